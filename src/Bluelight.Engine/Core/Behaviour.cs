@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Bluelight.Engine;
+
+/// <summary>
+/// A component with an <see cref="enabled"/> switch, per-frame callbacks, delayed calls by method
+/// name and step routines. The lifecycle is documented on <see cref="Component"/>.
+/// Delayed calls run in game time and still fire while the object is inactive or the behaviour is
+/// disabled; they are dropped when it is destroyed. Step routines stop when the object is deactivated.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool isEnabled = true;
+    internal int updateSlot = -1;
+    internal int fixedUpdateSlot = -1;
+    internal int lateUpdateSlot = -1;
+    internal List<InvokeEntry>? pendingInvokes;
+    internal List<Coroutine>? routines;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value)
+                return;
+            isEnabled = value;
+            GameRuntime.Current?.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool isActiveAndEnabled => isEnabled && gameObject.activeInHierarchy;
+
+    internal override bool EnabledSelf => isEnabled;
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="time"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float time) => GameRuntime.RequireCurrent().Invokes.Schedule(this, methodName, time, -1f);
+
+    /// <summary>Calls <paramref name="methodName"/> after <paramref name="time"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
+    public void InvokeRepeating(string methodName, float time, float repeatRate) =>
+        GameRuntime.RequireCurrent().Invokes.Schedule(this, methodName, time, repeatRate);
+
+    /// <summary>Cancels every pending call of that name on this behaviour.</summary>
+    public void CancelInvoke(string methodName) => InvokeScheduler.Cancel(this, methodName);
+
+    /// <summary>Cancels every pending call on this behaviour.</summary>
+    public void CancelInvoke() => InvokeScheduler.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => InvokeScheduler.IsPending(this, methodName);
+
+    public bool IsInvoking() => InvokeScheduler.IsPending(this, null);
+
+    /// <summary>Runs the routine to its first yield now, then on from frame to frame.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => GameRuntime.RequireCurrent().Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => CoroutineRunner.StopAll(this);
+
+    internal override void ResetForCopy(GameObject newOwner)
+    {
+        base.ResetForCopy(newOwner);
+        updateSlot = fixedUpdateSlot = lateUpdateSlot = -1;
+        pendingInvokes = null;
+        routines = null;
+    }
+}

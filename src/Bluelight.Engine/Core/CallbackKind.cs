@@ -1,0 +1,8 @@
+namespace Bluelight.Engine;
+
+internal enum CallbackKind
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+}

@@ -1,0 +1,138 @@
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Engine;
+
+/// <summary>
+/// One running game: its clock, scenes, objects, delayed calls, routines, input, interface and
+/// preferences. A host drives it a frame at a time with <see cref="RunFrame"/> and
+/// <see cref="EndFrame"/>, drawing in between. The static facades (Time, SceneManager, PlayerPrefs,
+/// Input, Application) speak to the runtime made last.
+/// </summary>
+public sealed class GameRuntime
+{
+    public GameRuntime(IPreferenceStore? preferences = null, string? dataFolder = null)
+    {
+        Preferences = preferences ?? new MemoryPreferenceStore();
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bluelight-" + Environment.ProcessId);
+        Clock = new Clock();
+        Lifecycle = new Lifecycle(this);
+        Invokes = new InvokeScheduler(this);
+        Coroutines = new CoroutineRunner(this);
+        Input = new InputState();
+        Ui = new UiSystem();
+        Current = this;
+        Scenes = new SceneSystem(this);
+    }
+
+    public static GameRuntime? Current { get; private set; }
+
+    public static GameRuntime RequireCurrent() =>
+        Current ?? throw new InvalidOperationException("No game is running: create a GameHost first");
+
+    public Clock Clock { get; }
+
+    public SceneSystem Scenes { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public string DataFolder { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal InvokeScheduler Invokes { get; }
+
+    internal CoroutineRunner Coroutines { get; }
+
+    /// <summary>Exceptions caught in callbacks since start.</summary>
+    public int ErrorCount { get; private set; }
+
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>The game's wish for frames a second; -1 for no limit.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Master volume 0..1 applied to every sound that does not opt out.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    public int PendingInvokeCount => Invokes.PendingCount;
+
+    /// <summary>Runs one frame up to the point where it is drawn.</summary>
+    public void RunFrame(double realDelta)
+    {
+        Current = this;
+        Clock.Advance(realDelta);
+        Input.Latch();
+        Lifecycle.RunStarts();
+
+        var steps = 0;
+        while (Clock.TryTakeFixedStep(steps))
+        {
+            steps++;
+            Clock.inFixedTimeStep = true;
+            Lifecycle.RunList(Lifecycle.FixedUpdates, CallbackKind.FixedUpdate);
+            Clock.inFixedTimeStep = false;
+        }
+
+        Lifecycle.RunList(Lifecycle.Updates, CallbackKind.Update);
+        Invokes.RunDue();
+        Coroutines.Resume(endOfFrame: false);
+        Lifecycle.RunList(Lifecycle.LateUpdates, CallbackKind.LateUpdate);
+        Ui.Update(Input);
+    }
+
+    /// <summary>After drawing: end-of-frame routines, destruction, scene loads and saving preferences.</summary>
+    public void EndFrame()
+    {
+        Coroutines.Resume(endOfFrame: true);
+        Lifecycle.RunDestroys();
+        Scenes.Process();
+        Lifecycle.RunDestroys();
+        Lifecycle.CompactLists();
+        FlushPreferences();
+    }
+
+    public void FlushPreferences()
+    {
+        if (!Preferences.IsDirty)
+            return;
+        try
+        {
+            Preferences.Flush();
+        }
+        catch (IOException e)
+        {
+            ReportException("saving preferences", e);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            ReportException("saving preferences", e);
+        }
+    }
+
+    internal void ReportException(Component component, string method, Exception e)
+    {
+        ErrorCount++;
+        var objectName = component.isDestroyed ? component.name : component.gameObject.name;
+        Log.Error($"Exception in {component.GetType().Name}.{method} on '{objectName}': {e}");
+    }
+
+    internal void ReportException(string what, Exception e)
+    {
+        ErrorCount++;
+        Log.Error($"Exception in {what}: {e}");
+    }
+
+    /// <summary>Tears the game down: every scene unloads and the preferences are saved.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in Scenes.AllRoots().ToArray())
+            Lifecycle.DestroyNow(root);
+        FlushPreferences();
+        if (Current == this)
+            Current = null;
+    }
+}

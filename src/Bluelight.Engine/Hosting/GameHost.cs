@@ -1,0 +1,126 @@
+using System.Diagnostics;
+
+namespace Bluelight.Engine;
+
+/// <summary>
+/// Drives a <see cref="GameRuntime"/> frame by frame on a backend: headless by default (fixed
+/// 1/30 s frames, as fast as they run), or a window. Tests step it; the program runs it.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    readonly IHostBackend backend;
+    readonly InputSource devices;
+    readonly InputSource scripted;
+    readonly List<float> frameMilliseconds = [];
+    readonly Stopwatch frameWatch = new();
+    string? pendingScreenshot;
+
+    public GameHost(IPreferenceStore? preferences = null, string? dataFolder = null, IHostBackend? backend = null)
+    {
+        this.backend = backend ?? new HeadlessBackend();
+        Runtime = new GameRuntime(preferences, dataFolder);
+        Runtime.Ui.ScreenSize = this.backend.ScreenSize;
+        devices = Runtime.Input.AddSource();
+        scripted = Runtime.Input.AddSource();
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>Input that tests and scripts press; it adds to the real devices.</summary>
+    public InputSource ScriptedInput => scripted;
+
+    public InputScript? Script { get; set; }
+
+    public int Frames { get; private set; }
+
+    /// <summary>Errors caught in the game plus mistakes in the script.</summary>
+    public int ErrorCount => Runtime.ErrorCount + (Script?.ErrorCount ?? 0);
+
+    public bool Finished => Runtime.QuitRequested || backend.CloseRequested;
+
+    public IReadOnlyList<float> FrameMilliseconds => frameMilliseconds;
+
+    /// <summary>Saves the next drawn frame as a PNG (window backends only).</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>Runs one whole frame.</summary>
+    public void Step()
+    {
+        var delta = backend.BeginFrame(Runtime);
+        frameWatch.Restart();
+        Runtime.Ui.ScreenSize = backend.ScreenSize;
+        Script?.Feed(Runtime.Clock.realtimeSinceStartup + delta, this);
+        backend.PollInput(Runtime, devices);
+        Runtime.RunFrame(delta);
+
+        var shot = pendingScreenshot;
+        pendingScreenshot = null;
+        if (shot is not null && !backend.CanRender)
+            Log.Info($"Screenshot {shot} skipped: there is no window");
+        else if (!backend.Render(Runtime, shot) && shot is not null)
+            Log.Error($"Screenshot {shot} could not be saved");
+        else if (shot is not null)
+            Log.Info($"Screenshot saved to {shot}");
+
+        Runtime.EndFrame();
+        Frames++;
+        frameMilliseconds.Add((float)frameWatch.Elapsed.TotalMilliseconds);
+    }
+
+    public void StepFrames(int count)
+    {
+        for (var i = 0; i < count && !Finished; i++)
+            Step();
+    }
+
+    /// <summary>Steps until the condition holds; false if it still does not after <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 300)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            if (Finished)
+                return false;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Steps for that many seconds of game time.</summary>
+    public void StepSeconds(double seconds)
+    {
+        var end = Runtime.Clock.time + seconds - 1e-9;
+        var guard = (int)(seconds / HeadlessBackend.FrameSeconds * 4) + 1000;
+        while (Runtime.Clock.time < end && guard-- > 0 && !Finished)
+            Step();
+    }
+
+    /// <summary>Runs until the game quits, the window closes or a limit is reached.</summary>
+    public void Run(int? maxFrames = null, double? maxGameSeconds = null)
+    {
+        while (!Finished)
+        {
+            if (maxFrames.HasValue && Frames >= maxFrames.Value)
+                break;
+            if (maxGameSeconds.HasValue && Runtime.Clock.time >= maxGameSeconds.Value - 1e-9)
+                break;
+            Step();
+        }
+    }
+
+    public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode)
+    {
+        var sorted = frameMilliseconds.ToArray();
+        Array.Sort(sorted);
+        var mean = sorted.Length == 0 ? 0.0 : sorted.Average(v => (double)v);
+        var p99 = sorted.Length == 0 ? 0.0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+        return new RunReport(Runtime.Scenes.activeSceneName, Frames, Runtime.Clock.time, mean, p99, ErrorCount, playerPosition, playerMode);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        backend.Dispose();
+    }
+}

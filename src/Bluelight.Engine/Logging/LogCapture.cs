@@ -1,0 +1,32 @@
+namespace Bluelight.Engine;
+
+/// <summary>Collects log lines while it is alive; tests read them back.</summary>
+public sealed class LogCapture : ILogSink, IDisposable
+{
+    readonly List<LogLine> lines = [];
+
+    public LogCapture() => Log.AddSink(this);
+
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (lines)
+                return lines.ToArray();
+        }
+    }
+
+    public IEnumerable<string> Messages => Lines.Select(l => l.Message);
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public bool Contains(string message) => Messages.Contains(message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (lines)
+            lines.Add(new LogLine(level, message));
+    }
+
+    public void Dispose() => Log.RemoveSink(this);
+}

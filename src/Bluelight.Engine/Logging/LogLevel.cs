@@ -1,0 +1,7 @@
+namespace Bluelight.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

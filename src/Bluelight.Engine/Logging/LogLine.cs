@@ -1,0 +1,3 @@
+namespace Bluelight.Engine;
+
+public readonly record struct LogLine(LogLevel Level, string Message);

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Bluelight.Engine;
+
+/// <summary>An axis-aligned rectangle in screen pixels, y growing downwards.</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMax => x + width;
+
+    public float yMax => y + height;
+
+    public Vector2 center => new(x + width / 2f, y + height / 2f);
+
+    public Vector2 size => new(width, height);
+
+    public bool Contains(Vector2 point) => point.X >= x && point.X < xMax && point.Y >= y && point.Y < yMax;
+}

@@ -1,0 +1,239 @@
+namespace Bluelight.Engine;
+
+/// <summary>
+/// The registry of scenes by name and the loaded scenes. Loads and unloads asked during a frame
+/// happen at its end, one load a frame; asking again for a load that is still pending returns the
+/// same operation. A replacing load unloads every scene except the persistent one.
+/// </summary>
+public sealed class SceneSystem
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    readonly GameRuntime runtime;
+    readonly Dictionary<string, Func<ISceneBuilder>> builders = new(StringComparer.Ordinal);
+    readonly List<Scene> loaded = [];
+    readonly List<object> pending = [];
+    readonly Scene persistent = new(PersistentSceneName) { isLoaded = true };
+    Scene active;
+    Scene? buildTarget;
+    (SceneLoadOperation Operation, Scene Scene, IEnumerator<float> Steps)? current;
+
+    internal SceneSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        active = AddEmptyScene();
+    }
+
+    public event Action<Scene>? sceneLoaded;
+
+    public event Action<Scene>? sceneUnloaded;
+
+    public Scene activeScene => active;
+
+    public string activeSceneName => active.name;
+
+    public int sceneCount => loaded.Count;
+
+    public Scene GetSceneAt(int index) => loaded[index];
+
+    public Scene? GetSceneByName(string name) => loaded.Find(s => s.name == name);
+
+    public bool IsLoaded(string name) => GetSceneByName(name) is not null;
+
+    /// <summary>True while a stepped load is being built.</summary>
+    public bool isLoading => current is not null;
+
+    internal Scene SceneForNewObjects => buildTarget ?? active;
+
+    public void Register(string name, Func<ISceneBuilder> builder) => builders[name] = builder;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public IEnumerable<string> RegisteredNames => builders.Keys;
+
+    /// <summary>Replaces the loaded scenes with <paramref name="name"/> at the end of this frame.</summary>
+    public SceneLoadOperation LoadScene(string name) => Request(name, additive: false, stepped: false);
+
+    public SceneLoadOperation LoadSceneAdditive(string name) => Request(name, additive: true, stepped: false);
+
+    /// <summary>Loads over several frames, one piece of the builder's work a frame, with progress.</summary>
+    public SceneLoadOperation LoadSceneAsync(string name, bool additive = false) => Request(name, additive, stepped: true);
+
+    public void ReloadActiveScene() => LoadScene(active.name);
+
+    public void UnloadScene(string name)
+    {
+        if (!pending.Exists(p => p is string s && s == name))
+            pending.Add(name);
+    }
+
+    SceneLoadOperation Request(string name, bool additive, bool stepped)
+    {
+        foreach (var item in pending)
+            if (item is SceneLoadOperation op && op.sceneName == name && op.additive == additive)
+                return op;
+        var operation = new SceneLoadOperation(name, additive, stepped);
+        pending.Add(operation);
+        return operation;
+    }
+
+    internal void MakePersistent(GameObject root)
+    {
+        if (root.owningScene == persistent)
+            return;
+        root.owningScene?.RemoveRoot(root);
+        SetScene(root, persistent);
+        persistent.AddRoot(root);
+    }
+
+    static void SetScene(GameObject go, Scene scene)
+    {
+        go.owningScene = scene;
+        foreach (var child in go.transform.children)
+            SetScene(child.gameObject, scene);
+    }
+
+    internal IEnumerable<GameObject> AllRoots()
+    {
+        foreach (var scene in loaded)
+            foreach (var root in scene.roots)
+                yield return root;
+        foreach (var root in persistent.roots)
+            yield return root;
+    }
+
+    internal IEnumerable<GameObject> AllLoadedObjects()
+    {
+        foreach (var root in AllRoots())
+            foreach (var go in Walk(root))
+                yield return go;
+    }
+
+    static IEnumerable<GameObject> Walk(GameObject go)
+    {
+        yield return go;
+        foreach (var child in go.transform.children)
+            foreach (var descendant in Walk(child.gameObject))
+                yield return descendant;
+    }
+
+    /// <summary>Runs at the end of a frame: the next step of a stepped load, or the requests in order.</summary>
+    internal void Process()
+    {
+        if (current is not null)
+        {
+            Step();
+            return;
+        }
+        while (pending.Count > 0)
+        {
+            var item = pending[0];
+            pending.RemoveAt(0);
+            if (item is string unloadName)
+            {
+                var scene = GetSceneByName(unloadName);
+                if (scene is not null)
+                    Unload(scene);
+                continue;
+            }
+            Begin((SceneLoadOperation)item);
+            return;
+        }
+    }
+
+    void Begin(SceneLoadOperation operation)
+    {
+        if (!builders.TryGetValue(operation.sceneName, out var factory))
+        {
+            Log.Error($"Scene '{operation.sceneName}' couldn't be loaded because it has not been added to the build settings");
+            operation.Complete(hasFailed: true);
+            return;
+        }
+        if (!operation.additive)
+            foreach (var scene in loaded.ToArray())
+                Unload(scene, keepActive: true);
+
+        var target = new Scene(operation.sceneName) { isLoaded = true, building = true };
+        loaded.Add(target);
+        if (!operation.additive)
+            active = target;
+        IEnumerator<float> steps;
+        try
+        {
+            buildTarget = target;
+            steps = factory().Build(target).GetEnumerator();
+        }
+        catch (Exception e)
+        {
+            runtime.ReportException($"building scene {operation.sceneName}", e);
+            Finish(operation, target, failed: true);
+            return;
+        }
+        finally
+        {
+            buildTarget = null;
+        }
+        current = (operation, target, steps);
+        if (operation.stepped)
+            Step();
+        else
+            while (current is not null)
+                Step();
+    }
+
+    void Step()
+    {
+        var (operation, scene, steps) = current!.Value;
+        bool more;
+        try
+        {
+            buildTarget = scene;
+            more = steps.MoveNext();
+            if (more)
+                operation.progress = Math.Clamp(steps.Current, operation.progress, 0.99f);
+        }
+        catch (Exception e)
+        {
+            runtime.ReportException($"building scene {operation.sceneName}", e);
+            current = null;
+            Finish(operation, scene, failed: true);
+            return;
+        }
+        finally
+        {
+            buildTarget = null;
+        }
+        if (more)
+            return;
+        steps.Dispose();
+        current = null;
+        Finish(operation, scene, failed: false);
+    }
+
+    void Finish(SceneLoadOperation operation, Scene scene, bool failed)
+    {
+        scene.building = false;
+        foreach (var root in scene.roots.ToArray())
+            runtime.Lifecycle.ActivateTree(root);
+        operation.Complete(failed);
+        sceneLoaded?.Invoke(scene);
+    }
+
+    void Unload(Scene scene, bool keepActive = false)
+    {
+        foreach (var root in scene.roots.ToArray())
+            runtime.Lifecycle.DestroyNow(root);
+        scene.isLoaded = false;
+        loaded.Remove(scene);
+        if (active == scene && !keepActive)
+            active = loaded.Count > 0 ? loaded[^1] : AddEmptyScene();
+        sceneUnloaded?.Invoke(scene);
+    }
+
+    Scene AddEmptyScene()
+    {
+        var scene = new Scene("") { isLoaded = true };
+        loaded.Add(scene);
+        return scene;
+    }
+}

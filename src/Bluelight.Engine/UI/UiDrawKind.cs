@@ -1,0 +1,8 @@
+namespace Bluelight.Engine.UI;
+
+public enum UiDrawKind
+{
+    Rectangle,
+    RectangleOutline,
+    Text,
+}
