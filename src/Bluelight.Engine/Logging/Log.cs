@@ -27,9 +27,9 @@ public static class Log
             {
                 sink.Write(level, message);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
-                // A full disk or a closed pipe must not take the game down with it.
+                // A full disk, a closed pipe or a sink closed at exit must not take the game down with it.
             }
         }
     }

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Bluelight.Game.Content.Scenes;
+using Bluelight.Game.Content.Ui;
+using Bluelight.Kits.SceneLoader;
+
+namespace Bluelight.Game;
+
+/// <summary>Puts the game into a runtime: its scenes and its loading screen, then the first scene.</summary>
+public static class BluelightGame
+{
+    /// <summary>Registers everything and asks for <paramref name="firstScene"/> (the consent step unless told otherwise).</summary>
+    public static void Start(GameRuntime runtime, string? firstScene = null)
+    {
+        GameScenes.Register(runtime.Scenes);
+        SceneLoader.ScreenTemplate ??= LoadingScreenPrefab.Build();
+        var scene = firstScene ?? GameScenes.First;
+        if (!runtime.Scenes.IsRegistered(scene))
+            throw new ArgumentException($"There is no scene named '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames)}");
+        runtime.Scenes.LoadScene(scene);
+    }
+
+    /// <summary>Where the player is and what they control, for the run report; null until there is a player.</summary>
+    public static (Vector3? Position, string? Mode) PlayerState() => (null, null);
+}

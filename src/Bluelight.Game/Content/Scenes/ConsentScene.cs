@@ -1,0 +1,16 @@
+using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core;
+using Bluelight.Game.Services;
+
+namespace Bluelight.Game.Content.Scenes;
+
+/// <summary>The first scene: the consent step, then start-up.</summary>
+public sealed class ConsentScene : ISceneBuilder
+{
+    public IEnumerable<float> Build(Scene scene)
+    {
+        _ = new PlaceholderScreen(SceneNames.Consent, "Checking ad consent...");
+        new GameObject("ConsentGate").AddComponent<ConsentGate>();
+        return [];
+    }
+}

@@ -1,0 +1,20 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Content.Scenes;
+
+/// <summary>The scene list: each name and the builder that fills it.</summary>
+public static class GameScenes
+{
+    public const string First = SceneNames.Consent;
+
+    public static void Register(SceneSystem scenes)
+    {
+        scenes.Register(SceneNames.Consent, () => new ConsentScene());
+        scenes.Register(SceneNames.Starter, () => new StarterScene());
+        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene());
+        scenes.Register(SceneNames.PoliceStation, () => new PoliceStationScene());
+        scenes.Register(SceneNames.MainPlay, () => new MainPlayScene());
+        scenes.Register(SceneNames.ZqDerby, () => new ZqDerbyScene());
+        scenes.Register(SceneNames.ZqWheelGame, () => new ZqWheelGameScene());
+    }
+}

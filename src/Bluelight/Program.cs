@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Bluelight;
+using Bluelight.Engine;
+using Bluelight.Engine.Desktop;
+using Bluelight.Game;
+
+const int ExitOk = 0;
+const int ExitGameErrors = 1;
+const int ExitUsage = 2;
+const string LogFileName = "bluelight.log";
+const string PreferencesFileName = "prefs.json";
+
+var options = CommandLine.Parse(args, out var problem);
+if (problem is not null)
+{
+    Console.Error.WriteLine($"bluelight: {problem}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return ExitUsage;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return ExitOk;
+}
+
+var dataFolder = DataFolder.Resolve(options.DataDir);
+Directory.CreateDirectory(dataFolder);
+using var consoleLog = new TextWriterLogSink(Console.Error);
+using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
+Log.AddSink(consoleLog);
+Log.AddSink(fileLog);
+if (options.Seed.HasValue)
+    GameRandom.Seed(options.Seed.Value);
+
+InputScript? script = null;
+if (options.Script is not null)
+{
+    if (!File.Exists(options.Script))
+    {
+        Console.Error.WriteLine($"bluelight: there is no script file {options.Script}");
+        return ExitUsage;
+    }
+    script = InputScript.Load(options.Script);
+}
+
+IHostBackend backend;
+try
+{
+    backend = options.Headless
+        ? new HeadlessBackend(new System.Numerics.Vector2(options.WindowWidth, options.WindowHeight))
+        : new DesktopBackend(new DesktopBackendOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Fps));
+}
+catch (DisplayUnavailableException e)
+{
+    Console.Error.WriteLine($"bluelight: {e.Message}");
+    return ExitUsage;
+}
+
+var escaped = false;
+using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, PreferencesFileName)), dataFolder, backend) { Script = script })
+{
+    // Closing from the terminal saves like closing the window does.
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.QuitRequested = true; });
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.QuitRequested = true; });
+    try
+    {
+        BluelightGame.Start(host.Runtime, options.Scene);
+    }
+    catch (ArgumentException e)
+    {
+        Console.Error.WriteLine($"bluelight: {e.Message}");
+        return ExitUsage;
+    }
+    try
+    {
+        host.Run(options.Frames, options.Seconds);
+        if (options.Screenshot is not null)
+        {
+            host.RequestScreenshot(Path.GetFullPath(options.Screenshot));
+            host.Step();
+        }
+    }
+    catch (Exception e)
+    {
+        escaped = true;
+        Log.Error($"The game stopped on an error: {e}");
+    }
+    if (options.Report)
+    {
+        var (position, mode) = BluelightGame.PlayerState();
+        Console.WriteLine(host.Report(position, mode).ToJson());
+    }
+    if (escaped || host.ErrorCount > 0)
+        return ExitGameErrors;
+}
+return ExitOk;
