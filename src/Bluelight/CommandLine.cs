@@ -52,7 +52,7 @@ public sealed class CommandLine
                     case "--fps": options.Fps = Positive(Integer(Value(), "--fps"), "--fps"); break;
                     case "--headless": options.Headless = true; break;
                     case "--frames": options.Frames = Positive(Integer(Value(), "--frames"), "--frames"); break;
-                    case "--seconds": options.Seconds = Seconds(Value()); break;
+                    case "--seconds": options.Seconds = ParseSeconds(Value()); break;
                     case "--script": options.Script = Value(); break;
                     case "--screenshot": options.Screenshot = Value(); break;
                     case "--report": options.Report = true; break;
@@ -88,7 +88,7 @@ public sealed class CommandLine
     static int Positive(int value, string option) =>
         value > 0 ? value : throw new FormatException($"{option} wants a number above 0");
 
-    static double Seconds(string text) =>
+    static double ParseSeconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && double.IsFinite(value)
             ? value
             : throw new FormatException($"--seconds wants a number of seconds above 0, not {text}");

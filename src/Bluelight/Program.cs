@@ -48,7 +48,7 @@ try
 {
     backend = options.Headless
         ? new HeadlessBackend(new System.Numerics.Vector2(options.WindowWidth, options.WindowHeight))
-        : new DesktopBackend(new DesktopBackendOptions(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Fps));
+        : new DesktopBackend(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Fps);
 }
 catch (DisplayUnavailableException e)
 {
@@ -60,8 +60,8 @@ var escaped = false;
 using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, PreferencesFileName)), dataFolder, backend) { Script = script })
 {
     // Closing from the terminal saves like closing the window does.
-    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.QuitRequested = true; });
-    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.QuitRequested = true; });
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
     try
     {
         BluelightGame.Start(host.Runtime, options.Scene);

@@ -13,5 +13,5 @@ public static class Application
     /// <summary>The folder where the game keeps its files.</summary>
     public static string persistentDataPath => GameRuntime.RequireCurrent().DataFolder;
 
-    public static void Quit() => GameRuntime.RequireCurrent().QuitRequested = true;
+    public static void Quit() => GameRuntime.RequireCurrent().RequestQuit();
 }

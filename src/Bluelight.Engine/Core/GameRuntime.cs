@@ -50,7 +50,13 @@ public sealed class GameRuntime
     /// <summary>Exceptions caught in callbacks since start.</summary>
     public int ErrorCount { get; private set; }
 
-    public bool QuitRequested { get; internal set; }
+    volatile bool quitRequested;
+
+    /// <summary>The game asked to end; the host stops after this frame.</summary>
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the host to stop; safe from any thread (signal handlers use it).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>The game's wish for frames a second; -1 for no limit.</summary>
     public int TargetFrameRate { get; set; } = -1;

@@ -105,7 +105,7 @@ public sealed class InputScript
                 host.RequestScreenshot(command.Text);
                 break;
             case ScriptCommandKind.Quit:
-                host.Runtime.QuitRequested = true;
+                host.Runtime.RequestQuit();
                 break;
         }
     }

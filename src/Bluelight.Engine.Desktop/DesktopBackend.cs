@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Bluelight.Engine.Desktop;
+
+/// <summary>
+/// A resizable raylib window with the keyboard, mouse and gamepad: draws the frame, paces it, and
+/// owns the host keys (F11 full screen, F12 screenshot). One window per process.
+/// </summary>
+public sealed class DesktopBackend : IHostBackend
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    const string Title = "Bluelight";
+
+    static readonly Raylib_cs.Color sky = new(142, 196, 236, 255);
+    static bool windowOpen;
+
+    readonly FramePacer pacer;
+    readonly DesktopInput input;
+    readonly UiRenderer ui;
+    bool disposed;
+
+    /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
+    public DesktopBackend(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, int? fpsOverride = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (fpsOverride < 0)
+            throw new ArgumentOutOfRangeException(nameof(fpsOverride), fpsOverride, "A frame cap cannot be negative");
+        if (windowOpen)
+            throw new InvalidOperationException("A window is already open; dispose it before opening another");
+        if (DisplayProbe.Problem() is { } problem)
+            throw new DisplayUnavailableException(problem);
+
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new DisplayUnavailableException("The display did not open a window" + DisplayProbe.HeadlessHint);
+        windowOpen = true;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (fullScreen)
+                ToggleFullScreen();
+            pacer = new FramePacer(fpsOverride);
+            input = new DesktopInput();
+            ui = new UiRenderer();
+        }
+        catch
+        {
+            Close();
+            throw;
+        }
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool CanRender => true;
+
+    public double BeginFrame(GameRuntime runtime) => pacer.BeginFrame(runtime.TargetFrameRate);
+
+    public void PollInput(GameRuntime runtime, InputSource devices) => input.Poll(runtime.Input, devices);
+
+    public bool Render(GameRuntime runtime, string? screenshotPath)
+    {
+        if (runtime.Input.GetKeyDown(Key.F11))
+            ToggleFullScreen();
+
+        Raylib.BeginDrawing();
+        DrawWorld();
+        ui.Draw(runtime.Ui.DrawList);
+        var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath);
+        if (runtime.Input.GetKeyDown(Key.F12))
+            SaveScreenshotKey(runtime.DataFolder);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    // The 3D world draws here once it exists; until then the sky fills the frame.
+    static void DrawWorld() => Raylib.ClearBackground(sky);
+
+    // Borderless rather than exclusive: raylib's exclusive mode asks X11 for a video mode at the
+    // window's size (under Xvfb the window just stays small); borderless covers the desktop at its
+    // own resolution and gives the window back at its old size.
+    static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    static void SaveScreenshotKey(string dataFolder)
+    {
+        var path = ScreenCapture.PathFor(dataFolder, DateTime.Now);
+        if (ScreenCapture.Save(path))
+            Log.Info($"Screenshot saved to {path}");
+        else
+            Log.Error($"Screenshot {path} could not be saved");
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        ui.Dispose();
+        Close();
+    }
+
+    static void Close()
+    {
+        Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using System.Text;
+using Bluelight.Engine.UI;
+using Raylib_cs;
+
+namespace Bluelight.Engine.Desktop;
+
+/// <summary>
+/// The interface's typeface: a bold TrueType font from the system, rasterised large and filtered so
+/// it stays smooth when drawn smaller, or raylib's built-in font when none is found. Draws text
+/// aligned in a rectangle, one line per '\n'.
+/// </summary>
+internal sealed unsafe class UiFont : IDisposable
+{
+    const int RasterSize = 64;
+    const float LineHeight = 1.2f;
+
+    // Raylib's own font is pixel art at 10 px; TrueType advances already include the side bearings.
+    const float DefaultFontSpacing = 0.1f;
+
+    static readonly string[] candidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "C:/Windows/Fonts/segoeuib.ttf",
+        "C:/Windows/Fonts/arialbd.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+    ];
+
+    readonly Font font;
+    readonly bool owned;
+    readonly float spacingPerPixel;
+    byte[] utf8 = new byte[256];
+
+    public UiFont()
+    {
+        var path = Array.Find(candidates, File.Exists);
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            owned = Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+        }
+        if (owned)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        else
+        {
+            Log.Info(path is null ? "No TrueType font found; using raylib's built-in font" : $"Font {path} could not be loaded; using raylib's built-in font");
+            font = Raylib.GetFontDefault();
+            spacingPerPixel = DefaultFontSpacing;
+        }
+    }
+
+    public void Draw(string text, Rect area, float size, TextAlignment alignment, Raylib_cs.Color color)
+    {
+        var spacing = size * spacingPerPixel;
+        var lineCount = 1;
+        foreach (var c in text)
+            if (c == '\n')
+                lineCount++;
+        var blockHeight = size + (lineCount - 1) * size * LineHeight;
+        var y = Vertical(alignment) switch
+        {
+            0 => area.y,
+            1 => area.y + (area.height - blockHeight) / 2f,
+            _ => area.yMax - blockHeight,
+        };
+
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            if (!line.IsEmpty)
+                DrawLine(line, area, y, size, spacing, Horizontal(alignment), color);
+            if (end < 0)
+                break;
+            rest = rest[(end + 1)..];
+            y += size * LineHeight;
+        }
+    }
+
+    void DrawLine(ReadOnlySpan<char> line, Rect area, float y, float size, float spacing, int horizontal, Raylib_cs.Color color)
+    {
+        Encode(line);
+        fixed (byte* bytes = utf8)
+        {
+            var text = (sbyte*)bytes;
+            var width = Raylib.MeasureTextEx(font, text, size, spacing).X;
+            var x = horizontal switch
+            {
+                0 => area.x,
+                1 => area.x + (area.width - width) / 2f,
+                _ => area.xMax - width,
+            };
+            // Whole pixels keep the glyphs sharp.
+            Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+        }
+    }
+
+    // Raylib takes null-terminated UTF-8; one reused buffer keeps the frame free of allocations.
+    void Encode(ReadOnlySpan<char> line)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (utf8.Length < needed)
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var length = Encoding.UTF8.GetBytes(line, utf8);
+        utf8[length] = 0;
+    }
+
+    // The alignments run row by row: top, middle, bottom; left, centre, right within each.
+    static int Horizontal(TextAlignment alignment) => (int)alignment % 3;
+
+    static int Vertical(TextAlignment alignment) => (int)alignment / 3;
+
+    // Printable ASCII and Latin-1, plus the typographic marks that game text tends to use.
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++)
+            list.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++)
+            list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return [.. list];
+    }
+
+    public void Dispose()
+    {
+        if (owned)
+            Raylib.UnloadFont(font);
+    }
+}
