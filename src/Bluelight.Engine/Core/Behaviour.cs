@@ -14,7 +14,8 @@ public abstract class Behaviour : Component
     internal int updateSlot = -1;
     internal int fixedUpdateSlot = -1;
     internal int lateUpdateSlot = -1;
-    internal List<InvokeEntry>? pendingInvokes;
+    // A set: a behaviour with thousands of pending calls must not pay a list shift per call fired.
+    internal HashSet<InvokeEntry>? pendingInvokes;
     internal List<Coroutine>? routines;
 
     public bool enabled

@@ -20,7 +20,8 @@ public static class EulerAngles
         // Rotation matrix elements of R = Ry * Rx * Rz, read off the quaternion.
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        // Only treat it as straight up or down where float precision runs out: any earlier costs accuracy.
+        if (MathF.Abs(sinPitch) >= 0.9999999f)
         {
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
             yaw = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));

@@ -47,16 +47,13 @@ internal sealed class InvokeScheduler(GameRuntime runtime)
 
     public static void Cancel(Behaviour owner, string? methodName)
     {
-        var list = owner.pendingInvokes;
-        if (list is null)
+        var pending = owner.pendingInvokes;
+        if (pending is null)
             return;
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (methodName is not null && list[i].methodName != methodName)
-                continue;
-            list[i].cancelled = true;
-            list.RemoveAt(i);
-        }
+        foreach (var entry in pending)
+            if (methodName is null || entry.methodName == methodName)
+                entry.cancelled = true;
+        pending.RemoveWhere(static entry => entry.cancelled);
     }
 
     public static bool IsPending(Behaviour owner, string? methodName)
@@ -127,9 +124,10 @@ internal sealed class InvokeScheduler(GameRuntime runtime)
         return null;
     }
 
-    static Action<Behaviour> BindTyped<T>(MethodInfo info) where T : Behaviour
+    // T may be a base class above Behaviour: a behaviour can name a callback it leaves to the engine.
+    static Action<Behaviour> BindTyped<T>(MethodInfo info) where T : EngineObject
     {
         var typed = info.CreateDelegate<Action<T>>();
-        return b => typed((T)b);
+        return b => typed((T)(EngineObject)b);
     }
 }

@@ -41,7 +41,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     void Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        // Editors may save the file with a byte order mark, which the JSON reader refuses.
+        var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        using var document = JsonDocument.Parse(bytes.AsMemory(start));
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not an object");
