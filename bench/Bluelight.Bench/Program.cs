@@ -11,6 +11,10 @@ const int PendingFrames = 20;
 const int WarmUpRepeats = 5;
 const int Repeats = 7;
 
+// The 3D view needs a window: run it under a virtual screen at 1280x720.
+if (args.Contains("--render"))
+    return RenderBench.Run();
+
 Log.Enabled = false;
 var rows = new List<(string Name, string Value)>();
 

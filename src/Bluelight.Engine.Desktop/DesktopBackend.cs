@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Engine.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Bluelight.Engine.Desktop;
@@ -13,12 +14,13 @@ public sealed class DesktopBackend : IHostBackend
     public const int DefaultHeight = 720;
     const string Title = "Bluelight";
 
-    static readonly Raylib_cs.Color sky = new(142, 196, 236, 255);
     static bool windowOpen;
 
     readonly FramePacer pacer;
     readonly DesktopInput input;
     readonly UiRenderer ui;
+    readonly WorldRenderer world;
+    readonly RaylibAudioDevice audio;
     bool disposed;
 
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
@@ -47,6 +49,8 @@ public sealed class DesktopBackend : IHostBackend
             pacer = new FramePacer(fpsOverride);
             input = new DesktopInput();
             ui = new UiRenderer();
+            world = new WorldRenderer();
+            audio = new RaylibAudioDevice();
         }
         catch
         {
@@ -61,7 +65,12 @@ public sealed class DesktopBackend : IHostBackend
 
     public bool CanRender => true;
 
-    public double BeginFrame(GameRuntime runtime) => pacer.BeginFrame(runtime.TargetFrameRate);
+    public double BeginFrame(GameRuntime runtime)
+    {
+        runtime.Audio.UseDevice(audio);
+        runtime.Ui.TextMeasurer = ui.TextMeasurer;
+        return pacer.BeginFrame(runtime.TargetFrameRate);
+    }
 
     public void PollInput(GameRuntime runtime, InputSource devices) => input.Poll(runtime.Input, devices);
 
@@ -71,7 +80,7 @@ public sealed class DesktopBackend : IHostBackend
             ToggleFullScreen();
 
         Raylib.BeginDrawing();
-        DrawWorld();
+        world.Draw(runtime);
         ui.Draw(runtime.Ui.DrawList);
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath);
         if (runtime.Input.GetKeyDown(Key.F12))
@@ -79,9 +88,6 @@ public sealed class DesktopBackend : IHostBackend
         Raylib.EndDrawing();
         return saved;
     }
-
-    // The 3D world draws here once it exists; until then the sky fills the frame.
-    static void DrawWorld() => Raylib.ClearBackground(sky);
 
     // Borderless rather than exclusive: raylib's exclusive mode asks X11 for a video mode at the
     // window's size (under Xvfb the window just stays small); borderless covers the desktop at its
@@ -102,7 +108,9 @@ public sealed class DesktopBackend : IHostBackend
         if (disposed)
             return;
         disposed = true;
+        world.Dispose();
         ui.Dispose();
+        audio.Dispose();
         Close();
     }
 

@@ -7,10 +7,11 @@ namespace Bluelight.Engine.Desktop;
 
 /// <summary>
 /// The interface's typeface: a bold TrueType font from the system, rasterised large and filtered so
-/// it stays smooth when drawn smaller, or raylib's built-in font when none is found. Draws text
-/// aligned in a rectangle, one line per '\n'.
+/// it stays smooth when drawn smaller, or raylib's built-in font when none is found. Measures text
+/// for the engine's label layout, draws laid-out runs, and draws text aligned in a rectangle, one
+/// line per '\n'.
 /// </summary>
-internal sealed unsafe class UiFont : IDisposable
+internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
 {
     const int RasterSize = 64;
     const float LineHeight = 1.2f;
@@ -31,9 +32,13 @@ internal sealed unsafe class UiFont : IDisposable
         "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
     ];
 
+    // Raylib's own font puts its baseline at about four fifths of the size.
+    const float DefaultAscent = 0.8f;
+
     readonly Font font;
     readonly bool owned;
     readonly float spacingPerPixel;
+    readonly float ascentPerPixel = DefaultAscent;
     byte[] utf8 = new byte[256];
 
     public UiFont()
@@ -48,6 +53,7 @@ internal sealed unsafe class UiFont : IDisposable
         if (owned)
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            ascentPerPixel = BaselineOf(font);
         }
         else
         {
@@ -84,6 +90,33 @@ internal sealed unsafe class UiFont : IDisposable
             rest = rest[(end + 1)..];
             y += size * LineHeight;
         }
+    }
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty)
+            return 0f;
+        Encode(text);
+        fixed (byte* bytes = utf8)
+            return Raylib.MeasureTextEx(font, (sbyte*)bytes, fontSize, fontSize * spacingPerPixel).X;
+    }
+
+    public float Ascent(float fontSize) => fontSize * ascentPerPixel;
+
+    /// <summary>One laid-out run with its top left at <paramref name="position"/>.</summary>
+    public void DrawRun(string text, Vector2 position, float size, Raylib_cs.Color color)
+    {
+        Encode(text);
+        fixed (byte* bytes = utf8)
+            Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), size, size * spacingPerPixel, color);
+    }
+
+    // Glyphs hang from the top of the line: a capital's foot is the baseline.
+    static float BaselineOf(Font font)
+    {
+        var glyph = Raylib.GetGlyphInfo(font, 'H');
+        var box = Raylib.GetGlyphAtlasRec(font, 'H');
+        return (glyph.OffsetY + box.Height) / font.BaseSize;
     }
 
     void DrawLine(ReadOnlySpan<char> line, Rect area, float y, float size, float spacing, int horizontal, Raylib_cs.Color color)

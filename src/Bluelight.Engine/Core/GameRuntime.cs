@@ -1,3 +1,4 @@
+using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine;
@@ -39,6 +40,12 @@ public sealed class GameRuntime
 
     public UiSystem Ui { get; }
 
+    public RenderWorld Rendering { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
     public string DataFolder { get; }
 
     internal Lifecycle Lifecycle { get; }
@@ -71,8 +78,10 @@ public sealed class GameRuntime
     {
         Current = this;
         Clock.Advance(realDelta);
-        Input.Latch();
+        Input.Latch(Clock.unscaledDeltaTime);
+        Audio.Update(Clock.unscaledDeltaTime, MasterVolume);
         Lifecycle.RunStarts();
+        Ui.Navigate(Input);
 
         var steps = 0;
         while (Clock.TryTakeFixedStep(steps))
@@ -87,6 +96,7 @@ public sealed class GameRuntime
         Invokes.RunDue();
         Coroutines.Resume(endOfFrame: false);
         Lifecycle.RunList(Lifecycle.LateUpdates, CallbackKind.LateUpdate);
+        Tweens.Update(Clock.deltaTime, Clock.unscaledDeltaTime);
         Ui.Update(Input);
     }
 

@@ -9,7 +9,12 @@ namespace Bluelight.Engine.Rendering;
 /// </summary>
 public sealed class Mesh(string name)
 {
+    static int lastId;
+
     public string name { get; } = name;
+
+    // Sorts draws so that renderers of one mesh end up side by side.
+    internal int id { get; } = Interlocked.Increment(ref lastId);
 
     public Vector3[] vertices { get; private set; } = [];
 
@@ -19,7 +24,7 @@ public sealed class Mesh(string name)
 
     public Vector2[] uv { get; private set; } = [];
 
-    /// <summary>Three vertex indices per triangle, clockwise seen from the front in the left-handed world (the renderer's Z mirror makes them counter-clockwise for OpenGL).</summary>
+    /// <summary>Three vertex indices per triangle, clockwise seen from the front in the left-handed world (and so on screen).</summary>
     public int[] triangles { get; private set; } = [];
 
     public Bounds bounds { get; private set; }

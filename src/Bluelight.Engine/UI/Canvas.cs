@@ -11,6 +11,12 @@ public sealed class Canvas : Behaviour
 
     public int sortingOrder;
 
+    /// <summary>
+    /// Whether the arrows, a pad and Enter move among and work its selectables. A play HUD turns
+    /// it off, so that keys meant for driving or shooting never work its buttons.
+    /// </summary>
+    public bool navigation = true;
+
     /// <summary>Reference pixels to screen pixels, balanced between width and height.</summary>
     public static float ScaleFor(float screenWidth, float screenHeight) =>
         MathF.Sqrt(screenWidth / ReferenceWidth * (screenHeight / ReferenceHeight));

@@ -1,22 +1,36 @@
 namespace Bluelight.Engine.UI;
 
-/// <summary>A bar filled from the left to its value; the pointer drags it when it is interactable.</summary>
-public sealed class Slider : Widget
+/// <summary>
+/// A bar filled from the left to its value. The pointer drags it and, while it has the menu focus,
+/// left and right step it (by one with <see cref="wholeNumbers"/>, else a tenth of the range). A
+/// slider that is not interactable is a progress bar: it keeps its colours and shows no knob.
+/// </summary>
+public sealed class Slider : Selectable
 {
+    const float KeyStepFraction = 0.1f;
+    public const float KnobWidth = 14f;
+    const float KnobOverhang = 6f;
+
     public float minValue;
     public float maxValue = 1f;
-    public bool interactable = true;
+
+    /// <summary>The value snaps to whole numbers.</summary>
+    public bool wholeNumbers;
+
     public Color fillColor = new(0.2f, 0.6f, 1f);
+    public Color knobColor = Color.White;
     public event Action<float>? onValueChanged;
 
     float current;
+
+    public Slider() => disabledTint = Color.White;
 
     public float value
     {
         get => current;
         set
         {
-            var clamped = Math.Clamp(value, minValue, maxValue);
+            var clamped = Math.Clamp(wholeNumbers ? MathF.Round(value) : value, minValue, maxValue);
             if (clamped == current)
                 return;
             current = clamped;
@@ -30,11 +44,27 @@ public sealed class Slider : Widget
         set => this.value = minValue + Math.Clamp(value, 0f, 1f) * (maxValue - minValue);
     }
 
-    internal override void Draw(UiDrawList list, Rect area, float opacity)
+    protected override void DrawContent(UiDrawList list, Rect area, float opacity)
     {
-        list.Add(new UiDrawCommand(UiDrawKind.Rectangle, area, color.WithAlpha(color.a * opacity)));
-        var filled = area with { width = area.width * normalizedValue };
-        list.Add(new UiDrawCommand(UiDrawKind.Rectangle, filled, fillColor.WithAlpha(fillColor.a * opacity)));
+        var radius = cornerRadius * list.Scale;
+        var filled = FillGeometry.Horizontal(area, normalizedValue);
+        if (filled.width > 0f)
+            list.Add(UiDrawCommand.Fill(filled, fillColor.WithAlpha(fillColor.a * opacity), Math.Min(radius, filled.width / 2f)));
+        if (!interactable)
+            return;
+        var knobWidth = KnobWidth * list.Scale;
+        var overhang = KnobOverhang * list.Scale;
+        var knob = new Rect(filled.xMax - knobWidth / 2f, area.y - overhang, knobWidth, area.height + 2f * overhang);
+        list.Add(UiDrawCommand.Fill(knob, knobColor.WithAlpha(knobColor.a * opacity), knobWidth / 2f));
+    }
+
+    internal override bool Move(NavigationDirection direction)
+    {
+        if (direction is not (NavigationDirection.Left or NavigationDirection.Right))
+            return false;
+        var step = wholeNumbers ? 1f : (maxValue - minValue) * KeyStepFraction;
+        value += direction == NavigationDirection.Right ? step : -step;
+        return true;
     }
 
     internal void DragTo(float screenX)

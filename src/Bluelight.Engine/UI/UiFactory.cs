@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.UI;
 
@@ -8,6 +9,11 @@ namespace Bluelight.Engine.UI;
 /// </summary>
 public static class UiFactory
 {
+    // A toggle's box is as tall as its row, less this inset on each side; the check mark sits inside it.
+    const float ToggleBoxInset = 4f;
+    const float CheckmarkInset = 6f;
+    const float ToggleCaptionGap = 14f;
+
     /// <summary>A canvas as a new root in the scene being built, or a template root.</summary>
     public static Canvas CreateCanvas(string name, int sortingOrder = 0, bool asTemplate = false)
     {
@@ -30,6 +36,16 @@ public static class UiFactory
     {
         var image = CreateChild(parent, name).AddComponent<Image>();
         image.color = color;
+        return image;
+    }
+
+    /// <summary>A picture tinted by <paramref name="tint"/>, optionally filled (a gauge, a progress ring).</summary>
+    public static Image CreateImage(Transform parent, string name, Texture2D sprite, Color tint, ImageFill fill = ImageFill.None, float fillAmount = 1f)
+    {
+        var image = CreatePanel(parent, name, tint);
+        image.sprite = sprite;
+        image.fill = fill;
+        image.fillAmount = fillAmount;
         return image;
     }
 
@@ -62,5 +78,43 @@ public static class UiFactory
         slider.fillColor = fill;
         slider.rectTransform.Place(new Vector2(0.5f, 0.5f), size);
         return slider;
+    }
+
+    /// <summary>
+    /// A row that works as a check box: a square box at its left with a check mark inside, and the
+    /// caption beside it. The whole row takes clicks and the focus ring; place the row.
+    /// </summary>
+    public static Toggle CreateToggle(Transform parent, string name, string caption, bool isOn, Color box, Color check, Color captionColor, float fontSize, float rowHeight)
+    {
+        var toggle = CreateChild(parent, name).AddComponent<Toggle>();
+        toggle.color = Color.Clear;
+        var boxSize = rowHeight - 2f * ToggleBoxInset;
+        var frame = CreatePanel(toggle.transform, name + "Box", box);
+        frame.raycastTarget = false;
+        frame.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(boxSize, boxSize), new Vector2(ToggleBoxInset, 0f));
+        var mark = CreatePanel(frame.transform, name + "Checkmark", check);
+        mark.raycastTarget = false;
+        mark.rectTransform.Stretch(CheckmarkInset);
+        var label = CreateLabel(toggle.transform, name + "Caption", caption, fontSize, captionColor, TextAlignment.Left);
+        var captionLeft = ToggleBoxInset + boxSize + ToggleCaptionGap;
+        label.rectTransform.Stretch();
+        label.rectTransform.anchoredPosition = new Vector2(captionLeft / 2f, 0f);
+        label.rectTransform.sizeDelta = new Vector2(-captionLeft, 0f);
+        toggle.checkmark = mark;
+        toggle.SetIsOnWithoutNotify(isOn);
+        return toggle;
+    }
+
+    /// <summary>A scroll view with a content object that stacks its children; add items under <see cref="ScrollList.content"/>.</summary>
+    public static ScrollList CreateScrollList(Transform parent, string name, Color background, float spacing = 8f, float padding = 8f)
+    {
+        var list = CreateChild(parent, name).AddComponent<ScrollList>();
+        list.color = background;
+        var content = CreateChild(list.transform, name + "Content");
+        var stack = content.AddComponent<VerticalLayout>();
+        stack.spacing = spacing;
+        stack.padding = padding;
+        list.content = content.GetComponent<RectTransform>();
+        return list;
     }
 }

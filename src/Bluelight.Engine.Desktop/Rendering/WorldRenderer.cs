@@ -1,0 +1,144 @@
+using System.Numerics;
+using Bluelight.Engine.Rendering;
+using Raylib_cs;
+
+namespace Bluelight.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world of a game from its drawing camera: the sky, then the culled and grouped mesh
+/// renderers with the world shader (groups of <see cref="InstancingThreshold"/> or more in one
+/// instanced call each), the line renderers and the particles, all at the render scale.
+/// Meshes and textures go to video memory on first use and leave once nothing refers to them.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    /// <summary>From this many renderers of one mesh and material on, one instanced call draws them all.</summary>
+    public const int InstancingThreshold = 3;
+
+    // How often video memory is swept of meshes and textures nothing refers to any more.
+    const int SweepIntervalFrames = 120;
+
+    // rlgl's culling modes: OpenGL keeps counter-clockwise faces as fronts.
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly WorldShader shader = new();
+    readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new(GpuMesh.Upload, static m => m.version);
+    readonly GpuCache<Engine.Rendering.Texture2D, GpuTexture> textures = new(GpuTexture.Upload, static t => t.version);
+    readonly ScaledView view = new();
+    readonly Raylib_cs.Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    Matrix4x4[] instances = new Matrix4x4[64];
+    int frame;
+
+    public RenderQueue Queue { get; } = new();
+
+    public void Draw(GameRuntime runtime)
+    {
+        var world = runtime.Rendering;
+        var camera = world.DrawingCamera;
+        var sky = (camera?.clearColor ?? world.Settings.skyColor).ToRaylib();
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
+        if (camera is null)
+        {
+            Raylib.ClearBackground(sky);
+        }
+        else
+        {
+            var scaled = view.Begin(world.RenderScale, screenWidth, screenHeight);
+            Raylib.ClearBackground(sky);
+            Queue.Build(world, camera, screenHeight > 0 ? (float)screenWidth / screenHeight : 1f);
+            Begin3D();
+            shader.BeginFrame(Queue, world.Settings, world.Sun);
+            DrawBatches();
+            DrawEffects(world, camera);
+            End3D();
+            if (scaled)
+                view.EndScaled(screenWidth, screenHeight);
+        }
+        if (++frame % SweepIntervalFrames == 0)
+            Sweep(world);
+    }
+
+    void Begin3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Queue.Projection.ToRaylib());
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(Queue.View.ToRaylib());
+        Rlgl.EnableDepthTest();
+        // Our fronts are clockwise on screen.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    void DrawBatches()
+    {
+        var transforms = Queue.Transforms;
+        foreach (var batch in Queue.Batches)
+        {
+            var mesh = meshes.Get(batch.mesh);
+            var texture = batch.material.mainTexture is { } source ? textures.Get(source).Texture : white;
+            if (batch.count < InstancingThreshold)
+            {
+                for (var i = 0; i < batch.count; i++)
+                    shader.Draw(mesh, batch.material, texture, transforms[batch.start + i]);
+                continue;
+            }
+            if (instances.Length < batch.count)
+                instances = new Matrix4x4[Math.Max(batch.count, instances.Length * 2)];
+            for (var i = 0; i < batch.count; i++)
+                instances[i] = transforms[batch.start + i].ToRaylib();
+            fixed (Matrix4x4* first = instances)
+                shader.DrawInstanced(mesh, batch.material, texture, first, batch.count);
+        }
+    }
+
+    // Lines and particles are flat: seen from both sides, and particles, see-through, leave depth alone.
+    void DrawEffects(RenderWorld world, Engine.Rendering.Camera camera)
+    {
+        if (world.Lines.Count == 0 && world.Particles.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        LinePass.Draw(world.Lines, Queue.CameraPosition);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        ParticlePass.Draw(world.Particles, camera.transform.right, camera.transform.up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    void Sweep(RenderWorld world)
+    {
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            meshes.Keep(renderers[i].mesh);
+            textures.Keep(renderers[i].material?.mainTexture);
+        }
+        meshes.Sweep();
+        textures.Sweep();
+    }
+
+    public void Dispose()
+    {
+        view.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Bluelight.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Rendering;
+
+/// <summary>
+/// One frame's view of the world from a camera: the camera's matrices, and the renderers that
+/// survive culling grouped by mesh and material. A renderer is culled when its world bounds lie
+/// farther than its layer's cull distance (or the far plane), or outside the view volume. Renderers
+/// of one mesh and material form one batch, which the backend draws with instancing. The queue is
+/// rebuilt every frame into the same buffers: it allocates only when the world outgrows them.
+/// </summary>
+public sealed class RenderQueue
+{
+    const int InitialCapacity = 256;
+
+    MeshRenderer[] visible = new MeshRenderer[InitialCapacity];
+    Matrix4x4[] visibleMatrices = new Matrix4x4[InitialCapacity];
+    SortEntry[] entries = new SortEntry[InitialCapacity];
+    Matrix4x4[] transforms = new Matrix4x4[InitialCapacity];
+    DrawBatch[] batches = new DrawBatch[InitialCapacity];
+    int visibleCount;
+    int batchCount;
+
+    public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    public Matrix4x4 Projection { get; private set; } = Matrix4x4.Identity;
+
+    public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
+
+    public Vector3 CameraPosition { get; private set; }
+
+    public ReadOnlySpan<DrawBatch> Batches => batches.AsSpan(0, batchCount);
+
+    /// <summary>World matrices of the visible renderers, batch after batch.</summary>
+    public ReadOnlySpan<Matrix4x4> Transforms => transforms.AsSpan(0, visibleCount);
+
+    public int VisibleCount => visibleCount;
+
+    /// <summary>Registered renderers left out this frame by distance or the view volume.</summary>
+    public int CulledCount { get; private set; }
+
+    /// <summary>Culls and groups <paramref name="world"/>'s renderers for <paramref name="camera"/> at <paramref name="aspect"/>.</summary>
+    public void Build(RenderWorld world, Camera camera, float aspect)
+    {
+        View = camera.worldToCameraMatrix;
+        Projection = camera.ProjectionFor(aspect);
+        ViewProjection = View * Projection;
+        CameraPosition = camera.transform.position;
+        var frustum = new Frustum(ViewProjection);
+
+        visibleCount = 0;
+        CulledCount = 0;
+        var renderers = world.Renderers;
+        EnsureCapacity(renderers.Count);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (mesh is null || renderer.material is null || mesh.triangleCount == 0)
+                continue;
+            var matrix = renderer.transform.localToWorldMatrix;
+            var bounds = mesh.bounds.Transformed(matrix);
+            var reach = camera.CullDistance(renderer.gameObject.layer);
+            if (SquaredDistance(bounds, CameraPosition) > reach * reach || !frustum.Intersects(bounds))
+            {
+                CulledCount++;
+                continue;
+            }
+            visible[visibleCount] = renderer;
+            visibleMatrices[visibleCount] = matrix;
+            entries[visibleCount] = new SortEntry(((long)renderer.material.id << 32) | (uint)mesh.id, visibleCount);
+            visibleCount++;
+        }
+
+        entries.AsSpan(0, visibleCount).Sort(default(SortEntryOrder));
+        Group();
+    }
+
+    void Group()
+    {
+        batchCount = 0;
+        var start = 0;
+        for (var i = 0; i < visibleCount; i++)
+        {
+            var index = entries[i].index;
+            transforms[i] = visibleMatrices[index];
+            var ends = i + 1 == visibleCount || entries[i + 1].key != entries[i].key;
+            if (!ends)
+                continue;
+            var renderer = visible[index];
+            batches[batchCount++] = new DrawBatch(renderer.mesh!, renderer.material!, start, i + 1 - start);
+            start = i + 1;
+        }
+        Array.Clear(visible, 0, visibleCount);
+    }
+
+    /// <summary>Squared distance from a point to the nearest point of a box (0 inside it).</summary>
+    public static float SquaredDistance(in Bounds box, Vector3 point)
+    {
+        var outside = Vector3.Max(Vector3.Abs(point - box.center) - box.extents, Vector3.Zero);
+        return outside.LengthSquared();
+    }
+
+    void EnsureCapacity(int count)
+    {
+        if (count <= visible.Length)
+            return;
+        var size = Math.Max(count, visible.Length * 2);
+        visible = new MeshRenderer[size];
+        visibleMatrices = new Matrix4x4[size];
+        entries = new SortEntry[size];
+        transforms = new Matrix4x4[size];
+        batches = new DrawBatch[size];
+    }
+
+    readonly record struct SortEntry(long key, int index);
+
+    // The registry's order breaks ties, so a frame's draw order repeats.
+    readonly struct SortEntryOrder : IComparer<SortEntry>
+    {
+        public int Compare(SortEntry a, SortEntry b)
+        {
+            var byKey = a.key.CompareTo(b.key);
+            return byKey != 0 ? byKey : a.index.CompareTo(b.index);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Bluelight.Engine.UI;
+
+internal enum UiEntryKind
+{
+    Widget,
+    ClipStart,
+    ClipEnd,
+}

@@ -1,0 +1,8 @@
+namespace Bluelight.Game.Content.Prefabs;
+
+public enum LegWear
+{
+    Trousers,
+    Shorts,
+    Skirt,
+}

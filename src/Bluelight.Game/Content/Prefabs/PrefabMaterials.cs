@@ -1,0 +1,20 @@
+using Bluelight.Engine.Rendering;
+
+namespace Bluelight.Game.Content.Prefabs;
+
+/// <summary>
+/// The few materials every prefab shares. Colour lives in the vertices, so one white lit material
+/// draws almost everything and the renderer can batch it; glowing parts get unlit ones.
+/// </summary>
+public static class PrefabMaterials
+{
+    public static readonly Material Standard = new("Standard");
+
+    /// <summary>Street lamps, head lights, the taxi sign: light of their own.</summary>
+    public static readonly Material Glow = new("Glow") { unlit = true };
+
+    /// <summary>Each siren colour has its own, so a flasher can switch one side off without the other.</summary>
+    public static readonly Material SirenRed = new("SirenRed") { unlit = true };
+
+    public static readonly Material SirenBlue = new("SirenBlue") { unlit = true };
+}

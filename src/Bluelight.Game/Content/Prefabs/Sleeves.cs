@@ -1,0 +1,7 @@
+namespace Bluelight.Game.Content.Prefabs;
+
+public enum Sleeves
+{
+    Long,
+    Short,
+}
