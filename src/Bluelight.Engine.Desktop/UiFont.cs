@@ -8,16 +8,17 @@ namespace Bluelight.Engine.Desktop;
 /// <summary>
 /// The interface's typeface: a bold TrueType font from the system, rasterised large and filtered so
 /// it stays smooth when drawn smaller, or raylib's built-in font when none is found. Measures text
-/// for the engine's label layout, draws laid-out runs, and draws text aligned in a rectangle, one
-/// line per '\n'.
+/// for the engine's label layout and draws the runs it lays out.
 /// </summary>
 internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
 {
     const int RasterSize = 64;
-    const float LineHeight = 1.2f;
 
     // Raylib's own font is pixel art at 10 px; TrueType advances already include the side bearings.
     const float DefaultFontSpacing = 0.1f;
+
+    // Raylib's own font puts its baseline at about four fifths of the size.
+    const float DefaultAscent = 0.8f;
 
     static readonly string[] candidates =
     [
@@ -31,9 +32,6 @@ internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
         "C:/Windows/Fonts/arialbd.ttf",
         "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
     ];
-
-    // Raylib's own font puts its baseline at about four fifths of the size.
-    const float DefaultAscent = 0.8f;
 
     readonly Font font;
     readonly bool owned;
@@ -63,35 +61,6 @@ internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
         }
     }
 
-    public void Draw(string text, Rect area, float size, TextAlignment alignment, Raylib_cs.Color color)
-    {
-        var spacing = size * spacingPerPixel;
-        var lineCount = 1;
-        foreach (var c in text)
-            if (c == '\n')
-                lineCount++;
-        var blockHeight = size + (lineCount - 1) * size * LineHeight;
-        var y = Vertical(alignment) switch
-        {
-            0 => area.y,
-            1 => area.y + (area.height - blockHeight) / 2f,
-            _ => area.yMax - blockHeight,
-        };
-
-        var rest = text.AsSpan();
-        while (true)
-        {
-            var end = rest.IndexOf('\n');
-            var line = end < 0 ? rest : rest[..end];
-            if (!line.IsEmpty)
-                DrawLine(line, area, y, size, spacing, Horizontal(alignment), color);
-            if (end < 0)
-                break;
-            rest = rest[(end + 1)..];
-            y += size * LineHeight;
-        }
-    }
-
     public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty)
@@ -107,6 +76,7 @@ internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
     public void DrawRun(string text, Vector2 position, float size, Raylib_cs.Color color)
     {
         Encode(text);
+        // Whole pixels keep the glyphs sharp.
         fixed (byte* bytes = utf8)
             Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), size, size * spacingPerPixel, color);
     }
@@ -119,24 +89,6 @@ internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
         return (glyph.OffsetY + box.Height) / font.BaseSize;
     }
 
-    void DrawLine(ReadOnlySpan<char> line, Rect area, float y, float size, float spacing, int horizontal, Raylib_cs.Color color)
-    {
-        Encode(line);
-        fixed (byte* bytes = utf8)
-        {
-            var text = (sbyte*)bytes;
-            var width = Raylib.MeasureTextEx(font, text, size, spacing).X;
-            var x = horizontal switch
-            {
-                0 => area.x,
-                1 => area.x + (area.width - width) / 2f,
-                _ => area.xMax - width,
-            };
-            // Whole pixels keep the glyphs sharp.
-            Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
-        }
-    }
-
     // Raylib takes null-terminated UTF-8; one reused buffer keeps the frame free of allocations.
     void Encode(ReadOnlySpan<char> line)
     {
@@ -146,11 +98,6 @@ internal sealed unsafe class UiFont : ITextMeasurer, IDisposable
         var length = Encoding.UTF8.GetBytes(line, utf8);
         utf8[length] = 0;
     }
-
-    // The alignments run row by row: top, middle, bottom; left, centre, right within each.
-    static int Horizontal(TextAlignment alignment) => (int)alignment % 3;
-
-    static int Vertical(TextAlignment alignment) => (int)alignment / 3;
 
     // Printable ASCII and Latin-1, plus the typographic marks that game text tends to use.
     static int[] Codepoints()

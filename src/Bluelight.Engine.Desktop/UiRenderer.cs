@@ -37,9 +37,6 @@ internal sealed class UiRenderer : IDisposable
                 case UiDrawKind.RectangleOutline:
                     DrawOutline(command, color);
                     break;
-                case UiDrawKind.Text when !string.IsNullOrEmpty(command.Text):
-                    font.Draw(command.Text, command.Rect, command.FontSize, command.Alignment, color);
-                    break;
                 case UiDrawKind.TextRun when !string.IsNullOrEmpty(command.Text):
                     font.DrawRun(command.Text, new Vector2(command.Rect.x, command.Rect.y), command.FontSize, color);
                     break;

@@ -1,3 +1,4 @@
+using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 
@@ -45,6 +46,9 @@ public sealed class GameRuntime
     public AudioSystem Audio { get; } = new();
 
     public TweenRunner Tweens { get; } = new();
+
+    /// <summary>The walkable surface agents plan on; whoever builds the level sets it, and it stays across scene loads until replaced.</summary>
+    public NavSurface? Navigation { get; set; }
 
     public string DataFolder { get; }
 

@@ -97,7 +97,7 @@ public sealed class InputState
         pendingDelta = Vector2.Zero;
         mouseScroll = pendingScroll;
         pendingScroll = 0f;
-        touch.Update(GetMouseButton(MouseButton.Left), wasHeld[((InputControl)MouseButton.Left).Index], mousePosition);
+        touch.Update(Held(MouseButton.Left), WasHeld(MouseButton.Left), mousePosition);
         foreach (var axis in axes)
             axis.Update(this, realDeltaTime);
     }
@@ -124,10 +124,6 @@ public sealed class InputState
     public bool GetMouseButtonDown(MouseButton button) => Pressed(button);
 
     public bool GetMouseButtonUp(MouseButton button) => Released(button);
-
-    public bool GetGamepadButton(GamepadButton button) => Held(button);
-
-    public bool GetGamepadButtonDown(GamepadButton button) => Pressed(button);
 
     public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
 
@@ -192,9 +188,11 @@ public sealed class InputState
 
     bool Held(InputControl control) => held[control.Index];
 
+    bool WasHeld(InputControl control) => wasHeld[control.Index];
+
     bool Pressed(InputControl control) => held[control.Index] && !wasHeld[control.Index] && !consumed[control.Index];
 
-    bool Released(InputControl control) => !held[control.Index] && wasHeld[control.Index];
+    bool Released(InputControl control) => !Held(control) && WasHeld(control);
 
     VirtualAxis Axis(string name) => axisIndex.TryGetValue(name, out var index)
         ? axes[index]

@@ -5,8 +5,6 @@ internal sealed class VirtualAxis(AxisBinding binding)
 {
     float smoothed;
 
-    public AxisBinding Binding => binding;
-
     public float Value { get; private set; }
 
     public float Raw { get; private set; }

@@ -142,6 +142,21 @@ public sealed class MeshBuilder
 
     public MeshBuilder Wedge(Vector3 center, Vector3 size, Color color) => Wedge(Place(center, size), color);
 
+    /// <summary>A square bar of <paramref name="thickness"/> from one point to another: struts, poles, fork legs.</summary>
+    public MeshBuilder Beam(Vector3 from, Vector3 to, float thickness, Color color)
+    {
+        var direction = to - from;
+        var length = direction.Length();
+        if (length <= 0f)
+            return this;
+        direction /= length;
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        var rotation = axis.LengthSquared() > 1e-12f
+            ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)))
+            : direction.Y > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Box(Place((from + to) * 0.5f, new Vector3(thickness, length, thickness), rotation), color);
+    }
+
     /// <summary>A triangular prism with its ridge along Z on top, its gables at the ends: a pitched roof.</summary>
     public MeshBuilder Prism(in Matrix4x4 transform, Color color) =>
         TaperedBox(transform, new Vector2(0f, 1f), Vector2.Zero, color);

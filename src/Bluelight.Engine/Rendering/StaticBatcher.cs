@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Bluelight.Engine.Rendering;
 
 /// <summary>
-/// Merges the static renderers under a root into one mesh per material per square cell of the
-/// ground (a city block at the default size), so a whole block costs one draw. The merged meshes
-/// hang under the root as "Static Batch" objects; the originals stay (their colliders and
-/// behaviours still work) but no longer draw.
+/// Merges the static renderers under a root into one mesh per material and layer per square cell
+/// of the ground (a city block at the default size), so a whole block costs one draw; layers stay
+/// apart because each may have its own cull distance. The merged meshes hang under the root as
+/// "Static Batch" objects; the originals stay (their colliders and behaviours still work) but no
+/// longer draw.
 /// </summary>
 public static class StaticBatcher
 {
@@ -18,13 +19,13 @@ public static class StaticBatcher
         ArgumentNullException.ThrowIfNull(root);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
 
-        var groups = new Dictionary<(Material Material, int X, int Z), List<MeshRenderer>>();
+        var groups = new Dictionary<(Material Material, int Layer, int X, int Z), List<MeshRenderer>>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
             if (!renderer.isStatic || renderer.isBatched || !renderer.enabled || renderer.material is null || renderer.mesh is not { triangleCount: > 0 } mesh)
                 continue;
             var center = mesh.bounds.Transformed(renderer.transform.localToWorldMatrix).center;
-            var key = (renderer.material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize));
+            var key = (renderer.material, renderer.gameObject.layer, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize));
             if (!groups.TryGetValue(key, out var members))
                 groups[key] = members = [];
             members.Add(renderer);
@@ -32,9 +33,9 @@ public static class StaticBatcher
 
         var worldToRoot = root.transform.worldToLocalMatrix;
         var created = new List<MeshRenderer>(groups.Count);
-        foreach (var ((material, x, z), members) in groups)
+        foreach (var ((material, layer, x, z), members) in groups)
         {
-            var batch = new GameObject($"Static Batch {material.name} ({x}, {z})") { layer = members[0].gameObject.layer };
+            var batch = new GameObject($"Static Batch {material.name} ({x}, {z})") { layer = layer };
             batch.transform.SetParent(root.transform, worldPositionStays: false);
             // Not marked static itself: combining the root again leaves merged batches alone.
             var renderer = batch.AddComponent<MeshRenderer>();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine.UI;
 
-/// <summary>The shapes of partly filled images, in screen pixels (y down).</summary>
+/// <summary>The shapes of images filled to an amount, in screen pixels (y down).</summary>
 public static class FillGeometry
 {
     /// <summary>The most points <see cref="Radial"/> writes: the centre, the start, four corners and the end.</summary>
@@ -12,7 +12,7 @@ public static class FillGeometry
     public static Rect Horizontal(Rect rect, float amount) => rect with { width = rect.width * Math.Clamp(amount, 0f, 1f) };
 
     /// <summary>
-    /// The part of the rectangle swept clockwise from straight up around its centre through
+    /// The share of the rectangle swept clockwise from straight up around its centre through
     /// <paramref name="amount"/> (0..1) of a turn, as a fan: the centre first, then the points along
     /// the edge in order. Returns how many points it wrote (0 when nothing shows).
     /// </summary>

@@ -8,13 +8,10 @@ public enum UiDrawKind
     /// <summary>The edge of a rectangle, <see cref="UiDrawCommand.LineWidth"/> pixels wide, inside it.</summary>
     RectangleOutline,
 
-    /// <summary>Text aligned in the rectangle, one line per '\n'.</summary>
-    Text,
-
     /// <summary>One run of laid-out text with its top left at the rectangle's; the font size is in pixels.</summary>
     TextRun,
 
-    /// <summary>The part <see cref="UiDrawCommand.Source"/> (0..1) of a texture stretched over the rectangle, tinted.</summary>
+    /// <summary>The region <see cref="UiDrawCommand.Source"/> (0..1) of a texture stretched over the rectangle, tinted.</summary>
     Sprite,
 
     /// <summary>A convex fan from the list's vertices (the first is the centre), textured by where it lies in the rectangle.</summary>

@@ -95,6 +95,31 @@ public sealed class MeshBuilderTests
             Assert.Equal(1f, Vector3.Distance(v, new Vector3(0f, 1f, 0f)), 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 2f, 0.5f)]
+    [InlineData(2f, 1f, 0f, 2f, -3f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f, 4f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f, -4f, 0f)]
+    public void ABeamRunsFromOnePointToTheOther(float x, float y, float z, float dx, float dy, float dz)
+    {
+        var from = new Vector3(x, y, z);
+        var to = from + new Vector3(dx, dy, dz);
+        const float Thickness = 0.2f;
+
+        var mesh = new MeshBuilder().Beam(from, to, Thickness, paint).Build("strut");
+
+        var axis = Vector3.Normalize(to - from);
+        var length = Vector3.Distance(from, to);
+        var along = mesh.vertices.Select(v => Vector3.Dot(v - from, axis)).ToArray();
+        Assert.Equal(0f, along.Min(), 3);
+        Assert.Equal(length, along.Max(), 3);
+        foreach (var v in mesh.vertices)
+        {
+            var offAxis = v - from - axis * Vector3.Dot(v - from, axis);
+            Assert.Equal(Thickness / 2f * MathF.Sqrt(2f), offAxis.Length(), 3);
+        }
+    }
+
     [Fact]
     public void EveryVertexCarriesTheColourOfItsPrimitive()
     {

@@ -62,7 +62,7 @@ public sealed class StaticBatcherTests : EngineTest
     }
 
     [Fact]
-    public void CellsAndMaterialsSplitBatchesWhileMovingSwitchedOffAndMergedRenderersStayOut()
+    public void CellsMaterialsAndLayersSplitBatchesWhileMovingSwitchedOffAndMergedRenderersStayOut()
     {
         var city = new GameObject("City");
         Building("A", new Vector3(10f, 0f, 10f), walls, city.transform);
@@ -70,6 +70,7 @@ public sealed class StaticBatcherTests : EngineTest
         Building("Next block", new Vector3(110f, 0f, 10f), walls, city.transform);
         Building("Roof", new Vector3(20f, 8f, 20f), roofs, city.transform);
         Building("South block", new Vector3(10f, 0f, -10f), walls, city.transform);
+        Building("Far layer", new Vector3(30f, 0f, 30f), walls, city.transform).gameObject.layer = 4;
         var car = Props.Box("Car", new Vector3(15f, 0f, 15f), walls, parent: city.transform);
         var hidden = Building("Hidden", new Vector3(12f, 0f, 12f), walls, city.transform);
         hidden.enabled = false;
@@ -77,8 +78,8 @@ public sealed class StaticBatcherTests : EngineTest
         var batches = StaticBatcher.Combine(city);
 
         Assert.Equal(
-            [("Walls", 2), ("Walls", 1), ("Roofs", 1), ("Walls", 1)],
-            batches.Select(b => (b.material!.name, b.mesh!.vertexCount / twoTone.vertexCount)));
+            [("Walls", 0, 2), ("Walls", 0, 1), ("Roofs", 0, 1), ("Walls", 0, 1), ("Walls", 4, 1)],
+            batches.Select(b => (b.material!.name, b.gameObject.layer, b.mesh!.vertexCount / twoTone.vertexCount)));
         Assert.False(car.isBatched);
         Assert.False(hidden.isBatched);
         Assert.Contains(car, Runtime.Rendering.Renderers);

@@ -90,6 +90,13 @@ public class SceneChainTests
         Assert.Null(game.Host.Runtime.Ui.FindWidget("ExitYesButton"));
 
         game.Click("ExitButton");
+        game.Host.ScriptedInput.SetKey(Key.Escape, true);
+        game.Host.Step();
+        game.Host.ScriptedInput.SetKey(Key.Escape, false);
+        game.Host.Step();
+        Assert.Null(game.Host.Runtime.Ui.FindWidget("ExitYesButton"));
+
+        game.Click("ExitButton");
         game.Click("ExitYesButton");
         Assert.True(game.Host.Runtime.QuitRequested);
     }

@@ -45,11 +45,12 @@ internal static class BoatModel
             mesh.Box(new Vector3(side * (ChineHalfWidth + 0.04f), 0.78f, -0.8f), new Vector3(0.02f, 0.16f, 4.3f), WorldPalette.PaintPoliceBlue);
 
         mesh.Plane(new Vector3(0f, Gunwale + 0.005f, -0.9f), new Vector2(1.9f, 3.9f), WorldPalette.Deck);
-        mesh.Box(new Vector3(0f, 1.35f, 0.45f), new Vector3(1.1f, 0.6f, 0.5f), WorldPalette.HullWhite);
-        mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, 1.85f, 0.62f), new Vector3(1.3f, 0.4f, 0.08f)), new Vector2(0.95f, 1f), new Vector2(0f, -2.5f), WorldPalette.GlassLight);
+        // The cockpit: a raked screen across the boat, the helm to starboard, two seats and a bench aft.
+        mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, Gunwale + 0.25f, 1.2f), new Vector3(2f, 0.5f, 0.06f)), new Vector2(0.9f, 1f), new Vector2(0f, -4f), WorldPalette.GlassLight);
+        mesh.Box(new Vector3(0.45f, Gunwale + 0.35f, 0.65f), new Vector3(0.7f, 0.7f, 0.45f), WorldPalette.HullWhite);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            mesh.Box(new Vector3(side * 0.42f, 1.3f, -0.35f), new Vector3(0.5f, 0.5f, 0.5f), WorldPalette.Trim);
-        mesh.Box(new Vector3(0f, 1.25f, -2.5f), new Vector3(1.9f, 0.4f, 0.6f), WorldPalette.Trim);
+            mesh.Box(new Vector3(side * 0.45f, Gunwale + 0.22f, -0.35f), new Vector3(0.55f, 0.45f, 0.55f), WorldPalette.Trim);
+        mesh.Box(new Vector3(0f, Gunwale + 0.2f, -2.45f), new Vector3(1.9f, 0.4f, 0.6f), WorldPalette.Trim);
         PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
         mesh.Box(new Vector3(0f, 0.25f, -0.25f), new Vector3(0.36f, 0.5f, 0.45f), WorldPalette.Trim);

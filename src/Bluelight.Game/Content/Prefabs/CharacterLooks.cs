@@ -31,7 +31,7 @@ public static class CharacterLooks
         Body = BodyShape.Woman,
         Skin = WorldPalette.SkinTan,
         Hair = WorldPalette.HairRed,
-        HairStyle = HairStyle.Bun,
+        HairStyle = HairStyle.Long,
     };
 
     public static readonly CharacterLook[] Officers = [OfficerOne, OfficerTwo, OfficerThree];

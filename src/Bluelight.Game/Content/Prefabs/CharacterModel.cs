@@ -28,6 +28,7 @@ internal sealed class CharacterModel(CharacterLook look)
 
     const int NeckSides = 6;
     const int CapSides = 8;
+    const float CapTurn = 180f / CapSides;
     const float NoseShade = 0.1f;
 
     readonly MeshBuilder mesh = new();
@@ -166,10 +167,11 @@ internal sealed class CharacterModel(CharacterLook look)
         switch (look.Headwear)
         {
             case Headwear.PoliceCap:
-                Cylinder(new Vector3(0f, 0.215f, 0f), new Vector3(0.225f, 0.05f, 0.245f), WorldPalette.CheckeredBand, CapSides);
-                Cylinder(new Vector3(0f, 0.255f, 0.01f), new Vector3(0.25f, 0.05f, 0.27f), look.HeadwearColor, CapSides);
-                Box(new Vector3(0f, 0.22f, 0.125f), new Vector3(0.04f, 0.04f, 0.01f), WorldPalette.BadgeGold);
-                Rotated(new Vector3(0f, 0.195f, 0.14f), new Vector3(0.2f, 0.015f, 0.08f), new Vector3(14f, 0f, 0f), WorldPalette.CapBrim);
+                // A white band, a crown flaring out above it, a badge on the band and a peak tipped down.
+                Cap(new Vector3(0f, 0.215f, 0f), new Vector3(0.222f, 0.055f, 0.236f), WorldPalette.CheckeredBand, 1f);
+                Cap(new Vector3(0f, 0.2725f, 0.005f), new Vector3(0.235f, 0.06f, 0.245f), look.HeadwearColor, 1.2f);
+                Box(new Vector3(0f, 0.215f, 0.112f), new Vector3(0.04f, 0.04f, 0.012f), WorldPalette.BadgeGold);
+                Rotated(new Vector3(0f, 0.19f, 0.15f), new Vector3(0.2f, 0.015f, 0.09f), new Vector3(15f, 0f, 0f), WorldPalette.CapBrim);
                 break;
             case Headwear.BaseballCap:
                 Tapered(new Vector3(0f, 0.245f, 0f), new Vector3(0.225f, 0.08f, 0.245f), new Vector2(0.8f, 0.8f), look.HeadwearColor);
@@ -230,6 +232,10 @@ internal sealed class CharacterModel(CharacterLook look)
 
     void Cylinder(Vector3 center, Vector3 size, Color color, int sides) =>
         mesh.Cylinder(center * scale, size * scale, color, sides);
+
+    // Turned so that a flat side, not an edge, faces forward.
+    void Cap(Vector3 center, Vector3 size, Color color, float topScale) =>
+        mesh.Cone(MeshBuilder.Place(center * scale, size * scale, new Vector3(0f, CapTurn, 0f)), color, CapSides, topScale);
 
     void Sphere(Vector3 center, Vector3 size, Color color) =>
         mesh.Sphere(center * scale, size * scale, color, subdivisions: 0);

@@ -33,7 +33,7 @@ internal static class HelicopterModel
             mesh.Box(new Vector3(side * 0.805f, 1.0f, 0.2f), new Vector3(0.02f, 0.18f, 3.2f), WorldPalette.PaintWhite);
             mesh.Box(new Vector3(side * 0.95f, 0.04f, 0.3f), new Vector3(0.09f, 0.08f, 3.6f), WorldPalette.Trim);
             foreach (var z in (ReadOnlySpan<float>)[-0.7f, 1.2f])
-                mesh.Box(MeshBuilder.Place(new Vector3(side * 0.88f, 0.35f, z), new Vector3(0.06f, 0.65f, 0.06f), new Vector3(0f, 0f, side * 12f)), WorldPalette.Trim);
+                mesh.Beam(new Vector3(side * 0.95f, 0.06f, z), new Vector3(side * 0.7f, 0.65f, z), 0.06f, WorldPalette.Trim);
         }
         PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 

@@ -37,13 +37,12 @@ internal static class MotorbikeModel
 
         // The fork runs from the steering head down to the front axle.
         var axle = new Vector3(0f, WheelRadius, FrontAxleZ) - steeringHead;
-        var rake = MathF.Atan2(axle.Z, -axle.Y) * 180f / MathF.PI;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            mesh.Box(MeshBuilder.Place(new Vector3(side * 0.085f, axle.Y / 2f, axle.Z / 2f), new Vector3(0.04f, axle.Length(), 0.04f), new Vector3(-rake, 0f, 0f)), WorldPalette.Chrome);
+            mesh.Beam(new Vector3(side * 0.085f, 0f, 0f), axle with { X = side * 0.085f }, 0.04f, WorldPalette.Chrome);
         mesh.Box(new Vector3(0f, 0.12f, -0.06f), new Vector3(0.74f, 0.04f, 0.04f), WorldPalette.Trim);
         mesh.Box(new Vector3(0f, 0.02f, 0.1f), new Vector3(0.18f, 0.16f, 0.12f), WorldPalette.PaintWhite);
         mesh.Box(new Vector3(0f, 0.02f, 0.165f), new Vector3(0.12f, 0.09f, 0.02f), WorldPalette.Headlight);
-        mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, 0.26f, 0.08f), new Vector3(0.38f, 0.3f, 0.04f), new Vector3(-20f, 0f, 0f)), new Vector2(1.1f, 1f), Vector2.Zero, WorldPalette.GlassLight);
+        mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, 0.2f, 0.1f), new Vector3(0.3f, 0.2f, 0.03f), new Vector3(-25f, 0f, 0f)), new Vector2(1.15f, 1f), Vector2.Zero, WorldPalette.GlassLight);
         PrefabPart.Drawn(VehicleParts.Handlebar, root.transform, steeringHead, mesh.Build($"{Name}.Handlebar"));
         return root;
     }

@@ -30,14 +30,14 @@ internal static class PlaneModel
             mesh.Box(new Vector3(side * 0.605f, 1.85f, 1.3f), new Vector3(0.02f, 0.5f, 1.5f), WorldPalette.GlassLight);
             mesh.Box(new Vector3(side * 0.605f, 1.3f, 0.6f), new Vector3(0.02f, 0.14f, 4.2f), stripe);
             mesh.Box(new Vector3(side * (WingSpan / 2f - 0.4f), WingHeight, 0.6f), new Vector3(0.8f, 0.15f, 1.5f), stripe);
-            mesh.Box(MeshBuilder.Place(new Vector3(side * 1.55f, 1.6f, 0.6f), new Vector3(0.08f, 1.7f, 0.12f), new Vector3(0f, 0f, side * 62f)), WorldPalette.PaintSilver);
-            mesh.Box(MeshBuilder.Place(new Vector3(side * 0.9f, 0.55f, 0.2f), new Vector3(0.08f, 0.95f, 0.14f), new Vector3(0f, 0f, side * -50f)), WorldPalette.PaintSilver);
+            mesh.Beam(new Vector3(side * 0.6f, 1.05f, 0.6f), new Vector3(side * 2.6f, WingHeight - 0.07f, 0.6f), 0.08f, WorldPalette.PaintSilver);
+            mesh.Beam(new Vector3(side * 0.45f, 0.95f, 0.2f), new Vector3(side * 1.2f, GearWheelRadius, 0.2f), 0.08f, WorldPalette.PaintSilver);
             mesh.Cylinder(MeshBuilder.Place(new Vector3(side * 1.25f, GearWheelRadius, 0.2f), new Vector3(GearWheelRadius * 2f, 0.16f, GearWheelRadius * 2f), axleAlongX), WorldPalette.Tyre, 8);
         }
         mesh.Box(new Vector3(0f, WingHeight, 0.6f), new Vector3(WingSpan - 1.6f, 0.14f, 1.5f), paint);
         mesh.Box(new Vector3(0f, 1.95f, -4.2f), new Vector3(3.4f, 0.08f, 0.8f), paint);
         mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, 2.6f, -4.25f), new Vector3(0.1f, 1.2f, 1.1f)), new Vector2(1f, 0.55f), new Vector2(0f, -0.25f), stripe);
-        mesh.Box(new Vector3(0f, 0.55f, 2.5f), new Vector3(0.08f, 0.8f, 0.1f), WorldPalette.PaintSilver);
+        mesh.Beam(new Vector3(0f, 0.95f, 2.5f), new Vector3(0f, GearWheelRadius, 2.5f), 0.08f, WorldPalette.PaintSilver);
         mesh.Cylinder(MeshBuilder.Place(new Vector3(0f, GearWheelRadius, 2.5f), new Vector3(GearWheelRadius * 1.6f, 0.12f, GearWheelRadius * 1.6f), axleAlongX), WorldPalette.Tyre, 8);
         PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 

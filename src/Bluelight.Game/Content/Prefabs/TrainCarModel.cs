@@ -9,7 +9,7 @@ internal static class TrainCarModel
     const string Name = "TrainCar";
     const float Length = 15.6f;
     const float HalfWidth = 1.45f;
-    const float BodyBottom = 1.0f;
+    const float BodyBottom = 1.15f;
     const float BodyTop = 3.6f;
     const int WindowsPerSide = 7;
     const float WindowPitch = 1.8f;
@@ -25,9 +25,12 @@ internal static class TrainCarModel
 
         mesh.Box(new Vector3(0f, (BodyBottom + BodyTop) / 2f, 0f), new Vector3(HalfWidth * 2f, BodyTop - BodyBottom, Length), WorldPalette.PaintWhite);
         mesh.TaperedBox(new Vector3(0f, BodyTop + 0.175f, 0f), new Vector3(HalfWidth * 2f, 0.35f, Length), new Vector2(0.7f, 0.98f), WorldPalette.PaintSilver);
-        mesh.Box(new Vector3(0f, 0.85f, 0f), new Vector3(2.4f, 0.35f, Length - 1.6f), WorldPalette.Trim);
+        mesh.Box(new Vector3(0f, BodyBottom - 0.1f, 0f), new Vector3(2.4f, 0.2f, Length - 1.6f), WorldPalette.Trim);
         foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-            mesh.Box(new Vector3(0f, 2.2f, end * (Length / 2f + 0.1f)), new Vector3(1.2f, 2.2f, 0.2f), WorldPalette.Trim);
+        {
+            mesh.Box(new Vector3(0f, 2.2f, end * (Length / 2f + 0.1f)), new Vector3(1.2f, 2.2f, 0.2f), WorldPalette.RotorGrey);
+            mesh.Box(new Vector3(0f, 2.6f, end * (Length / 2f + 0.21f)), new Vector3(0.6f, 0.8f, 0.02f), WorldPalette.Glass);
+        }
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var x = side * (HalfWidth + 0.01f);
@@ -37,16 +40,20 @@ internal static class TrainCarModel
                 mesh.Box(new Vector3(x, 2.6f, z), new Vector3(0.02f, 0.9f, 1.45f), WorldPalette.Glass);
             }
             foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-                mesh.Box(new Vector3(x, 2.1f, end * 7f), new Vector3(0.03f, 2.0f, 0.95f), WorldPalette.PaintPoliceBlue);
+                mesh.Box(new Vector3(x, 2.15f, end * 7f), new Vector3(0.03f, 1.9f, 0.95f), WorldPalette.PaintPoliceBlue);
             mesh.Box(new Vector3(x, 1.85f, 0f), new Vector3(0.02f, 0.22f, Length), WorldPalette.PaintPoliceBlue);
             mesh.Box(new Vector3(x, 1.6f, 0f), new Vector3(0.02f, 0.1f, Length), WorldPalette.PaintOrange);
         }
         PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
-        mesh.Box(new Vector3(0f, 0.6f, 0f), new Vector3(2.2f, 0.35f, 2.7f), WorldPalette.Trim);
+        // Side frames outside the wheels and a bolster across, so the wheels show between them.
+        mesh.Box(new Vector3(0f, 0.75f, 0f), new Vector3(2.1f, 0.25f, 0.6f), WorldPalette.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            mesh.Box(new Vector3(side * 0.95f, WheelRadius, 0f), new Vector3(0.14f, 0.32f, AxleSpacing + 1f), WorldPalette.Trim);
             foreach (var axle in (ReadOnlySpan<float>)[-AxleSpacing / 2f, AxleSpacing / 2f])
                 mesh.Cylinder(MeshBuilder.Place(new Vector3(side * Gauge / 2f, WheelRadius, axle), new Vector3(WheelRadius * 2f, 0.12f, WheelRadius * 2f), new Vector3(0f, 0f, 90f)), WorldPalette.Rail, 8);
+        }
         var bogie = mesh.Build($"{Name}.Bogie");
         PrefabPart.Drawn(VehicleParts.BogieFront, root.transform, new Vector3(0f, 0f, BogieZ), bogie);
         PrefabPart.Drawn(VehicleParts.BogieRear, root.transform, new Vector3(0f, 0f, -BogieZ), bogie);

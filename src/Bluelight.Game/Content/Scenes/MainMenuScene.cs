@@ -13,6 +13,7 @@ public sealed class MainMenuScene : ISceneBuilder
         var exitDialog = new PlaceholderScreen("Exit", "Do you really want to leave?", sortingOrder: 10, overlay: true);
         exitDialog.AddButton("ExitYesButton", "YES", SceneFlow.QuitGame);
         exitDialog.AddButton("ExitNoButton", "NO", () => exitDialog.Root.gameObject.SetActive(false));
+        exitDialog.CloseOnBack();
         exitDialog.Root.gameObject.SetActive(false);
         screen.AddButton("ExitButton", "EXIT", () => exitDialog.Root.gameObject.SetActive(true));
         return [];

@@ -67,7 +67,7 @@ public static class StreetCornerLayout
         new("StreetLight", new(-5.5f, Kerb, 20f), FacingEast),
 
         // The near corners, either side of the camera.
-        new("StreetLight", new(5.5f, Kerb, -9f), FacingWest),
+        new("StreetLight", new(5.5f, Kerb, -20f), FacingWest),
         new("StreetLight", new(-5.5f, Kerb, -7f), FacingEast),
         new("Hydrant", new(-6.5f, Kerb, -6.2f), 0f),
 
