@@ -11,8 +11,6 @@ internal sealed class GpuCache<TSource, TResource>(Func<TSource, TResource> uplo
     readonly Dictionary<TSource, Entry> entries = [];
     int sweep;
 
-    public int Count => entries.Count;
-
     public TResource Get(TSource source)
     {
         var version = versionOf(source);

@@ -6,14 +6,20 @@ namespace Bluelight.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world of a game from its drawing camera: the sky, then the culled and grouped mesh
-/// renderers with the world shader (groups of <see cref="InstancingThreshold"/> or more in one
-/// instanced call each), the line renderers and the particles, all at the render scale.
-/// Meshes and textures go to video memory on first use and leave once nothing refers to them.
+/// renderers with the world shader, the line renderers and the particles, all at the render scale.
+/// A group of renderers sharing a mesh and a material is drawn the cheapest way for its size:
+/// small meshes (people, wheels, props) merged on the CPU with every other small mesh of their
+/// material into one call, larger ones repeated <see cref="InstancingThreshold"/> times or more in
+/// one instanced call, the rest (merged city blocks) one call each. Meshes and textures go to
+/// video memory on first use and leave once nothing refers to them.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     /// <summary>From this many renderers of one mesh and material on, one instanced call draws them all.</summary>
     public const int InstancingThreshold = 3;
+
+    /// <summary>Meshes up to this many vertices are merged into their material's dynamic batch.</summary>
+    public const int DynamicBatchMaxVertices = 512;
 
     // How often video memory is swept of meshes and textures nothing refers to any more.
     const int SweepIntervalFrames = 120;
@@ -26,6 +32,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> meshes = new(GpuMesh.Upload, static m => m.version);
     readonly GpuCache<Engine.Rendering.Texture2D, GpuTexture> textures = new(GpuTexture.Upload, static t => t.version);
     readonly ScaledView view = new();
+    readonly DynamicBatch dynamic = new();
     readonly Raylib_cs.Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     Matrix4x4[] instances = new Matrix4x4[64];
     int frame;
@@ -90,8 +97,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var transforms = Queue.Transforms;
         foreach (var batch in Queue.Batches)
         {
-            var mesh = meshes.Get(batch.mesh);
             var texture = batch.material.mainTexture is { } source ? textures.Get(source).Texture : white;
+            if (batch.mesh.vertexCount <= DynamicBatchMaxVertices)
+            {
+                for (var i = 0; i < batch.count; i++)
+                    dynamic.Add(shader, batch.mesh, batch.material, texture, transforms[batch.start + i]);
+                continue;
+            }
+            var mesh = meshes.Get(batch.mesh);
             if (batch.count < InstancingThreshold)
             {
                 for (var i = 0; i < batch.count; i++)
@@ -105,6 +118,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             fixed (Matrix4x4* first = instances)
                 shader.DrawInstanced(mesh, batch.material, texture, first, batch.count);
         }
+        dynamic.Flush(shader);
     }
 
     // Lines and particles are flat: seen from both sides, and particles, see-through, leave depth alone.
@@ -137,6 +151,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         view.Dispose();
+        dynamic.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();

@@ -78,6 +78,13 @@ internal sealed unsafe class WorldShader : IDisposable
             Raylib.DrawMesh(part, material, transform);
     }
 
+    /// <summary>Draws one raylib mesh at a world matrix (System.Numerics layout).</summary>
+    public void Draw(in Raylib_cs.Mesh part, Engine.Rendering.Material surface, Raylib_cs.Texture2D texture, in Matrix4x4 world)
+    {
+        Prepare(surface, texture, instancing: false);
+        Raylib.DrawMesh(part, material, world.ToRaylib());
+    }
+
     /// <summary>Draws <paramref name="count"/> copies in one call; <paramref name="transforms"/> are already in raylib's layout.</summary>
     public void DrawInstanced(GpuMesh mesh, Engine.Rendering.Material surface, Raylib_cs.Texture2D texture, Matrix4x4* transforms, int count)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Bluelight.Engine.Physics;
 
 namespace Bluelight.Engine;
 
@@ -44,6 +45,31 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>After the step in which a trigger and a collider of this object (either way round) start to overlap.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>After each later step while the overlap lasts, even with both asleep.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>After the step in which the overlap ended, or either side was disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>After the step in which one of this object's colliders first touched another.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>After the step in which the two stopped touching, or either left the world.</summary>
+    protected internal virtual void OnCollisionExit(Collision collision)
     {
     }
 

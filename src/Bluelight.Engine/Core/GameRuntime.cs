@@ -1,4 +1,5 @@
 using Bluelight.Engine.Navigation;
+using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 
@@ -47,6 +48,8 @@ public sealed class GameRuntime
 
     public TweenRunner Tweens { get; } = new();
 
+    public PhysicsWorld Physics { get; } = new();
+
     /// <summary>The walkable surface agents plan on; whoever builds the level sets it, and it stays across scene loads until replaced.</summary>
     public NavSurface? Navigation { get; set; }
 
@@ -93,6 +96,7 @@ public sealed class GameRuntime
             steps++;
             Clock.inFixedTimeStep = true;
             Lifecycle.RunList(Lifecycle.FixedUpdates, CallbackKind.FixedUpdate);
+            Physics.Step(this);
             Clock.inFixedTimeStep = false;
         }
 

@@ -40,7 +40,7 @@ internal static class GridLine
         while (remaining > 0)
         {
             float t;
-            if (MathF.Abs(nextX - nextZ) <= CornerTolerance * MathF.Max(1f, nextX))
+            if (MathF.Abs(nextX - nextZ) <= CornerTolerance * MathF.Max(1f, MathF.Min(nextX, nextZ)))
             {
                 t = nextX;
                 if (t >= 1f)

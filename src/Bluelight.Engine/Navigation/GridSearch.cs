@@ -2,8 +2,8 @@ namespace Bluelight.Engine.Navigation;
 
 /// <summary>
 /// A* over the surface's cells: 8 neighbours, a diagonal step only where both cells beside it are
-/// walkable, each step costing its length times the cost of the area it enters, guided by the
-/// octile distance. The buffers are sized to the grid once and reused; a search stamp marks which
+/// walkable and no dearer, each step costing its length times the cost of the area it enters, guided by the
+/// octile distance times <see cref="NavSurface.HeuristicWeight"/>. The buffers are sized to the grid once and reused; a search stamp marks which
 /// entries belong to the current search, so nothing is cleared between searches.
 /// </summary>
 internal sealed class GridSearch(NavSurface surface)
@@ -24,20 +24,18 @@ internal sealed class GridSearch(NavSurface surface)
     /// <summary>The cells of the last path found, start first.</summary>
     public List<int> Cells => cells;
 
-    /// <summary>The last search's expanded cells, for measuring.</summary>
-    public int Expanded { get; private set; }
-
     /// <summary>Finds the cheapest cells from start to goal; the goal must be reachable (the caller checks the regions).</summary>
     public void Find(int start, int goal, int areaMask)
     {
         var width = surface.Width;
-        var size = surface.CellSize;
+        // The estimate is scaled up to search less: paths come out a little longer than the shortest.
+        var size = surface.CellSize * surface.HeuristicWeight;
+        var step = surface.CellSize;
         var goalX = goal % width;
         var goalZ = goal / width;
         NextStamp(out var opened, out var closed);
         open.Clear();
         cells.Clear();
-        Expanded = 0;
 
         costSoFar[start] = 0f;
         marks[start] = opened;
@@ -49,7 +47,6 @@ internal sealed class GridSearch(NavSurface surface)
             if (marks[cell] == closed)
                 continue;
             marks[cell] = closed;
-            Expanded++;
             if (cell == goal)
                 break;
             var x = cell % width;
@@ -61,12 +58,12 @@ internal sealed class GridSearch(NavSurface surface)
                 var nz = z + stepZ[d];
                 if (!surface.IsWalkable(nx, nz, areaMask))
                     continue;
-                if (d >= 4 && (!surface.IsWalkable(nx, z, areaMask) || !surface.IsWalkable(x, nz, areaMask)))
-                    continue;
                 var next = nz * width + nx;
+                if (d >= 4 && !DiagonalOpen(cell, next, nx, nz, x, z, areaMask))
+                    continue;
                 if (marks[next] == closed)
                     continue;
-                var nextCost = cost + stepLength[d] * size * surface.CostOf(next);
+                var nextCost = cost + stepLength[d] * step * surface.CostOf(next);
                 if (marks[next] == opened && nextCost >= costSoFar[next])
                     continue;
                 costSoFar[next] = nextCost;
@@ -81,6 +78,17 @@ internal sealed class GridSearch(NavSurface surface)
             cells.Add(cell);
         cells.Add(start);
         cells.Reverse();
+    }
+
+    // Both cells beside a diagonal step must be walkable and no dearer than its ends, the rule the
+    // smoothing's line of sight keeps too: otherwise a path could squeeze past a corner no straight
+    // line may take.
+    bool DiagonalOpen(int cell, int next, int nx, int nz, int x, int z, int areaMask)
+    {
+        if (!surface.IsWalkable(nx, z, areaMask) || !surface.IsWalkable(x, nz, areaMask))
+            return false;
+        var limit = MathF.Max(surface.CostOf(cell), surface.CostOf(next));
+        return surface.CostOf(z * surface.Width + nx) <= limit && surface.CostOf(nz * surface.Width + x) <= limit;
     }
 
     static float Estimate(int x, int z, int goalX, int goalZ, float size)

@@ -23,6 +23,7 @@ public sealed class NavSurface
     internal const byte Blocked = byte.MaxValue;
     const float MinAreaCost = 1f;
     const float DefaultSnapCells = 2f;
+    public const float DefaultHeuristicWeight = 1.5f;
 
     readonly byte[] areas;
     float[]? heights;
@@ -31,6 +32,7 @@ public sealed class NavSurface
     readonly ReachableRegions regions;
     readonly List<float> crossings = [];
     GridSearch? search;
+    float heuristicWeight = DefaultHeuristicWeight;
     PathSmoother? smoother;
 
     public NavSurface(NavRect bounds, float cellSize)
@@ -65,6 +67,23 @@ public sealed class NavSurface
 
     /// <summary>Counts changes: whoever keeps a path re-plans when it moves on.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Paths worked out afresh (not found in the cache) since the surface was made.</summary>
+    public int PathsPlanned { get; private set; }
+
+    /// <summary>
+    /// How much the search trusts its distance estimate. 1 finds the cheapest paths; more searches
+    /// far less ground for paths at most that many times dearer (in a city grid, a few percent).
+    /// </summary>
+    public float HeuristicWeight
+    {
+        get => heuristicWeight;
+        set
+        {
+            heuristicWeight = float.IsFinite(value) ? Math.Max(1f, value) : DefaultHeuristicWeight;
+            cache.Clear();
+        }
+    }
 
     /// <summary>How far off the surface a path may start and still be snapped onto it.</summary>
     public float SnapDistance { get; set; }
@@ -165,6 +184,12 @@ public sealed class NavSurface
     public bool SamplePosition(Vector3 point, float maxDistance, out NavHit hit, int areaMask = AllAreas)
     {
         var ground = new Vector2(point.X, point.Z);
+        var own = CellAt(ground);
+        if (IsWalkable(own, areaMask) && maxDistance >= 0f)
+        {
+            hit = new NavHit(true, new Vector3(point.X, HeightOf(own), point.Z), 0f, areas[own]);
+            return true;
+        }
         var cell = CellRings.Nearest(this, ground, maxDistance, new WalkableCells(this, areaMask), out var distanceSquared);
         if (cell < 0)
         {
@@ -240,6 +265,7 @@ public sealed class NavSurface
 
     CachedRoute Plan(int startCell, Vector3 start, Vector3 to, int targetCell, int areaMask)
     {
+        PathsPlanned++;
         var route = cache.Rent();
         var labels = regions.For(areaMask);
         var target = new Vector2(to.X, to.Z);

@@ -383,7 +383,7 @@ public sealed class MeshBuilder
     }
 
     // The twelve corners of a unit icosahedron and its twenty faces: the corner triples that are all
-    // one edge apart, each turned clockwise seen from outside.
+    // one edge from each other, each turned clockwise seen from outside.
     static Vector3[][] BuildIcosahedron()
     {
         var phi = (1f + MathF.Sqrt(5f)) / 2f;

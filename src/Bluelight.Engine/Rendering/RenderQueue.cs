@@ -72,7 +72,7 @@ public sealed class RenderQueue
             visibleCount++;
         }
 
-        entries.AsSpan(0, visibleCount).Sort(default(SortEntryOrder));
+        entries.AsSpan(0, visibleCount).Sort();
         Group();
     }
 
@@ -113,15 +113,14 @@ public sealed class RenderQueue
         batches = new DrawBatch[size];
     }
 
-    readonly record struct SortEntry(long key, int index);
-
-    // The registry's order breaks ties, so a frame's draw order repeats.
-    readonly struct SortEntryOrder : IComparer<SortEntry>
+    // The registry's order breaks ties, so a frame's draw order repeats. Comparable rather than
+    // sorted with a comparer: a comparer passed to a span sort costs a delegate every frame.
+    readonly record struct SortEntry(long key, int index) : IComparable<SortEntry>
     {
-        public int Compare(SortEntry a, SortEntry b)
+        public int CompareTo(SortEntry other)
         {
-            var byKey = a.key.CompareTo(b.key);
-            return byKey != 0 ? byKey : a.index.CompareTo(b.index);
+            var byKey = key.CompareTo(other.key);
+            return byKey != 0 ? byKey : index.CompareTo(other.index);
         }
     }
 }

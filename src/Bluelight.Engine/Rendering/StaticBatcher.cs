@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Bluelight.Engine.Rendering;
 
@@ -32,71 +31,24 @@ public static class StaticBatcher
         }
 
         var worldToRoot = root.transform.worldToLocalMatrix;
+        var merger = new MeshMerger();
         var created = new List<MeshRenderer>(groups.Count);
         foreach (var ((material, layer, x, z), members) in groups)
         {
             var batch = new GameObject($"Static Batch {material.name} ({x}, {z})") { layer = layer };
             batch.transform.SetParent(root.transform, worldPositionStays: false);
+            merger.Clear();
+            foreach (var member in members)
+            {
+                merger.Append(member.mesh!, member.transform.localToWorldMatrix * worldToRoot);
+                member.MarkBatched();
+            }
             // Not marked static itself: combining the root again leaves merged batches alone.
             var renderer = batch.AddComponent<MeshRenderer>();
             renderer.material = material;
-            renderer.mesh = Merge(batch.name, members, worldToRoot);
-            foreach (var member in members)
-                member.MarkBatched();
+            renderer.mesh = merger.ToMesh(batch.name);
             created.Add(renderer);
         }
         return created;
-    }
-
-    static Mesh Merge(string name, List<MeshRenderer> members, Matrix4x4 worldToRoot)
-    {
-        var vertexTotal = 0;
-        var indexTotal = 0;
-        var textured = false;
-        foreach (var member in members)
-        {
-            vertexTotal += member.mesh!.vertexCount;
-            indexTotal += member.mesh.triangles.Length;
-            textured |= member.mesh.uv.Length > 0;
-        }
-
-        var vertices = new Vector3[vertexTotal];
-        var normals = new Vector3[vertexTotal];
-        var colors = new Color32[vertexTotal];
-        var uv = textured ? new Vector2[vertexTotal] : null;
-        var triangles = new int[indexTotal];
-        var vertexBase = 0;
-        var indexBase = 0;
-        foreach (var member in members)
-        {
-            var mesh = member.mesh!;
-            var toRoot = member.transform.localToWorldMatrix * worldToRoot;
-            Matrix4x4.Invert(toRoot, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            for (var i = 0; i < mesh.vertexCount; i++)
-            {
-                vertices[vertexBase + i] = Vector3.Transform(mesh.vertices[i], toRoot);
-                normals[vertexBase + i] = Vector3.Normalize(Vector3.TransformNormal(mesh.normals[i], normalMatrix));
-            }
-            mesh.colors.CopyTo(colors, vertexBase);
-            if (uv is not null && mesh.uv.Length > 0)
-                mesh.uv.CopyTo(uv, vertexBase);
-
-            // A mirroring transform turns faces inside out; swapping two corners turns them back.
-            var mirrored = toRoot.GetDeterminant() < 0f;
-            var source = mesh.triangles;
-            for (var t = 0; t < source.Length; t += 3)
-            {
-                triangles[indexBase + t] = vertexBase + source[t];
-                triangles[indexBase + t + 1] = vertexBase + source[mirrored ? t + 2 : t + 1];
-                triangles[indexBase + t + 2] = vertexBase + source[mirrored ? t + 1 : t + 2];
-            }
-            vertexBase += mesh.vertexCount;
-            indexBase += source.Length;
-        }
-
-        var merged = new Mesh(name);
-        merged.Set(vertices, normals, colors, triangles, uv);
-        return merged;
     }
 }

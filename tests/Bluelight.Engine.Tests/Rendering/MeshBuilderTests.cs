@@ -139,21 +139,21 @@ public sealed class MeshBuilderTests
     [Fact]
     public void AppendPlacesAnotherMeshAfterWhatIsThereAndTintsIt()
     {
-        var part = new MeshBuilder().Wedge(Vector3.Zero, Vector3.One, Color.White).Build("ramp");
+        var ramp = new MeshBuilder().Wedge(Vector3.Zero, Vector3.One, Color.White).Build("ramp");
         var builder = new MeshBuilder().Box(new Vector3(0f, -5f, 0f), Vector3.One, paint);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var transform = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(10f, 0f, 0f);
         var tint = new Color(0.5f, 1f, 0f);
 
-        var mesh = builder.Append(part, transform, tint).Build("box and ramp");
+        var mesh = builder.Append(ramp, transform, tint).Build("box and ramp");
 
         var offset = 24;
-        Assert.Equal(12 + part.triangleCount, mesh.triangleCount);
+        Assert.Equal(12 + ramp.triangleCount, mesh.triangleCount);
         Assert.All(mesh.triangles[36..], index => Assert.InRange(index, offset, mesh.vertexCount - 1));
-        for (var i = 0; i < part.vertexCount; i++)
+        for (var i = 0; i < ramp.vertexCount; i++)
         {
-            AssertNear(Vector3.Transform(part.vertices[i], transform), mesh.vertices[offset + i]);
-            AssertNear(Vector3.Transform(part.normals[i], turn), mesh.normals[offset + i]);
+            AssertNear(Vector3.Transform(ramp.vertices[i], transform), mesh.vertices[offset + i]);
+            AssertNear(Vector3.Transform(ramp.normals[i], turn), mesh.normals[offset + i]);
             Assert.Equal(new Color32(128, 255, 0), mesh.colors[offset + i]);
         }
     }

@@ -57,11 +57,13 @@ public sealed class HudSample
 
     public required IReadOnlyList<Image> LogRows { get; init; }
 
-    public static HudSample Build()
+    /// <summary>The HUD over a painted backdrop, or with <paramref name="backdrop"/> off over whatever the 3D view shows.</summary>
+    public static HudSample Build(bool backdrop = true)
     {
         var canvas = UiFactory.CreateCanvas("Hud");
         var root = canvas.transform;
-        UiFactory.CreateImage(root, "Backdrop", Backdrop(), Color.White).rectTransform.Stretch();
+        if (backdrop)
+            UiFactory.CreateImage(root, "Backdrop", Backdrop(), Color.White).rectTransform.Stretch();
 
         var panel = Rounded(UiFactory.CreatePanel(root, "StatusPanel", PanelColor));
         panel.rectTransform.Place(Vector2.Zero, new Vector2(420f, 128f), new Vector2(Margin, Margin));

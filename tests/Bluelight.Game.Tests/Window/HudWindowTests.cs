@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Content.Scenes.Gallery;
 using Color = Bluelight.Engine.Color;
 
 namespace Bluelight.Game.Tests.Window;
@@ -22,11 +23,23 @@ public sealed class HudWindowTests : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "bluelight-hud-" + Guid.NewGuid().ToString("N"));
 
+    // The street shots are kept where they can be looked at after the run.
+    static readonly string shots = Path.Combine(Path.GetTempPath(), "bluelight-gallery");
+
     [WindowFact]
-    public void EveryWidgetDrawsInsideItsLaidOutRectangleAtTwoWindowSizes()
+    public void EveryWidgetDrawsInsideItsLaidOutRectangleAtTwoWindowSizes() => CheckAtTwoSizes(overStreet: false);
+
+    [WindowFact]
+    public void TheHudSitsWhereItsLayoutSaysOverTheStreetCorner() => CheckAtTwoSizes(overStreet: true);
+
+    void CheckAtTwoSizes(bool overStreet)
     {
         using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight));
-        var hud = HudSample.Build();
+        if (overStreet)
+            foreach (var _ in new StreetCornerScene().Build(host.Runtime.Scenes.activeScene))
+            {
+            }
+        var hud = HudSample.Build(backdrop: !overStreet);
         host.StepFrames(SettleFrames);
         host.Runtime.Input.SetMousePosition(Vector2.Zero);
         hud.Siren.Select();
@@ -36,7 +49,7 @@ public sealed class HudWindowTests : IDisposable
             Raylib_cs.Raylib.SetWindowSize((int)size.X, (int)size.Y);
             Assert.True(host.StepUntil(() => host.Runtime.Ui.ScreenSize == size, ResizeFrames), $"the window is {host.Runtime.Ui.ScreenSize}, not {size}");
             host.StepFrames(SettleFrames);
-            var path = Path.Combine(folder, $"hud-{size.X}x{size.Y}.png");
+            var path = Path.Combine(overStreet ? shots : folder, $"hud-{(overStreet ? "street-" : "")}{size.X}x{size.Y}.png");
             host.RequestScreenshot(path);
             host.Step();
 

@@ -52,7 +52,7 @@ public sealed class PrefabGalleryTests : IDisposable
         // The siren lamps ignore the light, so they show their own colours exactly where they project.
         var camera = GameObject.Find(StreetCornerScene.CameraName)!.GetComponent<Engine.Rendering.Camera>()!;
         var car = GameObject.Find(VehiclePrefabs.PoliceCar().name)!;
-        foreach (var (lamp, colour) in new[] { (VehicleParts.LightBarRed, WorldPalette.SirenRed), (VehicleParts.LightBarBlue, WorldPalette.SirenBlue) })
+        foreach (var (lamp, colour) in new[] { (VehicleNodes.LightBarRed, WorldPalette.SirenRed), (VehicleNodes.LightBarBlue, WorldPalette.SirenBlue) })
         {
             var at = camera.WorldToScreenPoint(car.transform.Find(lamp)!.position + new Vector3(0f, 0.05f, 0f));
             var pixel = shot.At(at.X, at.Y);

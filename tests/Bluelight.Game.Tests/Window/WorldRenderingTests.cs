@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
+using Bluelight.Engine.Desktop.Rendering;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 
@@ -10,6 +11,7 @@ namespace Bluelight.Game.Tests.Window;
 public sealed class WorldRenderingTests : IDisposable
 {
     const int SettleFrames = 3;
+    const float SearchMargin = 12f;
     const int ColourTolerance = 4;
     const float Ambient = 0.5f;
     const float Sun = 0.5f;
@@ -22,11 +24,16 @@ public sealed class WorldRenderingTests : IDisposable
     static readonly Color groundPaint = Color.FromBytes(150, 150, 150);
     static readonly Color badgeColour = Color.FromBytes(250, 200, 20);
 
-    static readonly (string Name, Vector3 Center, Vector3 Size, Color Paint)[] boxes =
+    // Each of the backend's three ways of drawing shows: the red box alone and too big to merge
+    // each frame is drawn by itself, the green one is small and merged, the blue ones share a big
+    // mesh and a material and are drawn instanced.
+    static readonly (string Name, Vector3 Center, Vector3 Size, Color Paint, bool Detailed)[] boxes =
     [
-        ("Red", new Vector3(-4f, 1f, 0f), new Vector3(2f, 2f, 2f), Color.FromBytes(220, 60, 50)),
-        ("Green", new Vector3(0.5f, 1.5f, 6f), new Vector3(3f, 3f, 2f), Color.FromBytes(60, 200, 70)),
-        ("Blue", new Vector3(4f, 0.75f, -2f), new Vector3(1.5f, 1.5f, 1.5f), Color.FromBytes(50, 80, 230)),
+        ("Red", new Vector3(-4f, 1f, 0f), new Vector3(2f, 2f, 2f), Color.FromBytes(220, 60, 50), true),
+        ("Green", new Vector3(0.5f, 1.5f, 6f), new Vector3(3f, 3f, 2f), Color.FromBytes(60, 200, 70), false),
+        ("Blue", new Vector3(2.5f, 0.75f, -2f), new Vector3(1.5f, 1.5f, 1.5f), Color.FromBytes(50, 80, 230), true),
+        ("Blue", new Vector3(5.5f, 0.75f, -2f), new Vector3(1.5f, 1.5f, 1.5f), Color.FromBytes(50, 80, 230), true),
+        ("Blue", new Vector3(8.5f, 0.75f, -2f), new Vector3(1.5f, 1.5f, 1.5f), Color.FromBytes(50, 80, 230), true),
     ];
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "bluelight-world-" + Guid.NewGuid().ToString("N"));
@@ -48,7 +55,7 @@ public sealed class WorldRenderingTests : IDisposable
             host.Step();
 
             using var shot = new Screenshot(path);
-            foreach (var (name, center, size, paint) in boxes)
+            foreach (var (name, center, size, paint, _) in boxes)
                 AssertFrontFace(shot, camera, name, center, size, Lit(paint, Facing(-Vector3.UnitZ)), edgeTolerance);
             var below = camera.WorldToScreenPoint(new Vector3(-4f, 0f, -2f));
             AssertColour(shot, below.X, below.Y, Lit(groundPaint, Facing(Vector3.UnitY)), "ground");
@@ -65,7 +72,7 @@ public sealed class WorldRenderingTests : IDisposable
         using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
         var camera = BuildScene(host.Runtime);
         host.StepFrames(SettleFrames);
-        var (_, center, _, paint) = boxes[0];
+        var (_, center, _, paint, _) = boxes[0];
 
         // Each side shows its own face; with the wrong faces culled the opposite face, lit differently, would show.
         foreach (var side in new[] { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY })
@@ -93,6 +100,93 @@ public sealed class WorldRenderingTests : IDisposable
         AssertColour(fromBelow, 20f, 20f, sky, "sky through the ground");
     }
 
+    [WindowFact]
+    public void TexturesSitBottomLeftFirstAndChangedMeshesAndTexturesAreDrawnAnew()
+    {
+        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        host.Runtime.Rendering.Settings.fog = false;
+        // Rows from the top: red, green over blue, yellow.
+        var texture = new Engine.Rendering.Texture2D("Checks", 2, 2) { filtered = false };
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixel(1, 0, Color.Green);
+        texture.SetPixel(0, 1, Color.Blue);
+        texture.SetPixel(1, 1, Color.White);
+        texture.Apply();
+        var sign = new Mesh("Sign");
+        Color32 white = Color.White;
+        // A 2 m square facing the camera, corners clockwise from the bottom left.
+        sign.Set(
+            [new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [white, white, white, white],
+            [0, 1, 2, 0, 2, 3],
+            [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)]);
+        Place("Sign", sign, new Material("Sign") { mainTexture = texture, unlit = true }, Vector3.Zero);
+        var eye = new GameObject("Eye");
+        eye.transform.position = new Vector3(0f, 0f, -4f);
+        var camera = eye.AddComponent<Engine.Rendering.Camera>();
+        host.StepFrames(SettleFrames);
+        Vector3[] quarters = [new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f)];
+
+        void AssertQuarters(string shotName, params Color[] expected)
+        {
+            var path = Path.Combine(folder, shotName);
+            host.RequestScreenshot(path);
+            host.Step();
+            using var shot = new Screenshot(path);
+            for (var i = 0; i < quarters.Length; i++)
+            {
+                var at = camera.WorldToScreenPoint(quarters[i]);
+                AssertColour(shot, at.X, at.Y, expected[i], $"{shotName} quarter {i}");
+            }
+        }
+
+        AssertQuarters("texture.png", Color.Red, Color.Green, Color.Blue, Color.White);
+        texture.SetPixel(1, 1, Color.Black);
+        texture.Apply();
+        Color32 grey = Color.Gray;
+        sign.Set([.. sign.vertices], [.. sign.normals], [grey, grey, grey, grey], [.. sign.triangles], [.. sign.uv]);
+        AssertQuarters("changed.png", Lit(Color.Red, 0.5f), Lit(Color.Green, 0.5f), Lit(Color.Blue, 0.5f), Color.Black);
+    }
+
+    [WindowFact]
+    public void LinesAndParticlesAppearWhereTheirPointsProject()
+    {
+        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        host.Runtime.Rendering.Settings.skyColor = sky;
+        var camera = new GameObject("Eye").AddComponent<Engine.Rendering.Camera>();
+        var line = new GameObject("Tracer").AddComponent<LineRenderer>();
+        line.positions.AddRange([new Vector3(-2f, 0f, 5f), new Vector3(0f, -0.5f, 5f), new Vector3(2f, 0f, 5f)]);
+        line.width = 0.2f;
+        line.color = Color.Black;
+        var sparks = new GameObject("Sparks");
+        sparks.transform.position = new Vector3(1f, 1f, 5f);
+        var burst = sparks.AddComponent<ParticleBurst>();
+        burst.minSpeed = burst.maxSpeed = 0f;
+        burst.gravity = Vector3.Zero;
+        burst.lifetime = 10f;
+        burst.startSize = burst.endSize = 0.5f;
+        burst.startColor = burst.endColor = badgeColour;
+        host.StepFrames(SettleFrames);
+        burst.Emit(1);
+
+        var path = Path.Combine(folder, "effects.png");
+        host.RequestScreenshot(path);
+        host.Step();
+
+        using var shot = new Screenshot(path);
+        // The band is 0.2 m wide: at 5 m that is about 25 pixels, so 20 pixels off its middle is sky.
+        foreach (var point in new[] { new Vector3(-1f, -0.25f, 5f), new Vector3(0f, -0.5f, 5f), new Vector3(1.5f, -0.125f, 5f) })
+        {
+            var at = camera.WorldToScreenPoint(point);
+            AssertColour(shot, at.X, at.Y, Color.Black, $"line at {point}");
+            AssertColour(shot, at.X, at.Y - 20f, sky, $"beside the line at {point}");
+        }
+        var spark = camera.WorldToScreenPoint(sparks.transform.position);
+        AssertColour(shot, spark.X, spark.Y, badgeColour, "particle");
+        AssertColour(shot, spark.X + 40f, spark.Y, sky, "beside the particle");
+    }
+
     static Engine.Rendering.Camera BuildScene(GameRuntime runtime)
     {
         var settings = runtime.Rendering.Settings;
@@ -106,24 +200,55 @@ public sealed class WorldRenderingTests : IDisposable
         light.intensity = Sun;
 
         var builder = new MeshBuilder();
-        Place("Ground", builder.Plane(Vector3.Zero, new Vector2(200f, 200f), Color.White).Build("Ground"), groundPaint, Vector3.Zero);
+        Place("Ground", builder.Plane(Vector3.Zero, new Vector2(200f, 200f), Color.White).Build("Ground"), new Material("Ground") { color = groundPaint }, Vector3.Zero);
         var cube = builder.Box(Vector3.Zero, Vector3.One, Color.White).Build("Cube");
-        foreach (var (name, center, size, paint) in boxes)
-            Place(name, cube, paint, center).transform.localScale = size;
+        var detailed = SubdividedCube(builder);
+        Assert.True(cube.vertexCount <= WorldRenderer.DynamicBatchMaxVertices && detailed.vertexCount > WorldRenderer.DynamicBatchMaxVertices);
+        var materials = new Dictionary<string, Material>();
+        foreach (var (name, center, size, paint, isDetailed) in boxes)
+        {
+            if (!materials.TryGetValue(name, out var material))
+                materials[name] = material = new Material(name) { color = paint };
+            Place(name, isDetailed ? detailed : cube, material, center).transform.localScale = size;
+        }
 
         var eye = new GameObject("Eye");
         eye.transform.position = new Vector3(0f, 2.5f, -12f);
         return eye.AddComponent<Engine.Rendering.Camera>();
     }
 
-    static MeshRenderer Place(string name, Mesh mesh, Color paint, Vector3 position)
+    static MeshRenderer Place(string name, Mesh mesh, Material material, Vector3 position)
     {
         var go = new GameObject(name);
         go.transform.position = position;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
-        renderer.material = new Material(name) { color = paint };
+        renderer.material = material;
         return renderer;
+    }
+
+    /// <summary>A unit cube whose every face is a grid of small squares: the same look as a box, many more vertices.</summary>
+    static Mesh SubdividedCube(MeshBuilder builder)
+    {
+        const int Cells = 10;
+        const float Step = 1f / Cells;
+        Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var normal in normals)
+        {
+            // Seen from outside: up, and right of the way in, so that corners go round clockwise.
+            var up = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+            var right = Vector3.Cross(up, -normal);
+            var face = normal * 0.5f;
+            for (var i = 0; i < Cells; i++)
+            {
+                for (var j = 0; j < Cells; j++)
+                {
+                    var corner = face + right * (i * Step - 0.5f) + up * (j * Step - 0.5f);
+                    builder.Quad(corner, corner + up * Step, corner + (up + right) * Step, corner + right * Step, Color.White);
+                }
+            }
+        }
+        return builder.Build("Detailed cube");
     }
 
     static RectTransform BuildBadge()
@@ -145,7 +270,7 @@ public sealed class WorldRenderingTests : IDisposable
         var topLeft = camera.WorldToScreenPoint(center + new Vector3(-half.X, half.Y, -half.Z));
         var bottomRight = camera.WorldToScreenPoint(center + new Vector3(half.X, -half.Y, -half.Z));
         var projected = new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
-        var search = new Rect(projected.x - 12f, projected.y - 12f, projected.width + 24f, projected.height + 24f);
+        var search = new Rect(projected.x - SearchMargin, projected.y - SearchMargin, projected.width + 2f * SearchMargin, projected.height + 2f * SearchMargin);
 
         var found = shot.BoundsWhere(search, c => Screenshot.Near(c, expected, ColourTolerance));
 

@@ -51,12 +51,12 @@ internal static class BoatModel
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             mesh.Box(new Vector3(side * 0.45f, Gunwale + 0.22f, -0.35f), new Vector3(0.55f, 0.45f, 0.55f), WorldPalette.Trim);
         mesh.Box(new Vector3(0f, Gunwale + 0.2f, -2.45f), new Vector3(1.9f, 0.4f, 0.6f), WorldPalette.Trim);
-        PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
+        PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
         mesh.Box(new Vector3(0f, 0.25f, -0.25f), new Vector3(0.36f, 0.5f, 0.45f), WorldPalette.Trim);
         mesh.Box(new Vector3(0f, -0.45f, -0.3f), new Vector3(0.12f, 0.9f, 0.16f), WorldPalette.PaintSilver);
         mesh.Box(new Vector3(0f, -0.85f, -0.42f), new Vector3(0.05f, 0.3f, 0.12f), WorldPalette.Chrome);
-        PrefabPart.Drawn(VehicleParts.Motor, root.transform, new Vector3(0f, Gunwale, SternZ), mesh.Build($"{Name}.Motor"));
+        PrefabNode.Drawn(VehicleNodes.Motor, root.transform, new Vector3(0f, Gunwale, SternZ), mesh.Build($"{Name}.Motor"));
         return root;
     }
 }

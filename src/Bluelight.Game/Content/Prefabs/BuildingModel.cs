@@ -103,7 +103,7 @@ internal sealed class BuildingModel(BuildingPlan plan)
     void Window(in Matrix4x4 turn, Vector3 wallPoint, float width, float height)
     {
         mesh.Box(Placed(wallPoint + new Vector3(0f, 0f, FrameDepth / 2f), new Vector3(width + FrameBorder, height + FrameBorder, FrameDepth), turn), palette.Trim);
-        mesh.Plane(MeshBuilder.Place(wallPoint + new Vector3(0f, 0f, FrameDepth + 0.005f), new Vector3(width, 1f, height), new Vector3(90f, 0f, 0f)) * turn, palette.Glass);
+        mesh.Plane(MeshBuilder.Place(wallPoint + new Vector3(0f, 0f, FrameDepth + 0.005f), new Vector3(width, 1f, height), AxisTurns.UpToForward) * turn, palette.Glass);
     }
 
     void Entrance(in Matrix4x4 turn, float wall, bool canopy)

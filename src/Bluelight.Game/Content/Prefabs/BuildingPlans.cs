@@ -8,9 +8,9 @@ public static class BuildingPlans
         Name = "CornerShop", Width = 12f, Depth = 10f, Floors = 3, Palette = BuildingPalettes.Cream, Roof = RoofStyle.Flat, Shop = true,
     };
 
-    public static readonly BuildingPlan Apartments = new()
+    public static readonly BuildingPlan Flats = new()
     {
-        Name = "Apartments", Width = 14f, Depth = 12f, Floors = 5, Palette = BuildingPalettes.Terracotta, Roof = RoofStyle.Flat, Shop = true,
+        Name = "Flats", Width = 14f, Depth = 12f, Floors = 5, Palette = BuildingPalettes.Terracotta, Roof = RoofStyle.Flat, Shop = true,
     };
 
     public static readonly BuildingPlan TownHouse = new()
@@ -28,5 +28,5 @@ public static class BuildingPlans
         Name = "Office", Width = 16f, Depth = 14f, Floors = 8, Palette = BuildingPalettes.Office, Facade = FacadeStyle.GlassBands, Shop = true,
     };
 
-    public static readonly BuildingPlan[] All = [CornerShop, Apartments, TownHouse, Villa, Office];
+    public static readonly BuildingPlan[] All = [CornerShop, Flats, TownHouse, Villa, Office];
 }

@@ -11,8 +11,8 @@ public static class BuildingPrefabs
     public static GameObject Build(BuildingPlan plan)
     {
         var root = GameObject.CreateTemplate(plan.Name);
-        var body = PrefabPart.Pivot(PropParts.Body, root.transform, Vector3.Zero);
-        PrefabPart.Draw(body, new BuildingModel(plan).Build()).isStatic = true;
+        var body = PrefabNode.Pivot(PropNodes.Body, root.transform, Vector3.Zero);
+        PrefabNode.Draw(body, new BuildingModel(plan).Build()).isStatic = true;
         return root;
     }
 }

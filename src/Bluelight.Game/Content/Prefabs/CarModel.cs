@@ -40,20 +40,20 @@ internal sealed class CarModel(CarLivery livery)
     public GameObject Build()
     {
         var root = GameObject.CreateTemplate(livery.Name);
-        PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, BodyMesh());
+        PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, BodyMesh());
         var wheel = WheelMesh.Build(mesh, $"{livery.Name}.Wheel", WheelRadius, WheelWidth, WorldPalette.Hub);
-        PrefabPart.Drawn(VehicleParts.WheelFrontLeft, root.transform, new Vector3(-WheelTrack, WheelRadius, WheelBase), wheel);
-        PrefabPart.Drawn(VehicleParts.WheelFrontRight, root.transform, new Vector3(WheelTrack, WheelRadius, WheelBase), wheel);
-        PrefabPart.Drawn(VehicleParts.WheelRearLeft, root.transform, new Vector3(-WheelTrack, WheelRadius, -WheelBase), wheel);
-        PrefabPart.Drawn(VehicleParts.WheelRearRight, root.transform, new Vector3(WheelTrack, WheelRadius, -WheelBase), wheel);
-        Door(root.transform, VehicleParts.DoorLeft, -1f);
-        Door(root.transform, VehicleParts.DoorRight, 1f);
+        PrefabNode.Drawn(VehicleNodes.WheelFrontLeft, root.transform, new Vector3(-WheelTrack, WheelRadius, WheelBase), wheel);
+        PrefabNode.Drawn(VehicleNodes.WheelFrontRight, root.transform, new Vector3(WheelTrack, WheelRadius, WheelBase), wheel);
+        PrefabNode.Drawn(VehicleNodes.WheelRearLeft, root.transform, new Vector3(-WheelTrack, WheelRadius, -WheelBase), wheel);
+        PrefabNode.Drawn(VehicleNodes.WheelRearRight, root.transform, new Vector3(WheelTrack, WheelRadius, -WheelBase), wheel);
+        Door(root.transform, VehicleNodes.DoorLeft, -1f);
+        Door(root.transform, VehicleNodes.DoorRight, 1f);
         if (livery.Police)
             LightBar(root.transform);
         if (livery.RoofSign)
         {
             mesh.TaperedBox(Vector3.Zero, new Vector3(0.6f, 0.18f, 0.22f), new Vector2(0.8f, 0.7f), WorldPalette.Headlight);
-            PrefabPart.Drawn(VehicleParts.RoofSign, root.transform, new Vector3(0f, RoofTop + 0.09f, RoofCentreZ), mesh.Build($"{livery.Name}.RoofSign"), PrefabMaterials.Glow);
+            PrefabNode.Drawn(VehicleNodes.RoofSign, root.transform, new Vector3(0f, RoofTop + 0.09f, RoofCentreZ), mesh.Build($"{livery.Name}.RoofSign"), PrefabMaterials.Glow);
         }
         return root;
     }
@@ -124,17 +124,17 @@ internal sealed class CarModel(CarLivery livery)
         if (livery.Band is { } band)
             mesh.Box(new Vector3(side * DoorThickness, BandHeight - DoorCentreY, middle), new Vector3(0.008f, 0.14f, DoorLength), band);
         mesh.Box(new Vector3(side * (DoorThickness + 0.01f), 0.14f, -DoorLength + 0.15f), new Vector3(0.02f, 0.03f, 0.12f), WorldPalette.Chrome);
-        PrefabPart.Drawn(name, root, new Vector3(side * HalfWidth, DoorCentreY, DoorHingeZ), mesh.Build($"{livery.Name}.{name}"));
+        PrefabNode.Drawn(name, root, new Vector3(side * HalfWidth, DoorCentreY, DoorHingeZ), mesh.Build($"{livery.Name}.{name}"));
     }
 
-    // The bar's base belongs to the body; its lamps are parts of their own so a flasher can switch each.
+    // The bar's base belongs to the body; each lamp is a child of its own so a flasher can switch it.
     void LightBar(Transform root)
     {
         var lamp = new Vector3(0.5f, 0.11f, 0.26f);
         var lampHeight = RoofTop + LightBarBase + lamp.Y / 2f;
         mesh.Box(Vector3.Zero, lamp, WorldPalette.SirenRed);
-        PrefabPart.Drawn(VehicleParts.LightBarRed, root, new Vector3(-0.3f, lampHeight, RoofCentreZ), mesh.Build($"{livery.Name}.LightBarRed"), PrefabMaterials.SirenRed);
+        PrefabNode.Drawn(VehicleNodes.LightBarRed, root, new Vector3(-0.3f, lampHeight, RoofCentreZ), mesh.Build($"{livery.Name}.LightBarRed"), PrefabMaterials.SirenRed);
         mesh.Box(Vector3.Zero, lamp, WorldPalette.SirenBlue);
-        PrefabPart.Drawn(VehicleParts.LightBarBlue, root, new Vector3(0.3f, lampHeight, RoofCentreZ), mesh.Build($"{livery.Name}.LightBarBlue"), PrefabMaterials.SirenBlue);
+        PrefabNode.Drawn(VehicleNodes.LightBarBlue, root, new Vector3(0.3f, lampHeight, RoofCentreZ), mesh.Build($"{livery.Name}.LightBarBlue"), PrefabMaterials.SirenBlue);
     }
 }

@@ -4,7 +4,7 @@ using Bluelight.Engine.Rendering;
 namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>
-/// Builds one character: a rig of pivots at the joints, each drawing its own body part, so the
+/// Builds one character: a rig of pivots at the joints, each drawing the piece of body it moves, so the
 /// animator poses the body by turning pivots. Measures are for the 1.8 m reference rig and scaled
 /// by the body's height; the feet stand on y = 0 and the character faces +Z. Left is -X.
 /// </summary>
@@ -26,8 +26,8 @@ internal sealed class CharacterModel(CharacterLook look)
     const float ShinLength = 0.41f;
     const float TorsoDepth = 0.22f;
 
-    const int NeckSides = 6;
-    const int CapSides = 8;
+    const int NeckSides = Facets.Thin;
+    const int CapSides = Facets.Round;
     const float CapTurn = 180f / CapSides;
     const float NoseShade = 0.1f;
 
@@ -37,37 +37,37 @@ internal sealed class CharacterModel(CharacterLook look)
     public GameObject Build()
     {
         var root = GameObject.CreateTemplate(look.Name);
-        var hips = Part(CharacterParts.Hips, root.transform, new Vector3(0f, HipsHeight, 0f), Pelvis);
-        var spine = Part(CharacterParts.Spine, hips, new Vector3(0f, SpineRise, 0f), Abdomen);
-        var chest = Part(CharacterParts.Chest, spine, new Vector3(0f, ChestRise, 0f), Chest);
-        var neck = Part(CharacterParts.Neck, chest, new Vector3(0f, ChestHeight, 0f), Neck);
-        Part(CharacterParts.Head, neck, new Vector3(0f, HeadRise, 0f), Head);
-        Arm(chest, -1f, CharacterParts.UpperArmLeft, CharacterParts.LowerArmLeft, CharacterParts.HandLeft);
-        Arm(chest, 1f, CharacterParts.UpperArmRight, CharacterParts.LowerArmRight, CharacterParts.HandRight);
-        Leg(hips, -1f, CharacterParts.UpperLegLeft, CharacterParts.LowerLegLeft, CharacterParts.FootLeft);
-        Leg(hips, 1f, CharacterParts.UpperLegRight, CharacterParts.LowerLegRight, CharacterParts.FootRight);
+        var hips = Joint(CharacterJoints.Hips, root.transform, new Vector3(0f, HipsHeight, 0f), Pelvis);
+        var spine = Joint(CharacterJoints.Spine, hips, new Vector3(0f, SpineRise, 0f), Abdomen);
+        var chest = Joint(CharacterJoints.Chest, spine, new Vector3(0f, ChestRise, 0f), Chest);
+        var neck = Joint(CharacterJoints.Neck, chest, new Vector3(0f, ChestHeight, 0f), Neck);
+        Joint(CharacterJoints.Head, neck, new Vector3(0f, HeadRise, 0f), Head);
+        Arm(chest, -1f, CharacterJoints.UpperArmLeft, CharacterJoints.LowerArmLeft, CharacterJoints.HandLeft);
+        Arm(chest, 1f, CharacterJoints.UpperArmRight, CharacterJoints.LowerArmRight, CharacterJoints.HandRight);
+        Leg(hips, -1f, CharacterJoints.UpperLegLeft, CharacterJoints.LowerLegLeft, CharacterJoints.FootLeft);
+        Leg(hips, 1f, CharacterJoints.UpperLegRight, CharacterJoints.LowerLegRight, CharacterJoints.FootRight);
         return root;
     }
 
-    Transform Part(string name, Transform parent, Vector3 joint, Action shape)
+    Transform Joint(string name, Transform parent, Vector3 joint, Action shape)
     {
         shape();
-        return PrefabPart.Drawn(name, parent, joint * scale, mesh.Build($"{look.Name}.{name}")).transform;
+        return PrefabNode.Drawn(name, parent, joint * scale, mesh.Build($"{look.Name}.{name}")).transform;
     }
 
     void Arm(Transform chest, float side, string upper, string lower, string hand)
     {
         var shoulder = new Vector3(side * (look.Body.ShoulderWidth / 2f + ShoulderOverhang), ShoulderRise, 0f);
-        var upperArm = Part(upper, chest, shoulder, UpperArm);
-        var forearm = Part(lower, upperArm, new Vector3(0f, -UpperArmLength, 0f), Forearm);
-        Part(hand, forearm, new Vector3(0f, -ForearmLength, 0f), Hand);
+        var upperArm = Joint(upper, chest, shoulder, UpperArm);
+        var forearm = Joint(lower, upperArm, new Vector3(0f, -UpperArmLength, 0f), Forearm);
+        Joint(hand, forearm, new Vector3(0f, -ForearmLength, 0f), Hand);
     }
 
     void Leg(Transform hips, float side, string upper, string lower, string foot)
     {
-        var thigh = Part(upper, hips, new Vector3(side * LegSpacing, -HipJointDrop, 0f), Thigh);
-        var shin = Part(lower, thigh, new Vector3(0f, -ThighLength, 0f), Shin);
-        Part(foot, shin, new Vector3(0f, -ShinLength, 0f), Shoe);
+        var thigh = Joint(upper, hips, new Vector3(side * LegSpacing, -HipJointDrop, 0f), Thigh);
+        var shin = Joint(lower, thigh, new Vector3(0f, -ThighLength, 0f), Shin);
+        Joint(foot, shin, new Vector3(0f, -ShinLength, 0f), Shoe);
     }
 
     void Pelvis()

@@ -2,7 +2,7 @@ namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>
 /// Templates of people: the player's fellow officers and the civilians on the street. Each is a rig
-/// of named pivots (<see cref="CharacterParts"/>) about 1.8 m tall, feet on the ground, facing +Z.
+/// of named pivots (<see cref="CharacterJoints"/>) about 1.8 m tall, feet on the ground, facing +Z.
 /// </summary>
 public static class CharacterPrefabs
 {

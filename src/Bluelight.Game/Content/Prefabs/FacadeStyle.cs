@@ -2,7 +2,7 @@ namespace Bluelight.Game.Content.Prefabs;
 
 public enum FacadeStyle
 {
-    /// <summary>Framed windows in rows and columns, as on houses and apartments.</summary>
+    /// <summary>Framed windows in rows and columns, as on houses and blocks of flats.</summary>
     Windows,
 
     /// <summary>A band of glass round every floor, as on offices.</summary>

@@ -28,12 +28,12 @@ internal static class MotorbikeModel
         mesh.Box(new Vector3(0f, 0.62f, 0.42f), new Vector3(0.1f, 0.3f, 0.36f), WorldPalette.Trim);
         mesh.Box(new Vector3(0.09f, 0.34f, -0.38f), new Vector3(0.05f, 0.06f, 0.7f), WorldPalette.Trim);
         mesh.Box(new Vector3(-0.09f, 0.34f, -0.38f), new Vector3(0.05f, 0.06f, 0.7f), WorldPalette.Trim);
-        mesh.Cylinder(MeshBuilder.Place(new Vector3(0.18f, 0.36f, -0.42f), new Vector3(0.08f, 0.72f, 0.08f), new Vector3(90f, 0f, 0f)), WorldPalette.Chrome, 6);
-        PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
+        mesh.Cylinder(MeshBuilder.Place(new Vector3(0.18f, 0.36f, -0.42f), new Vector3(0.08f, 0.72f, 0.08f), AxisTurns.UpToForward), WorldPalette.Chrome, Facets.Thin);
+        PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
         var wheel = WheelMesh.Build(mesh, $"{Name}.Wheel", WheelRadius, WheelWidth, WorldPalette.Chrome);
-        PrefabPart.Drawn(VehicleParts.WheelRear, root.transform, new Vector3(0f, WheelRadius, RearAxleZ), wheel);
-        PrefabPart.Drawn(VehicleParts.WheelFront, root.transform, new Vector3(0f, WheelRadius, FrontAxleZ), wheel);
+        PrefabNode.Drawn(VehicleNodes.WheelRear, root.transform, new Vector3(0f, WheelRadius, RearAxleZ), wheel);
+        PrefabNode.Drawn(VehicleNodes.WheelFront, root.transform, new Vector3(0f, WheelRadius, FrontAxleZ), wheel);
 
         // The fork runs from the steering head down to the front axle.
         var axle = new Vector3(0f, WheelRadius, FrontAxleZ) - steeringHead;
@@ -43,7 +43,7 @@ internal static class MotorbikeModel
         mesh.Box(new Vector3(0f, 0.02f, 0.1f), new Vector3(0.18f, 0.16f, 0.12f), WorldPalette.PaintWhite);
         mesh.Box(new Vector3(0f, 0.02f, 0.165f), new Vector3(0.12f, 0.09f, 0.02f), WorldPalette.Headlight);
         mesh.TaperedBox(MeshBuilder.Place(new Vector3(0f, 0.2f, 0.1f), new Vector3(0.3f, 0.2f, 0.03f), new Vector3(-25f, 0f, 0f)), new Vector2(1.15f, 1f), Vector2.Zero, WorldPalette.GlassLight);
-        PrefabPart.Drawn(VehicleParts.Handlebar, root.transform, steeringHead, mesh.Build($"{Name}.Handlebar"));
+        PrefabNode.Drawn(VehicleNodes.Handlebar, root.transform, steeringHead, mesh.Build($"{Name}.Handlebar"));
         return root;
     }
 }

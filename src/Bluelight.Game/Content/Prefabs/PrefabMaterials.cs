@@ -4,7 +4,7 @@ namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>
 /// The few materials every prefab shares. Colour lives in the vertices, so one white lit material
-/// draws almost everything and the renderer can batch it; glowing parts get unlit ones.
+/// draws almost everything and the renderer can batch it; glowing pieces get unlit ones.
 /// </summary>
 public static class PrefabMaterials
 {

@@ -8,10 +8,7 @@ public static class PropPrefabs
 {
     const float PoleHeight = 6.2f;
     const float ArmReach = 1.5f;
-    const int RoundSides = 8;
 
-    static readonly Vector3 axleAlongX = new(0f, 0f, 90f);
-    static readonly Vector3 axleAlongZ = new(90f, 0f, 0f);
 
     /// <summary>A pole with its arm reaching over the road (+Z) and a glowing lamp under the head.</summary>
     public static GameObject StreetLight()
@@ -19,12 +16,12 @@ public static class PropPrefabs
         var mesh = new MeshBuilder();
         var root = GameObject.CreateTemplate("StreetLight");
         mesh.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.34f, 0.4f, 0.34f), WorldPalette.PoleGrey);
-        mesh.Cylinder(new Vector3(0f, PoleHeight / 2f, 0f), new Vector3(0.16f, PoleHeight, 0.16f), WorldPalette.PoleGrey, 6);
+        mesh.Cylinder(new Vector3(0f, PoleHeight / 2f, 0f), new Vector3(0.16f, PoleHeight, 0.16f), WorldPalette.PoleGrey, Facets.Thin);
         mesh.Box(new Vector3(0f, PoleHeight - 0.05f, ArmReach / 2f), new Vector3(0.09f, 0.09f, ArmReach), WorldPalette.PoleGrey);
         mesh.TaperedBox(new Vector3(0f, PoleHeight - 0.1f, ArmReach), new Vector3(0.4f, 0.16f, 0.7f), new Vector2(0.7f, 0.8f), WorldPalette.PoleGrey);
-        PrefabPart.Drawn(PropParts.Body, root.transform, Vector3.Zero, mesh.Build("StreetLight.Body"));
+        PrefabNode.Drawn(PropNodes.Body, root.transform, Vector3.Zero, mesh.Build("StreetLight.Body"));
         mesh.Box(Vector3.Zero, new Vector3(0.32f, 0.04f, 0.58f), WorldPalette.LampGlow);
-        PrefabPart.Drawn(PropParts.Lamp, root.transform, new Vector3(0f, PoleHeight - 0.2f, ArmReach), mesh.Build("StreetLight.Lamp"), PrefabMaterials.Glow);
+        PrefabNode.Drawn(PropNodes.Lamp, root.transform, new Vector3(0f, PoleHeight - 0.2f, ArmReach), mesh.Build("StreetLight.Lamp"), PrefabMaterials.Glow);
         return root;
     }
 
@@ -33,14 +30,14 @@ public static class PropPrefabs
         var mesh = new MeshBuilder();
         var root = GameObject.CreateTemplate($"Tree.{kind}");
         var trunkHeight = kind switch { TreeKind.Conifer => 1.4f, TreeKind.Poplar => 1.8f, _ => 2.6f };
-        mesh.Cylinder(new Vector3(0f, trunkHeight / 2f, 0f), new Vector3(0.34f, trunkHeight, 0.34f), WorldPalette.Bark, 6);
-        PrefabPart.Drawn(PropParts.Trunk, root.transform, Vector3.Zero, mesh.Build($"Tree.{kind}.Trunk"));
+        mesh.Cylinder(new Vector3(0f, trunkHeight / 2f, 0f), new Vector3(0.34f, trunkHeight, 0.34f), WorldPalette.Bark, Facets.Thin);
+        PrefabNode.Drawn(PropNodes.Trunk, root.transform, Vector3.Zero, mesh.Build($"Tree.{kind}.Trunk"));
         switch (kind)
         {
             case TreeKind.Conifer:
-                mesh.Cone(new Vector3(0f, 0.9f, 0f), new Vector3(3f, 2.4f, 3f), WorldPalette.LeafDark, RoundSides);
-                mesh.Cone(new Vector3(0f, 2.1f, 0f), new Vector3(2.3f, 2.2f, 2.3f), WorldPalette.LeafDark, RoundSides);
-                mesh.Cone(new Vector3(0f, 3.2f, 0f), new Vector3(1.5f, 2f, 1.5f), WorldPalette.LeafDark, RoundSides);
+                mesh.Cone(new Vector3(0f, 0.9f, 0f), new Vector3(3f, 2.4f, 3f), WorldPalette.LeafDark, Facets.Round);
+                mesh.Cone(new Vector3(0f, 2.1f, 0f), new Vector3(2.3f, 2.2f, 2.3f), WorldPalette.LeafDark, Facets.Round);
+                mesh.Cone(new Vector3(0f, 3.2f, 0f), new Vector3(1.5f, 2f, 1.5f), WorldPalette.LeafDark, Facets.Round);
                 break;
             case TreeKind.Poplar:
                 mesh.Sphere(new Vector3(0f, 2.6f, 0f), new Vector3(1.8f, 5.4f, 1.8f), WorldPalette.LeafLight);
@@ -51,7 +48,7 @@ public static class PropPrefabs
                 mesh.Sphere(new Vector3(-0.8f, 0.8f, -0.6f), new Vector3(2.1f, 1.8f, 2.1f), WorldPalette.LeafDark);
                 break;
         }
-        PrefabPart.Drawn(PropParts.Crown, root.transform, new Vector3(0f, trunkHeight, 0f), mesh.Build($"Tree.{kind}.Crown"));
+        PrefabNode.Drawn(PropNodes.Crown, root.transform, new Vector3(0f, trunkHeight, 0f), mesh.Build($"Tree.{kind}.Crown"));
         return root;
     }
 
@@ -77,8 +74,8 @@ public static class PropPrefabs
     public static GameObject Bin()
     {
         var mesh = new MeshBuilder();
-        mesh.Cone(new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.84f, 0.5f), WorldPalette.BinGreen, RoundSides, topScale: 1.12f);
-        mesh.Cylinder(new Vector3(0f, 0.88f, 0f), new Vector3(0.6f, 0.08f, 0.6f), WorldPalette.IronDark, RoundSides);
+        mesh.Cone(new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.84f, 0.5f), WorldPalette.BinGreen, Facets.Round, topScale: 1.12f);
+        mesh.Cylinder(new Vector3(0f, 0.88f, 0f), new Vector3(0.6f, 0.08f, 0.6f), WorldPalette.IronDark, Facets.Round);
         mesh.Box(new Vector3(0f, 0.75f, 0.27f), new Vector3(0.22f, 0.1f, 0.04f), WorldPalette.IronDark);
         return Single("Bin", mesh);
     }
@@ -105,13 +102,13 @@ public static class PropPrefabs
     {
         var mesh = new MeshBuilder();
         var red = WorldPalette.HydrantRed;
-        mesh.Cylinder(new Vector3(0f, 0.04f, 0f), new Vector3(0.34f, 0.08f, 0.34f), red, RoundSides);
-        mesh.Cylinder(new Vector3(0f, 0.35f, 0f), new Vector3(0.24f, 0.56f, 0.24f), red, RoundSides);
-        mesh.Cylinder(new Vector3(0f, 0.64f, 0f), new Vector3(0.3f, 0.05f, 0.3f), red, RoundSides);
-        mesh.Cone(new Vector3(0f, 0.72f, 0f), new Vector3(0.26f, 0.12f, 0.26f), red, RoundSides, topScale: 0.45f);
-        mesh.Cylinder(new Vector3(0f, 0.8f, 0f), new Vector3(0.06f, 0.06f, 0.06f), WorldPalette.Chrome, 6);
-        mesh.Cylinder(MeshBuilder.Place(new Vector3(0f, 0.45f, 0f), new Vector3(0.1f, 0.4f, 0.1f), axleAlongX), WorldPalette.Chrome, 6);
-        mesh.Cylinder(MeshBuilder.Place(new Vector3(0f, 0.42f, 0.14f), new Vector3(0.13f, 0.1f, 0.13f), axleAlongZ), WorldPalette.Chrome, 6);
+        mesh.Cylinder(new Vector3(0f, 0.04f, 0f), new Vector3(0.34f, 0.08f, 0.34f), red, Facets.Round);
+        mesh.Cylinder(new Vector3(0f, 0.35f, 0f), new Vector3(0.24f, 0.56f, 0.24f), red, Facets.Round);
+        mesh.Cylinder(new Vector3(0f, 0.64f, 0f), new Vector3(0.3f, 0.05f, 0.3f), red, Facets.Round);
+        mesh.Cone(new Vector3(0f, 0.72f, 0f), new Vector3(0.26f, 0.12f, 0.26f), red, Facets.Round, topScale: 0.45f);
+        mesh.Cylinder(new Vector3(0f, 0.8f, 0f), new Vector3(0.06f, 0.06f, 0.06f), WorldPalette.Chrome, Facets.Thin);
+        mesh.Cylinder(MeshBuilder.Place(new Vector3(0f, 0.45f, 0f), new Vector3(0.1f, 0.4f, 0.1f), AxisTurns.UpToX), WorldPalette.Chrome, Facets.Thin);
+        mesh.Cylinder(MeshBuilder.Place(new Vector3(0f, 0.42f, 0.14f), new Vector3(0.13f, 0.1f, 0.13f), AxisTurns.UpToForward), WorldPalette.Chrome, Facets.Thin);
         return Single("Hydrant", mesh);
     }
 
@@ -136,12 +133,12 @@ public static class PropPrefabs
     }
 
     static void Slice(MeshBuilder mesh, float bottom, float top, float bottomRadius, float topRadius, Color color) =>
-        mesh.Cone(new Vector3(0f, (bottom + top) / 2f, 0f), new Vector3(bottomRadius * 2f, top - bottom, bottomRadius * 2f), color, RoundSides, topRadius / bottomRadius);
+        mesh.Cone(new Vector3(0f, (bottom + top) / 2f, 0f), new Vector3(bottomRadius * 2f, top - bottom, bottomRadius * 2f), color, Facets.Round, topRadius / bottomRadius);
 
     static GameObject Single(string name, MeshBuilder mesh)
     {
         var root = GameObject.CreateTemplate(name);
-        PrefabPart.Drawn(PropParts.Body, root.transform, Vector3.Zero, mesh.Build($"{name}.Body"));
+        PrefabNode.Drawn(PropNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{name}.Body"));
         return root;
     }
 }

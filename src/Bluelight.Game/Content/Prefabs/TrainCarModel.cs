@@ -44,7 +44,7 @@ internal static class TrainCarModel
             mesh.Box(new Vector3(x, 1.85f, 0f), new Vector3(0.02f, 0.22f, Length), WorldPalette.PaintPoliceBlue);
             mesh.Box(new Vector3(x, 1.6f, 0f), new Vector3(0.02f, 0.1f, Length), WorldPalette.PaintOrange);
         }
-        PrefabPart.Drawn(VehicleParts.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
+        PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
         // Side frames outside the wheels and a bolster across, so the wheels show between them.
         mesh.Box(new Vector3(0f, 0.75f, 0f), new Vector3(2.1f, 0.25f, 0.6f), WorldPalette.Trim);
@@ -52,11 +52,11 @@ internal static class TrainCarModel
         {
             mesh.Box(new Vector3(side * 0.95f, WheelRadius, 0f), new Vector3(0.14f, 0.32f, AxleSpacing + 1f), WorldPalette.Trim);
             foreach (var axle in (ReadOnlySpan<float>)[-AxleSpacing / 2f, AxleSpacing / 2f])
-                mesh.Cylinder(MeshBuilder.Place(new Vector3(side * Gauge / 2f, WheelRadius, axle), new Vector3(WheelRadius * 2f, 0.12f, WheelRadius * 2f), new Vector3(0f, 0f, 90f)), WorldPalette.Rail, 8);
+                mesh.Cylinder(MeshBuilder.Place(new Vector3(side * Gauge / 2f, WheelRadius, axle), new Vector3(WheelRadius * 2f, 0.12f, WheelRadius * 2f), AxisTurns.UpToX), WorldPalette.Rail, Facets.Round);
         }
         var bogie = mesh.Build($"{Name}.Bogie");
-        PrefabPart.Drawn(VehicleParts.BogieFront, root.transform, new Vector3(0f, 0f, BogieZ), bogie);
-        PrefabPart.Drawn(VehicleParts.BogieRear, root.transform, new Vector3(0f, 0f, -BogieZ), bogie);
+        PrefabNode.Drawn(VehicleNodes.BogieFront, root.transform, new Vector3(0f, 0f, BogieZ), bogie);
+        PrefabNode.Drawn(VehicleNodes.BogieRear, root.transform, new Vector3(0f, 0f, -BogieZ), bogie);
         return root;
     }
 }

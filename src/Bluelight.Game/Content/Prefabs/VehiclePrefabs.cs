@@ -2,7 +2,7 @@ namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>
 /// Templates of everything the player can drive or fly, at real-world sizes, facing +Z and standing
-/// on y = 0. Moving parts are named children (<see cref="VehicleParts"/>) pivoting where they turn.
+/// on y = 0. Moving pieces are named children (<see cref="VehicleNodes"/>) pivoting where they turn.
 /// </summary>
 public static class VehiclePrefabs
 {

@@ -1,3 +1,4 @@
+using Bluelight.Game.Content.Scenes.Gallery;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Content.Scenes;
@@ -6,6 +7,9 @@ namespace Bluelight.Game.Content.Scenes;
 public static class GameScenes
 {
     public const string First = SceneNames.Consent;
+
+    /// <summary>A street corner with every prefab, for looking at them (<c>--scene Gallery</c>).</summary>
+    public const string Gallery = "Gallery";
 
     public static void Register(SceneSystem scenes)
     {
@@ -16,5 +20,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MainPlay, () => new MainPlayScene());
         scenes.Register(SceneNames.ZqDerby, () => new ZqDerbyScene());
         scenes.Register(SceneNames.ZqWheelGame, () => new ZqWheelGameScene());
+        scenes.Register(Gallery, () => new StreetCornerScene());
     }
 }

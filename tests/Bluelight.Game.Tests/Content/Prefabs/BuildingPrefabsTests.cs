@@ -2,7 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.Prefabs;
-using static Bluelight.Game.Tests.Content.Prefabs.PrefabInspection;
+using static Bluelight.Game.Tests.Content.Prefabs.PrefabChecks;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;
 
@@ -33,7 +33,7 @@ public sealed class BuildingPrefabsTests : IDisposable
         Assert.Equal(name, building.name);
         var renderer = Assert.Single(building.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         Assert.True(renderer.isStatic);
-        Assert.Equal(PropParts.Body, renderer.gameObject.name);
+        Assert.Equal(PropNodes.Body, renderer.gameObject.name);
         var bounds = WorldBounds(building);
         Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
         Assert.InRange(bounds.size.X, plan.Width, plan.Width + Overhang);
@@ -50,7 +50,7 @@ public sealed class BuildingPrefabsTests : IDisposable
     public void EveryFloorHasGlassOnEverySide(string name)
     {
         var plan = Plan(name);
-        var mesh = Renderer(BuildingPrefabs.Build(plan), PropParts.Body).mesh!;
+        var mesh = Renderer(BuildingPrefabs.Build(plan), PropNodes.Body).mesh!;
         Color32 glass = plan.Palette.Glass;
 
         var top = mesh.bounds.max.Y;
@@ -84,8 +84,8 @@ public sealed class BuildingPrefabsTests : IDisposable
     [Fact]
     public void MoreFloorsMakeATallerBuilding()
     {
-        var low = WorldBounds(BuildingPrefabs.Build(BuildingPlans.Apartments with { Floors = 2 })).size.Y;
-        var high = WorldBounds(BuildingPrefabs.Build(BuildingPlans.Apartments with { Floors = 6 })).size.Y;
+        var low = WorldBounds(BuildingPrefabs.Build(BuildingPlans.Flats with { Floors = 2 })).size.Y;
+        var high = WorldBounds(BuildingPrefabs.Build(BuildingPlans.Flats with { Floors = 6 })).size.Y;
 
         Assert.Equal(4 * 3.1f, high - low, 2);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.Prefabs;
-using static Bluelight.Game.Tests.Content.Prefabs.PrefabInspection;
+using static Bluelight.Game.Tests.Content.Prefabs.PrefabChecks;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;
 
@@ -11,14 +11,14 @@ public sealed class CharacterPrefabsTests : IDisposable
     const int MaxTriangles = 600;
 
     // Each pivot and the pivot it hangs from.
-    static readonly (string Part, string Parent)[] rig =
+    static readonly (string Joint, string Parent)[] rig =
     [
-        (CharacterParts.Spine, CharacterParts.Hips), (CharacterParts.Chest, CharacterParts.Spine),
-        (CharacterParts.Neck, CharacterParts.Chest), (CharacterParts.Head, CharacterParts.Neck),
-        (CharacterParts.UpperArmLeft, CharacterParts.Chest), (CharacterParts.LowerArmLeft, CharacterParts.UpperArmLeft), (CharacterParts.HandLeft, CharacterParts.LowerArmLeft),
-        (CharacterParts.UpperArmRight, CharacterParts.Chest), (CharacterParts.LowerArmRight, CharacterParts.UpperArmRight), (CharacterParts.HandRight, CharacterParts.LowerArmRight),
-        (CharacterParts.UpperLegLeft, CharacterParts.Hips), (CharacterParts.LowerLegLeft, CharacterParts.UpperLegLeft), (CharacterParts.FootLeft, CharacterParts.LowerLegLeft),
-        (CharacterParts.UpperLegRight, CharacterParts.Hips), (CharacterParts.LowerLegRight, CharacterParts.UpperLegRight), (CharacterParts.FootRight, CharacterParts.LowerLegRight),
+        (CharacterJoints.Spine, CharacterJoints.Hips), (CharacterJoints.Chest, CharacterJoints.Spine),
+        (CharacterJoints.Neck, CharacterJoints.Chest), (CharacterJoints.Head, CharacterJoints.Neck),
+        (CharacterJoints.UpperArmLeft, CharacterJoints.Chest), (CharacterJoints.LowerArmLeft, CharacterJoints.UpperArmLeft), (CharacterJoints.HandLeft, CharacterJoints.LowerArmLeft),
+        (CharacterJoints.UpperArmRight, CharacterJoints.Chest), (CharacterJoints.LowerArmRight, CharacterJoints.UpperArmRight), (CharacterJoints.HandRight, CharacterJoints.LowerArmRight),
+        (CharacterJoints.UpperLegLeft, CharacterJoints.Hips), (CharacterJoints.LowerLegLeft, CharacterJoints.UpperLegLeft), (CharacterJoints.FootLeft, CharacterJoints.LowerLegLeft),
+        (CharacterJoints.UpperLegRight, CharacterJoints.Hips), (CharacterJoints.LowerLegRight, CharacterJoints.UpperLegRight), (CharacterJoints.FootRight, CharacterJoints.LowerLegRight),
     ];
 
     readonly GameHost host = new();
@@ -40,11 +40,11 @@ public sealed class CharacterPrefabsTests : IDisposable
         var character = Build(name);
 
         Assert.Equal(name, character.name);
-        Assert.Equal(CharacterParts.Hips, Assert.Single(character.transform.Children).gameObject.name);
-        foreach (var (part, parent) in rig)
-            Assert.Equal(parent, Part(character, part).parent!.gameObject.name);
-        foreach (var part in CharacterParts.All)
-            Assert.Same(PrefabMaterials.Standard, Renderer(character, part).material);
+        Assert.Equal(CharacterJoints.Hips, Assert.Single(character.transform.Children).gameObject.name);
+        foreach (var (joint, parent) in rig)
+            Assert.Equal(parent, Node(character, joint).parent!.gameObject.name);
+        foreach (var joint in CharacterJoints.All)
+            Assert.Same(PrefabMaterials.Standard, Renderer(character, joint).material);
 
         var bounds = WorldBounds(character);
         Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
@@ -52,7 +52,7 @@ public sealed class CharacterPrefabsTests : IDisposable
         Assert.InRange(bounds.size.X, 0.5f, 0.8f);
         Assert.InRange(bounds.size.Z, 0.25f, 0.45f);
         // The toes point ahead.
-        var foot = WorldBounds(Part(character, CharacterParts.FootLeft).gameObject);
+        var foot = WorldBounds(Node(character, CharacterJoints.FootLeft).gameObject);
         Assert.True(foot.max.Z > -foot.min.Z * 1.5f, $"{name}'s feet point backwards");
         Assert.True(TriangleCount(character) < MaxTriangles, $"{name} has {TriangleCount(character)} triangles");
     }
@@ -63,13 +63,13 @@ public sealed class CharacterPrefabsTests : IDisposable
     {
         var character = Build(name);
 
-        foreach (var (left, right) in new[] { (CharacterParts.UpperArmLeft, CharacterParts.UpperArmRight), (CharacterParts.HandLeft, CharacterParts.HandRight), (CharacterParts.FootLeft, CharacterParts.FootRight) })
+        foreach (var (left, right) in new[] { (CharacterJoints.UpperArmLeft, CharacterJoints.UpperArmRight), (CharacterJoints.HandLeft, CharacterJoints.HandRight), (CharacterJoints.FootLeft, CharacterJoints.FootRight) })
         {
-            Assert.True(Part(character, left).position.X < -0.05f, $"{left} is not on the left (-X)");
-            Assert.True(Part(character, right).position.X > 0.05f, $"{right} is not on the right (+X)");
+            Assert.True(Node(character, left).position.X < -0.05f, $"{left} is not on the left (-X)");
+            Assert.True(Node(character, right).position.X > 0.05f, $"{right} is not on the right (+X)");
         }
         // A limb's mesh hangs from its pivot: the joint is at the top of what it moves.
-        foreach (var limb in new[] { CharacterParts.UpperArmLeft, CharacterParts.LowerArmLeft, CharacterParts.UpperLegRight, CharacterParts.LowerLegRight })
+        foreach (var limb in new[] { CharacterJoints.UpperArmLeft, CharacterJoints.LowerArmLeft, CharacterJoints.UpperLegRight, CharacterJoints.LowerLegRight })
         {
             var local = Renderer(character, limb).mesh!.bounds;
             Assert.InRange(local.max.Y, -0.01f, 0.06f);
@@ -81,10 +81,10 @@ public sealed class CharacterPrefabsTests : IDisposable
     public void TurningAJointSwingsTheLimbFromIt()
     {
         var officer = CharacterPrefabs.PoliceOfficerOne();
-        var shoulder = Part(officer, CharacterParts.UpperArmLeft);
-        var hand = Part(officer, CharacterParts.HandLeft);
-        var knee = Part(officer, CharacterParts.LowerLegRight);
-        var foot = Part(officer, CharacterParts.FootRight);
+        var shoulder = Node(officer, CharacterJoints.UpperArmLeft);
+        var hand = Node(officer, CharacterJoints.HandLeft);
+        var knee = Node(officer, CharacterJoints.LowerLegRight);
+        var foot = Node(officer, CharacterJoints.FootRight);
         var shoulderBefore = shoulder.position;
         var handBefore = hand.position;
 
@@ -115,16 +115,16 @@ public sealed class CharacterPrefabsTests : IDisposable
     }
 
     [Fact]
-    public void ACopyKeepsTheRigAndPosesApartFromItsTemplate()
+    public void ACopyKeepsTheRigAndPosesIndependentlyOfItsTemplate()
     {
         var template = CharacterPrefabs.Civilian(0);
 
         var copy = AssertCopyMatches(template);
-        Part(copy, CharacterParts.UpperArmRight).localEulerAngles = new Vector3(-45f, 0f, 0f);
+        Node(copy, CharacterJoints.UpperArmRight).localEulerAngles = new Vector3(-45f, 0f, 0f);
 
-        Assert.Equal(Quaternion.Identity, Part(template, CharacterParts.UpperArmRight).localRotation);
+        Assert.Equal(Quaternion.Identity, Node(template, CharacterJoints.UpperArmRight).localRotation);
         Assert.Same(host.Runtime.Scenes.activeScene, copy.scene);
-        Assert.True(Part(copy, CharacterParts.Head).gameObject.activeInHierarchy);
+        Assert.True(Node(copy, CharacterJoints.Head).gameObject.activeInHierarchy);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Content.Prefabs;
-using static Bluelight.Game.Tests.Content.Prefabs.PrefabInspection;
+using static Bluelight.Game.Tests.Content.Prefabs.PrefabChecks;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;
 
@@ -21,29 +21,29 @@ public sealed class PropPrefabsTests : IDisposable
 
     readonly GameHost host = new();
 
-    // Height, then the widest footprint side, as ranges in metres; then the named parts.
+    // Height, then the widest footprint side, as ranges in metres; then the named children.
     public static TheoryData<string, float[], string[]> Props() => new()
     {
-        { "StreetLight", [5.8f, 6.6f, 1.5f, 2.2f], [PropParts.Body, PropParts.Lamp] },
-        { "Tree.Round", [4.5f, 7f, 3f, 5f], [PropParts.Trunk, PropParts.Crown] },
-        { "Tree.Conifer", [4f, 7f, 2.5f, 3.5f], [PropParts.Trunk, PropParts.Crown] },
-        { "Tree.Poplar", [6f, 9f, 1.5f, 2.2f], [PropParts.Trunk, PropParts.Crown] },
-        { "Bench", [0.8f, 1f, 1.75f, 1.9f], [PropParts.Body] },
-        { "Bin", [0.85f, 1f, 0.5f, 0.7f], [PropParts.Body] },
-        { "TrafficCone", [0.65f, 0.8f, 0.35f, 0.5f], [PropParts.Body] },
-        { "Hydrant", [0.75f, 0.9f, 0.3f, 0.5f], [PropParts.Body] },
-        { "Fence", [1f, 1.15f, 1.95f, 2.05f], [PropParts.Body] },
+        { "StreetLight", [5.8f, 6.6f, 1.5f, 2.2f], [PropNodes.Body, PropNodes.Lamp] },
+        { "Tree.Round", [4.5f, 7f, 3f, 5f], [PropNodes.Trunk, PropNodes.Crown] },
+        { "Tree.Conifer", [4f, 7f, 2.5f, 3.5f], [PropNodes.Trunk, PropNodes.Crown] },
+        { "Tree.Poplar", [6f, 9f, 1.5f, 2.2f], [PropNodes.Trunk, PropNodes.Crown] },
+        { "Bench", [0.8f, 1f, 1.75f, 1.9f], [PropNodes.Body] },
+        { "Bin", [0.85f, 1f, 0.5f, 0.7f], [PropNodes.Body] },
+        { "TrafficCone", [0.65f, 0.8f, 0.35f, 0.5f], [PropNodes.Body] },
+        { "Hydrant", [0.75f, 0.9f, 0.3f, 0.5f], [PropNodes.Body] },
+        { "Fence", [1f, 1.15f, 1.95f, 2.05f], [PropNodes.Body] },
     };
 
     [Theory]
     [MemberData(nameof(Props))]
-    public void EveryPropHasItsSizeStandsOnTheGroundAndCopiesWhole(string name, float[] size, string[] parts)
+    public void EveryPropHasItsSizeStandsOnTheGroundAndCopiesWhole(string name, float[] size, string[] children)
     {
         var prop = props[name]();
 
         Assert.Equal(name, prop.name);
-        foreach (var part in parts)
-            Assert.NotNull(Renderer(prop, part).mesh);
+        foreach (var child in children)
+            Assert.NotNull(Renderer(prop, child).mesh);
         var bounds = WorldBounds(prop);
         Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
         Assert.InRange(bounds.size.Y, size[0], size[1]);
@@ -56,11 +56,11 @@ public sealed class PropPrefabsTests : IDisposable
     public void TheStreetLampGlowsAtTheEndOfItsArmOverTheRoad()
     {
         var light = PropPrefabs.StreetLight();
-        var lamp = Renderer(light, PropParts.Lamp);
+        var lamp = Renderer(light, PropNodes.Lamp);
 
         Assert.Same(PrefabMaterials.Glow, lamp.material);
         Assert.True(lamp.material!.unlit);
-        Assert.False(Renderer(light, PropParts.Body).material!.unlit);
+        Assert.False(Renderer(light, PropNodes.Body).material!.unlit);
         Assert.True(lamp.transform.position.Z > 1f, "the lamp hangs over the road, ahead of the pole");
         Assert.True(WorldBounds(light).max.Y > WorldBounds(lamp.gameObject).max.Y, "the lamp is under its head");
     }

@@ -5,8 +5,8 @@ namespace Bluelight.Game.Content.Scenes.Gallery;
 /// <summary>
 /// A crossing of two 10 m roads at the origin: road A runs along X, road B along Z, with 4 m
 /// pavements 0.15 m high round the blocks. Shops and flats stand on the north-east block, a park on
-/// the north-west one. A patrol has pulled a car over on road A. The camera stands in road B, south
-/// of the crossing, looking up it.
+/// the north-west one. A patrol has pulled a car over on road A. The camera looks at the corner from
+/// above the south-west one.
 /// </summary>
 public static class StreetCornerLayout
 {
@@ -21,8 +21,8 @@ public static class StreetCornerLayout
     const float FacingEast = 90f;
     const float FacingNorth = 0f;
 
-    public static readonly Vector3 CameraPosition = new(0.5f, 3.8f, -13f);
-    public static readonly Vector3 CameraTarget = new(9f, 2f, 8f);
+    public static readonly Vector3 CameraPosition = new(-4f, 6f, -9.5f);
+    public static readonly Vector3 CameraTarget = new(11f, 1.2f, 9f);
 
     /// <summary>The way the sunlight travels: down, and away from the camera's side of the crossing.</summary>
     public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.35f));
@@ -33,7 +33,7 @@ public static class StreetCornerLayout
     [
         // North-east block: a corner shop, flats along road A, houses along road B, an office behind.
         new("CornerShop", new(15f, Kerb, 14f), FacingSouth),
-        new("Apartments", new(29f, Kerb, 15f), FacingSouth),
+        new("Flats", new(29f, Kerb, 15f), FacingSouth),
         new("TownHouse", new(14f, Kerb, 24f), FacingWest),
         new("Villa", new(13.5f, Kerb, 34f), FacingWest),
         new("Office", new(32f, Kerb, 42f), FacingSouth),
@@ -45,6 +45,8 @@ public static class StreetCornerLayout
         new("Tree.Round", new(35f, Kerb, 7.6f), 40f),
         new("Hydrant", new(7f, Kerb, 6f), 0f),
         new("Bin", new(8.6f, Kerb, 8.2f), 0f),
+        new("Bench", new(8.3f, Kerb, 12.5f), FacingWest),
+        new("Tree.Poplar", new(7.6f, Kerb, 21f), 0f),
 
         // The park on the north-west block, behind a fence.
         new("Tree.Round", new(-13f, Kerb, 14f), 0f),
@@ -68,7 +70,7 @@ public static class StreetCornerLayout
 
         // The near corners, either side of the camera.
         new("StreetLight", new(5.5f, Kerb, -20f), FacingWest),
-        new("StreetLight", new(-5.5f, Kerb, -7f), FacingEast),
+        new("StreetLight", new(-5.5f, Kerb, -16f), FacingEast),
         new("Hydrant", new(-6.5f, Kerb, -6.2f), 0f),
 
         // The stop: a patrol car behind the car it pulled over, cones behind, the bike at the kerb.
@@ -80,6 +82,7 @@ public static class StreetCornerLayout
         new("Motorbike", new(29f, 0f, 4.2f), FacingWest),
         new("Taxi", new(-2.5f, 0f, 15f), FacingSouth),
         new("Sedan.Green", new(2.5f, 0f, 26f), FacingNorth),
+        new("Sedan.Orange", new(2.5f, 0f, 1.5f), FacingNorth),
 
         new("PoliceOfficerOne", new(12.6f, 0f, 2.3f), FacingNorth),
         new("PoliceOfficerTwo", new(18f, Kerb, 6.2f), 200f),
@@ -92,6 +95,6 @@ public static class StreetCornerLayout
         new("CivilianMan3", new(6.8f, Kerb, 12f), 200f),
         new("CivilianWoman3", new(-1.5f, 0f, 7.2f), FacingEast),
         new("CivilianMan4", new(-12.5f, Kerb, 8.9f), FacingSouth),
-        new("CivilianWoman4", new(7f, Kerb, -7.5f), 300f),
+        new("CivilianWoman4", new(24f, Kerb, 7.8f), FacingWest),
     ];
 }

@@ -20,7 +20,7 @@ public sealed class StreetCornerScene : ISceneBuilder
         var street = new GameObject(StreetName);
         var ground = new GameObject("Ground");
         ground.transform.SetParent(street.transform, false);
-        var renderer = PrefabPart.Draw(ground, StreetCornerGround.Build(new MeshBuilder()));
+        var renderer = PrefabNode.Draw(ground, StreetCornerGround.Build(new MeshBuilder()));
         renderer.isStatic = true;
 
         var templates = new Dictionary<string, GameObject>();

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>The names of a character rig's pivots, for the animator that poses them.</summary>
-public static class CharacterParts
+public static class CharacterJoints
 {
     public const string Hips = "Hips";
     public const string Spine = "Spine";

@@ -4,7 +4,7 @@ using Bluelight.Engine.Rendering;
 namespace Bluelight.Game.Tests.Content.Prefabs;
 
 /// <summary>Reads a prefab template as the renderer and the pools see it.</summary>
-public static class PrefabInspection
+public static class PrefabChecks
 {
     /// <summary>The world box around every mesh of the object and its children.</summary>
     public static Bounds WorldBounds(GameObject root)
@@ -27,17 +27,17 @@ public static class PrefabInspection
         return count;
     }
 
-    /// <summary>The first part of that name anywhere below the root, depth first.</summary>
-    public static Transform Part(GameObject root, string name)
+    /// <summary>The first child of that name anywhere below the root, depth first.</summary>
+    public static Transform Node(GameObject root, string name)
     {
         var found = FindBelow(root.transform, name);
-        Assert.True(found is not null, $"{root.name} has no part {name}");
+        Assert.True(found is not null, $"{root.name} has no child {name}");
         return found;
     }
 
     public static MeshRenderer Renderer(GameObject root, string name)
     {
-        var renderer = Part(root, name).gameObject.GetComponent<MeshRenderer>();
+        var renderer = Node(root, name).gameObject.GetComponent<MeshRenderer>();
         Assert.True(renderer is not null, $"{root.name}/{name} draws nothing");
         return renderer;
     }

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Content.Prefabs;
 
-/// <summary>The names of the moving parts of vehicle templates, for the controllers that spin, steer and open them.</summary>
-public static class VehicleParts
+/// <summary>The names of the moving pieces of vehicle templates, for the controllers that spin, steer and open them.</summary>
+public static class VehicleNodes
 {
     public const string Body = "Body";
     public const string WheelFrontLeft = "Wheel.FL";

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Content.Prefabs;
 
-/// <summary>The names of the parts of street furniture, trees and buildings.</summary>
-public static class PropParts
+/// <summary>The names of the children of street furniture, trees and buildings.</summary>
+public static class PropNodes
 {
     public const string Body = "Body";
     public const string Lamp = "Lamp";

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Bluelight.Engine.Physics;
+
+/// <summary>
+/// A solid or trigger volume. On an object (or a child of an object) with an enabled
+/// <see cref="Rigidbody"/> it becomes part of that body; otherwise it is static, on a body of its own.
+/// Its size follows the transform's world scale when it joins the world: change a size or re-enable
+/// it after rescaling. A trigger pushes nothing; it reports what overlaps it through
+/// <c>OnTriggerEnter</c> / <c>Stay</c> / <c>Exit</c>, when at least one of the two has a Rigidbody.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    // Below this, a size would be degenerate for Jitter.
+    internal const float MinExtent = 1e-4f;
+
+    static int lastId;
+
+    bool trigger;
+    internal int id = Interlocked.Increment(ref lastId);
+    internal PhysicsWorld? world;
+    internal PhysicsBody? home;
+    // The body it last belonged to: a contact that ends as it leaves still reaches that body's object.
+    internal Rigidbody? lastRigidbody;
+    internal List<RigidBodyShape> shapes = [];
+    internal int layerInWorld;
+    internal bool awaitingHome;
+
+    /// <summary>Reports overlaps instead of colliding.</summary>
+    public bool isTrigger
+    {
+        get => trigger;
+        set
+        {
+            if (trigger == value)
+                return;
+            trigger = value;
+            world?.TriggerChanged(this);
+        }
+    }
+
+    /// <summary>The body this collider is part of, or null when it is static.</summary>
+    public Rigidbody? attachedRigidbody => home?.owner;
+
+    /// <summary>The world box around the collider's shapes; empty at the transform while it is out of the world.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            world?.Flush();
+            if (shapes.Count == 0)
+                return new Bounds(transform.position, Vector3.Zero);
+            var box = shapes[0].WorldBoundingBox;
+            for (var i = 1; i < shapes.Count; i++)
+                box = Jitter2.LinearMath.JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox);
+            return Bounds.FromMinMax(box.Min, box.Max);
+        }
+    }
+
+    /// <summary>The collider's middle in its own (unscaled) local space.</summary>
+    internal abstract Vector3 localCenter { get; }
+
+    /// <summary>Only colliders with a volume can be part of a moving body.</summary>
+    internal virtual bool canMove => true;
+
+    /// <summary>Volume at this world scale, which weights the body's centre of mass.</summary>
+    internal abstract float Volume(Vector3 scale);
+
+    internal abstract void CreateShapes(in ShapePlacement placement, List<RigidBodyShape> into);
+
+    /// <summary>A size changed: the shapes are rebuilt before the next step or query.</summary>
+    protected void ShapeChanged() => world?.Reshape(this);
+
+    protected internal sealed override void OnEnable()
+    {
+        world = GameRuntime.Current?.Physics;
+        world?.AddCollider(this);
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        world?.RemoveCollider(this);
+        world = null;
+    }
+
+    protected internal sealed override void OnDestroy() => GameRuntime.Current?.Physics.Forget(this);
+
+    internal override void ResetForCopy(GameObject newOwner)
+    {
+        base.ResetForCopy(newOwner);
+        id = Interlocked.Increment(ref lastId);
+        world = null;
+        home = null;
+        lastRigidbody = null;
+        shapes = [];
+        awaitingHome = false;
+    }
+}

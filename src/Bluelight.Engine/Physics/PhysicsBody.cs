@@ -1,0 +1,296 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Bluelight.Engine.Physics;
+
+/// <summary>
+/// One Jitter body and the colliders whose shapes it carries: a <see cref="Rigidbody"/>'s, or a
+/// static collider's own. The Jitter body sits at the centre of mass (Jitter turns bodies about
+/// their position), so the transform's origin is <see cref="Origin"/>. A removed Jitter body is
+/// never touched again; enabling the component anew makes a new one.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    // Jitter's own default, restored when a body may sleep again.
+    static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(1);
+
+    readonly PhysicsWorld world;
+    readonly List<RigidBodyShape> built = [];
+    Vector3 seenPosition;
+    Quaternion seenRotation;
+    bool steered;
+
+    internal int slot = -1;
+    internal bool dirty;
+
+    public PhysicsBody(PhysicsWorld world, RigidBody jitter, Transform frame, Rigidbody? owner)
+    {
+        this.world = world;
+        this.jitter = jitter;
+        this.frame = frame;
+        this.owner = owner;
+        jitter.Tag = this;
+        jitter.BeginCollide += OnBeginCollide;
+        jitter.EndCollide += OnEndCollide;
+        // Bodies get their place before their shapes: a pile of shapes at the origin is slow to sort out.
+        Place(frame.position, frame.rotation);
+        if (owner is null)
+        {
+            jitter.MotionType = MotionType.Static;
+            return;
+        }
+        ApplySettings();
+        ApplyMass();
+    }
+
+    public RigidBody jitter { get; }
+
+    /// <summary>The transform the body follows and moves.</summary>
+    public Transform frame { get; }
+
+    /// <summary>Null for a static collider's own body.</summary>
+    public Rigidbody? owner { get; }
+
+    public List<Collider> colliders { get; } = [];
+
+    /// <summary>From the transform's origin, in the transform's axes, in metres.</summary>
+    public Vector3 centerOfMass { get; private set; }
+
+    public Quaternion Rotation => jitter.Orientation;
+
+    public Vector3 Origin => (Vector3)jitter.Position - Vector3.Transform(centerOfMass, Rotation);
+
+    // Jitter raises both bodies' events for one contact: the first body's is enough.
+    void OnBeginCollide(Arbiter arbiter)
+    {
+        if (arbiter.Body1 == jitter)
+            world.Contacts.Begin(arbiter);
+    }
+
+    void OnEndCollide(Arbiter arbiter)
+    {
+        if (arbiter.Body1 == jitter)
+            world.Contacts.End(arbiter);
+    }
+
+    public void Reshape() => world.MarkDirty(this);
+
+    /// <summary>Builds the shapes of every collider afresh, with the body where its transform is.</summary>
+    public void Rebuild()
+    {
+        dirty = false;
+        // Removing shapes ends their contacts without an event from Jitter.
+        world.Contacts.Forget(jitter);
+        world.Unregister(jitter.Shapes);
+        jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        var position = frame.position;
+        var rotation = frame.rotation;
+        centerOfMass = owner is null ? Vector3.Zero : owner.chosenCenter ?? SolidCenter(position, rotation);
+        Place(position, rotation);
+        built.Clear();
+        foreach (var collider in colliders)
+        {
+            collider.shapes.Clear();
+            collider.CreateShapes(PlacementOf(collider, position, rotation), collider.shapes);
+            world.Register(collider);
+            built.AddRange(collider.shapes);
+        }
+        if (built.Count > 0)
+            jitter.AddShapes(built, MassInertiaUpdateMode.Preserve);
+        if (owner is not null)
+            ApplyMass();
+    }
+
+    /// <summary>Spreads the owner's mass over the solid shapes (triggers weigh nothing).</summary>
+    public void ApplyMass()
+    {
+        var mass = owner!.mass;
+        var inertia = JSymmetricMatrix.Zero;
+        var volume = 0f;
+        foreach (var collider in colliders)
+        {
+            if (collider.isTrigger)
+                continue;
+            foreach (var shape in collider.shapes)
+            {
+                // About the body's origin, which is the centre of mass.
+                shape.CalculateMassInertia(out var shapeInertia, out _, out var shapeVolume);
+                inertia += shapeInertia;
+                volume += shapeVolume;
+            }
+        }
+        if (volume > 0f)
+            jitter.SetMassInertia(inertia * (mass / volume), mass, setAsInverse: false);
+        else
+            jitter.SetMassInertia(mass);
+    }
+
+    public void ApplySettings()
+    {
+        var rb = owner!;
+        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (jitter.MotionType != motion)
+            jitter.MotionType = motion;
+        jitter.AffectedByGravity = rb.useGravity;
+        jitter.Damping = (Damping(rb.drag), Damping(rb.angularDrag));
+        var allowed = AllowedMotion(rb.constraints);
+        // Assigning wakes the body and clears its solver state, even when nothing changes.
+        if (jitter.AllowedMotion != allowed)
+            jitter.AllowedMotion = allowed;
+        jitter.DeactivationTime = rb.keepAwake ? TimeSpan.MaxValue : SleepDelay;
+    }
+
+    /// <summary>Before a step: a transform the game moved is a teleport; kinematic moves become velocities.</summary>
+    public void BeforeStep(float dt)
+    {
+        foreach (var collider in colliders)
+        {
+            var layer = collider.gameObject.layer;
+            if (collider.layerInWorld != layer)
+            {
+                collider.layerInWorld = layer;
+                world.FilterChanged();
+            }
+        }
+        var position = frame.position;
+        var rotation = frame.rotation;
+        if (position != seenPosition || rotation != seenRotation)
+            Teleport(position, rotation, moveTransform: false);
+        if (owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
+            Steer(rb, dt);
+    }
+
+    void Steer(Rigidbody rb, float dt)
+    {
+        steered = true;
+        var targetRotation = rb.turnTarget ?? Rotation;
+        var targetOrigin = rb.moveTarget ?? Origin;
+        var targetCenter = targetOrigin + Vector3.Transform(centerOfMass, targetRotation);
+        jitter.Velocity = (targetCenter - jitter.Position) / dt;
+        var turn = Quaternion.Concatenate(Quaternion.Inverse(Rotation), targetRotation);
+        if (turn.W < 0f)
+            turn = Quaternion.Negate(turn);
+        var half = MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        var sine = MathF.Sin(half);
+        jitter.AngularVelocity = sine > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) / sine * (2f * half / dt) : Vector3.Zero;
+        rb.moveTarget = null;
+        rb.turnTarget = null;
+    }
+
+    /// <summary>After a step: moving bodies write their pose into their transform.</summary>
+    public void AfterStep()
+    {
+        if (owner is null)
+            return;
+        if (steered)
+        {
+            // A kinematic move lasts one step.
+            steered = false;
+            jitter.Velocity = JVector.Zero;
+            jitter.AngularVelocity = JVector.Zero;
+        }
+        else if (!jitter.IsActive)
+        {
+            return;
+        }
+        frame.SetPositionAndRotation(Origin, Rotation);
+        Seen(frame.position, frame.rotation);
+    }
+
+    public void Teleport(Vector3 position, Quaternion rotation, bool moveTransform)
+    {
+        if (moveTransform)
+        {
+            frame.SetPositionAndRotation(position, rotation);
+            position = frame.position;
+            rotation = frame.rotation;
+        }
+        Place(position, rotation);
+        // Setting the pose already drops Jitter's saved contact points; say so rather than rely on it.
+        jitter.ClearContactCache();
+    }
+
+    public void ApplyAngularImpulse(Vector3 impulse)
+    {
+        // Δω = I⁻¹·L with the inertia turned into world axes.
+        JQuaternion orientation = Rotation;
+        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(Rotation));
+        var inverseInertia = jitter.InverseInertia;
+        var spin = JVector.Transform(local, inverseInertia);
+        ApplySpin(JVector.Transform(spin, orientation));
+    }
+
+    public void ApplySpin(Vector3 change)
+    {
+        if (jitter.MotionType == MotionType.Dynamic)
+            jitter.AngularVelocity += change;
+    }
+
+    void Place(Vector3 position, Quaternion rotation)
+    {
+        jitter.Position = position + Vector3.Transform(centerOfMass, rotation);
+        jitter.Orientation = rotation;
+        Seen(position, rotation);
+    }
+
+    void Seen(Vector3 position, Quaternion rotation)
+    {
+        seenPosition = position;
+        seenRotation = rotation;
+    }
+
+    // Volume-weighted middle of the solid colliders, in the body's axes.
+    Vector3 SolidCenter(Vector3 position, Quaternion rotation)
+    {
+        var inverse = Quaternion.Conjugate(rotation);
+        var sum = Vector3.Zero;
+        var volume = 0f;
+        foreach (var collider in colliders)
+        {
+            if (collider.isTrigger)
+                continue;
+            var t = collider.transform;
+            var v = collider.Volume(Vector3.Abs(t.lossyScale));
+            sum += Vector3.Transform(t.TransformPoint(collider.localCenter) - position, inverse) * v;
+            volume += v;
+        }
+        return volume > 0f ? sum / volume : Vector3.Zero;
+    }
+
+    ShapePlacement PlacementOf(Collider collider, Vector3 position, Quaternion rotation)
+    {
+        var t = collider.transform;
+        var inverse = Quaternion.Conjugate(rotation);
+        return new ShapePlacement(
+            Vector3.Transform(t.position - position, inverse) - centerOfMass,
+            Quaternion.Concatenate(t.rotation, inverse),
+            Vector3.Abs(t.lossyScale));
+    }
+
+    static float Damping(float drag)
+    {
+        var perStep = drag * Clock.FixedStep;
+        return perStep / (1f + perStep);
+    }
+
+    static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
+    {
+        var allowed = MotionAxes.All;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0)
+            allowed &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0)
+            allowed &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0)
+            allowed &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0)
+            allowed &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0)
+            allowed &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0)
+            allowed &= ~MotionAxes.AngularZ;
+        return allowed;
+    }
+}

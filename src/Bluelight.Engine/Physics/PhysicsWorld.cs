@@ -1,0 +1,337 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+
+namespace Bluelight.Engine.Physics;
+
+/// <summary>
+/// The runtime's rigid-body world on Jitter2. Each fixed step: colliders enabled since the last one
+/// join, transforms the game moved are read in, Jitter steps, moving bodies write their poses back,
+/// triggers are queried, and then the trigger and collision callbacks run (never inside Jitter's step).
+/// Jitter's buffers are unmanaged and its world has no finalizer, so one exists only while bodies do.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+    public const int DefaultSubsteps = 2;
+
+    readonly List<PhysicsBody> bodies = [];
+    readonly List<Collider> waiting = [];
+    readonly List<PhysicsBody> dirty = [];
+    readonly List<Collider> triggers = [];
+    readonly List<Arbiter> doomed = [];
+    readonly Dictionary<ulong, Collider> owners = [];
+    readonly CollisionFilter filter;
+    readonly ContactDispatcher dispatcher = new();
+    World? jitter;
+    Vector3 gravity = DefaultGravity;
+    int substeps = DefaultSubsteps;
+    bool deterministic;
+    bool filterChanged;
+
+    public PhysicsWorld()
+    {
+        filter = new CollisionFilter(owners);
+        Contacts = new ContactTracker(owners);
+        Triggers = new TriggerTracker(owners, filter);
+        Queries = new PhysicsQueries(this, owners);
+    }
+
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            jitter?.Gravity = value;
+        }
+    }
+
+    /// <summary>Jitter substeps per fixed step; more is stiffer and dearer.</summary>
+    public int SubstepCount
+    {
+        get => substeps;
+        set
+        {
+            substeps = Math.Max(1, value);
+            jitter?.SubstepCount = substeps;
+        }
+    }
+
+    /// <summary>
+    /// Steps on Jitter's worker threads. Off by default: our scenes step in a couple of
+    /// milliseconds on one thread, and threads would run the collision filter concurrently for little gain.
+    /// </summary>
+    public bool MultiThreaded { get; set; }
+
+    /// <summary>Solves in a fixed order, so that a run repeats exactly (slower).</summary>
+    public bool Deterministic
+    {
+        get => deterministic;
+        set
+        {
+            deterministic = value;
+            jitter?.SolveMode = SolveModeFor(value);
+        }
+    }
+
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Time the last step took, callbacks excluded.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
+    internal World? Jitter => jitter;
+
+    internal CollisionFilter Filter => filter;
+
+    internal ContactTracker Contacts { get; }
+
+    internal TriggerTracker Triggers { get; }
+
+    internal PhysicsQueries Queries { get; }
+
+    internal void Step(GameRuntime runtime)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var dt = runtime.Clock.fixedDeltaTime;
+        Flush();
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].BeforeStep(dt);
+        if (filterChanged)
+            DropFilteredContacts();
+        jitter?.Step(dt, MultiThreaded);
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].AfterStep();
+        Triggers.Update(jitter, triggers);
+        LastStepMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        dispatcher.Dispatch(runtime, Triggers, Contacts);
+    }
+
+    /// <summary>Brings colliders enabled or changed since the last step into the world.</summary>
+    internal void Flush()
+    {
+        if (waiting.Count > 0)
+        {
+            for (var i = 0; i < waiting.Count; i++)
+            {
+                var collider = waiting[i];
+                if (!collider.awaitingHome)
+                    continue;
+                collider.awaitingHome = false;
+                Home(collider);
+            }
+            waiting.Clear();
+        }
+        if (dirty.Count > 0)
+        {
+            for (var i = 0; i < dirty.Count; i++)
+                if (dirty[i] is { slot: >= 0, dirty: true } body)
+                    body.Rebuild();
+            dirty.Clear();
+        }
+    }
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        var body = CreateBody(rb.transform, rb);
+        rb.body = body;
+        MarkDirty(body);
+        // Colliders already in the world below it move over to it.
+        foreach (var collider in rb.GetComponentsInChildren<Collider>())
+            if (collider.world == this)
+                Await(collider);
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb)
+    {
+        if (rb.body is not { } body)
+            return;
+        rb.body = null;
+        RemoveBody(body);
+        foreach (var collider in body.colliders)
+        {
+            Unhome(collider);
+            Await(collider);
+        }
+        body.colliders.Clear();
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        collider.layerInWorld = collider.gameObject.layer;
+        Await(collider);
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        collider.awaitingHome = false;
+        Detach(collider);
+    }
+
+    internal void Reshape(Collider collider)
+    {
+        if (collider.home is { } home)
+            MarkDirty(home);
+    }
+
+    internal void TriggerChanged(Collider collider)
+    {
+        if (collider.home is not { } home)
+            return;
+        if (collider.isTrigger)
+            triggers.Add(collider);
+        else
+            triggers.Remove(collider);
+        // Triggers weigh nothing and make no contacts: the body is rebuilt without its old ones.
+        MarkDirty(home);
+    }
+
+    internal void Forget(Collider collider) => filter.Forget(collider);
+
+    internal void MarkDirty(PhysicsBody body)
+    {
+        if (body.dirty)
+            return;
+        body.dirty = true;
+        dirty.Add(body);
+    }
+
+    internal void FilterChanged() => filterChanged = true;
+
+    internal void Register(Collider collider)
+    {
+        foreach (var shape in collider.shapes)
+            owners[shape.ShapeId] = collider;
+    }
+
+    internal void Unregister(ReadOnlyList<RigidBodyShape> shapes)
+    {
+        for (var i = 0; i < shapes.Count; i++)
+            owners.Remove(shapes[i].ShapeId);
+    }
+
+    void Await(Collider collider)
+    {
+        if (collider.awaitingHome)
+            return;
+        collider.awaitingHome = true;
+        waiting.Add(collider);
+    }
+
+    // Puts a collider on the body it belongs to: its nearest enabled Rigidbody, else one of its own.
+    void Home(Collider collider)
+    {
+        var target = collider.canMove ? NearestBody(collider) : null;
+        if (collider.home is { } current && (current == target || (target is null && current.owner is null)))
+            return;
+        Detach(collider);
+        target ??= CreateBody(collider.transform, null);
+        target.colliders.Add(collider);
+        collider.home = target;
+        collider.lastRigidbody = target.owner;
+        if (collider.isTrigger)
+            triggers.Add(collider);
+        MarkDirty(target);
+    }
+
+    static PhysicsBody? NearestBody(Collider collider)
+    {
+        for (var t = collider.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Rigidbody>() is { body: { } body })
+                return body;
+        return null;
+    }
+
+    void Detach(Collider collider)
+    {
+        if (collider.home is not { } home)
+            return;
+        if (home.owner is null)
+            RemoveBody(home);
+        else
+        {
+            home.colliders.Remove(collider);
+            MarkDirty(home);
+        }
+        Unhome(collider);
+    }
+
+    void Unhome(Collider collider)
+    {
+        collider.home = null;
+        collider.shapes.Clear();
+        if (collider.isTrigger)
+            triggers.Remove(collider);
+    }
+
+    PhysicsBody CreateBody(Transform frame, Rigidbody? owner)
+    {
+        jitter ??= new World
+        {
+            SubstepCount = substeps,
+            Gravity = gravity,
+            SolveMode = SolveModeFor(deterministic),
+            BroadPhaseFilter = filter,
+        };
+        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner) { slot = bodies.Count };
+        bodies.Add(body);
+        return body;
+    }
+
+    void RemoveBody(PhysicsBody body)
+    {
+        if (body.slot < 0)
+            return;
+        Contacts.Forget(body.jitter);
+        Unregister(body.jitter.Shapes);
+        jitter!.Remove(body.jitter);
+        var last = bodies[^1];
+        bodies[body.slot] = last;
+        last.slot = body.slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.slot = -1;
+        if (bodies.Count == 0)
+        {
+            jitter.Dispose();
+            jitter = null;
+        }
+    }
+
+    // Jitter keeps a pair that already touches even once the filter turns it down: end such contacts here.
+    void DropFilteredContacts()
+    {
+        filterChanged = false;
+        if (jitter is null)
+            return;
+        foreach (var body in bodies)
+            foreach (var arbiter in body.jitter.Contacts)
+                if (arbiter.Body1 == body.jitter && Contacts.Resolve(arbiter, out var a, out var b) && !filter.MayTouch(a, b))
+                    doomed.Add(arbiter);
+        foreach (var arbiter in doomed)
+        {
+            Contacts.End(arbiter);
+            // A body asleep on what it may no longer touch would hang in the air.
+            arbiter.Body1.SetActivationState(true);
+            arbiter.Body2.SetActivationState(true);
+            jitter.Remove(arbiter);
+        }
+        doomed.Clear();
+    }
+
+    static SolveMode SolveModeFor(bool deterministic) => deterministic ? SolveMode.Deterministic : SolveMode.Regular;
+
+    internal void IgnoreLayers(int a, int b, bool ignore)
+    {
+        filter.Layers.SetIgnored(a, b, ignore);
+        filterChanged = true;
+    }
+
+    internal void IgnorePair(Collider a, Collider b, bool ignore)
+    {
+        filter.SetIgnored(a, b, ignore);
+        filterChanged = true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Bluelight.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
