@@ -20,6 +20,8 @@ internal static class NavigationBench
     const float CrossingWidth = 4f;
     const int ParkEvery = 7;
     const int QueryCount = 1000;
+    // Shortest paths take long on this much ground: a sample of trips is enough to see how close the quick ones come.
+    const int ShortestSample = 100;
     const int Seed = 7;
 
     const int Pavement = 0;
@@ -47,12 +49,14 @@ internal static class NavigationBench
         surface.PathCacheCapacity = QueryCount;
         Time(surface, trips, path, out _, out _);
         var cached = Time(surface, trips, path, out _, out var worstCachedMs);
+        var excess = ExcessOverShortest(surface, trips, path);
 
         var layout = $"{CitySize / 1000f:0.#} km square, {CellSize:0} m cells";
         yield return ($"navigation: build a {layout}", $"{buildMs:F1} ms ({surface.CellCount:N0} cells)");
         yield return ("  first path (labels the regions)", $"{firstMs:F1} ms");
         yield return ($"  {QueryCount:N0} path queries, uncached", $"{uncached:F3} ms/query (worst {worstMs:F1} ms, {corners:F1} corners)");
         yield return ($"  {QueryCount:N0} path queries, cached", $"{cached:F4} ms/query (worst {worstCachedMs:F3} ms)");
+        yield return ($"  cost over the cheapest paths ({ShortestSample} trips)", $"{excess:P1} at heuristic weight {NavSurface.DefaultHeuristicWeight}");
     }
 
     static double Time(NavSurface surface, (Vector3 From, Vector3 To)[] trips, NavPath path, out double meanCorners, out double worstMs)
@@ -70,6 +74,35 @@ internal static class NavigationBench
         }
         meanCorners = (double)cornerSum / trips.Length;
         return total.Elapsed.TotalMilliseconds / trips.Length;
+    }
+
+    // How much dearer (distance times area cost) the default search's paths are than the cheapest ones, on average.
+    static double ExcessOverShortest(NavSurface surface, (Vector3 From, Vector3 To)[] trips, NavPath path)
+    {
+        surface.PathCacheCapacity = 0;
+        var quick = TotalCost(surface, trips, path);
+        surface.HeuristicWeight = 1f;
+        var cheapest = TotalCost(surface, trips, path);
+        surface.HeuristicWeight = NavSurface.DefaultHeuristicWeight;
+        return quick / cheapest - 1.0;
+    }
+
+    static double TotalCost(NavSurface surface, (Vector3 From, Vector3 To)[] trips, NavPath path)
+    {
+        const float Step = 0.25f;
+        var total = 0.0;
+        for (var i = 0; i < ShortestSample; i++)
+        {
+            surface.CalculatePath(trips[i].From, trips[i].To, NavSurface.AllAreas, path);
+            var corners = path.corners;
+            for (var c = 1; c < corners.Length; c++)
+            {
+                var leg = Vector3.Distance(corners[c - 1], corners[c]);
+                for (var d = Step / 2f; d < leg; d += Step)
+                    total += Step * surface.GetAreaCost(surface.GetArea(Vector3.Lerp(corners[c - 1], corners[c], d / leg)));
+            }
+        }
+        return total;
     }
 
     static NavSurface BuildCity()

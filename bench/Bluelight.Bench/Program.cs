@@ -84,6 +84,9 @@ foreach (var onOneBehaviour in new[] { false, true })
     rows.Add(("  the frame in which all of them fire", $"{Median(firing):F3} ms"));
 }
 
+rows.AddRange(NavigationBench.Run());
+rows.AddRange(PhysicsBench.Run());
+
 var width = rows.Max(r => r.Name.Length) + 2;
 Console.WriteLine($"{"benchmark".PadRight(width)}result");
 Console.WriteLine(new string('-', width + 36));

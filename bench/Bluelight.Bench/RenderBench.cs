@@ -55,7 +55,7 @@ internal static class RenderBench
                 for (var i = 0; i < TimedFrames; i++)
                 {
                     Step(host, camera, frame++);
-                    queue.Build(host.Runtime.Rendering, camera, camera.aspect);
+                    queue.Build(host.Runtime.Rendering, camera, host.Runtime.Ui.ScreenSize);
                     visible += queue.VisibleCount;
                     culled += queue.CulledCount;
                     batches += queue.Batches.Length;

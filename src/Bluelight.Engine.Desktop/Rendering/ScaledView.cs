@@ -11,31 +11,27 @@ internal sealed class ScaledView : IDisposable
 {
     RenderTexture2D target;
     bool hasTarget;
-
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
+    int width;
+    int height;
 
     /// <summary>Starts drawing the view; returns whether it goes into the smaller texture.</summary>
     public bool Begin(float scale, int screenWidth, int screenHeight)
     {
-        var width = Math.Max(1, (int)MathF.Round(screenWidth * scale));
-        var height = Math.Max(1, (int)MathF.Round(screenHeight * scale));
-        if (width >= screenWidth && height >= screenHeight)
+        var scaledWidth = Math.Max(1, (int)MathF.Round(screenWidth * scale));
+        var scaledHeight = Math.Max(1, (int)MathF.Round(screenHeight * scale));
+        if (scaledWidth >= screenWidth && scaledHeight >= screenHeight)
         {
             Release();
-            Width = screenWidth;
-            Height = screenHeight;
             return false;
         }
-        if (!hasTarget || width != Width || height != Height)
+        if (!hasTarget || scaledWidth != width || scaledHeight != height)
         {
             Release();
-            target = Raylib.LoadRenderTexture(width, height);
+            target = Raylib.LoadRenderTexture(scaledWidth, scaledHeight);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             hasTarget = true;
-            Width = width;
-            Height = height;
+            width = scaledWidth;
+            height = scaledHeight;
         }
         Raylib.BeginTextureMode(target);
         return true;
@@ -46,7 +42,7 @@ internal sealed class ScaledView : IDisposable
     {
         Raylib.EndTextureMode();
         // Render textures are stored bottom row first: a negative height flips them upright.
-        var source = new Rectangle(0, 0, Width, -Height);
+        var source = new Rectangle(0, 0, width, -height);
         Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 

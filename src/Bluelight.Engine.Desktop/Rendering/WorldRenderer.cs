@@ -34,10 +34,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     readonly ScaledView view = new();
     readonly DynamicBatch dynamic = new();
     readonly Raylib_cs.Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    readonly RenderQueue queue = new();
     Matrix4x4[] instances = new Matrix4x4[64];
     int frame;
-
-    public RenderQueue Queue { get; } = new();
 
     public void Draw(GameRuntime runtime)
     {
@@ -54,9 +53,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             var scaled = view.Begin(world.RenderScale, screenWidth, screenHeight);
             Raylib.ClearBackground(sky);
-            Queue.Build(world, camera, screenHeight > 0 ? (float)screenWidth / screenHeight : 1f);
+            queue.Build(world, camera, new Vector2(screenWidth, screenHeight));
             Begin3D();
-            shader.BeginFrame(Queue, world.Settings, world.Sun);
+            shader.BeginFrame(queue, world.Settings, world.Sun);
             DrawBatches();
             DrawEffects(world, camera);
             End3D();
@@ -72,9 +71,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Queue.Projection.ToRaylib());
+        Rlgl.SetMatrixProjection(queue.Projection.ToRaylib());
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(Queue.View.ToRaylib());
+        Rlgl.SetMatrixModelView(queue.View.ToRaylib());
         Rlgl.EnableDepthTest();
         // Our fronts are clockwise on screen.
         Rlgl.SetCullFace(CullFront);
@@ -94,8 +93,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     void DrawBatches()
     {
-        var transforms = Queue.Transforms;
-        foreach (var batch in Queue.Batches)
+        var transforms = queue.Transforms;
+        foreach (var batch in queue.Batches)
         {
             var texture = batch.material.mainTexture is { } source ? textures.Get(source).Texture : white;
             if (batch.mesh.vertexCount <= DynamicBatchMaxVertices)
@@ -128,7 +127,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        LinePass.Draw(world.Lines, Queue.CameraPosition);
+        LinePass.Draw(world.Lines, queue.CameraPosition);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         ParticlePass.Draw(world.Particles, camera.transform.right, camera.transform.up);

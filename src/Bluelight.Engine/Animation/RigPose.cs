@@ -24,6 +24,12 @@ public sealed class RigPose
 
     public string name { get; }
 
+    /// <summary>
+    /// The lower foot stays at its rest height, the hips rising and sinking with the legs (so a
+    /// pose's own lift of the hips does not count). Off for poses in the air.
+    /// </summary>
+    public bool grounded { get; init; } = true;
+
     public bool Moves(RigBone bone) => byBone[(int)bone] is not null;
 
     /// <summary>The pivot's turn and shift at <paramref name="time"/>; false when the pose leaves it alone.</summary>

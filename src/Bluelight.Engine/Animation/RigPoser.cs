@@ -7,8 +7,10 @@ namespace Bluelight.Engine.Animation;
 /// <c>LateUpdate</c>): each layer plays the pose named like its current state at the state's point
 /// in time (a looping state's pose repeats, any other holds its end), blended into the next
 /// state's pose while a transition runs, and laid over the layers beneath by the layer's weight (the
-/// first layer always counts fully). Pivots are found by name below the poser's object once, and
-/// posed from the rest pose they had then; a rig missing some pivots has the rest posed.
+/// first layer always counts fully). Then, for grounded poses of the first layer, the whole body is
+/// raised or lowered so that the lower foot is where it was at rest. Pivots are found by name below
+/// the poser's object once, and posed from the rest pose they had then; a rig missing some pivots
+/// has the rest posed.
 /// </summary>
 public sealed class RigPoser : Behaviour
 {
@@ -24,6 +26,7 @@ public sealed class RigPoser : Behaviour
     Quaternion[] rotations = new Quaternion[RigBones.Count];
     Vector3[] offsets = new Vector3[RigBones.Count];
     float hipHeight = 1f;
+    float restFootHeight;
     bool rigFound;
 
     public Transform? GetBone(RigBone bone)
@@ -56,7 +59,42 @@ public sealed class RigPoser : Behaviour
             bone.localRotation = restRotations[i] * rotations[i];
             bone.localPosition = restPositions[i] + offsets[i] * hipHeight;
         }
+        KeepFootDown(Grounding());
     }
+
+    // How much the first layer's poses keep a foot on the ground, blending with its transition.
+    float Grounding()
+    {
+        if (animator!.layerCount == 0)
+            return 0f;
+        var current = poses.Find(animator.GetCurrentAnimatorStateInfo(0).name ?? "");
+        var grounding = (current?.grounded ?? true) ? 1f : 0f;
+        if (!animator.IsInTransition(0))
+            return grounding;
+        var next = poses.Find(animator.GetNextAnimatorStateInfo(0).name);
+        return float.Lerp(grounding, (next?.grounded ?? true) ? 1f : 0f, animator.GetAnimatorTransitionInfo(0).normalizedTime);
+    }
+
+    void KeepFootDown(float grounding)
+    {
+        var hips = bones[(int)RigBone.Hips];
+        var lowest = LowestFoot();
+        if (grounding <= 0f || hips is null || float.IsNaN(lowest))
+            return;
+        hips.localPosition += new Vector3(0f, (restFootHeight - lowest) * grounding, 0f);
+    }
+
+    // The lower ankle's height above the poser's object, NaN for a rig without feet.
+    float LowestFoot()
+    {
+        var lowest = float.NaN;
+        foreach (var foot in (ReadOnlySpan<RigBone>)[RigBone.FootLeft, RigBone.FootRight])
+            if (bones[(int)foot] is { } bone)
+                lowest = float.IsNaN(lowest) ? Height(bone) : MathF.Min(lowest, Height(bone));
+        return lowest;
+    }
+
+    float Height(Transform bone) => transform.InverseTransformPoint(bone.position).Y;
 
     void LayOver(int layer, float weight)
     {
@@ -123,6 +161,7 @@ public sealed class RigPoser : Behaviour
         }
         if (bones[(int)RigBone.Hips] is { } hips && hips.localPosition.Y > 0f)
             hipHeight = hips.localPosition.Y;
+        restFootHeight = LowestFoot();
     }
 
     static Transform? FindBelow(Transform parent, string name)
@@ -142,6 +181,7 @@ public sealed class RigPoser : Behaviour
         base.ResetForCopy(newOwner);
         rigFound = false;
         hipHeight = 1f;
+        restFootHeight = 0f;
         bones = new Transform?[RigBones.Count];
         restRotations = new Quaternion[RigBones.Count];
         restPositions = new Vector3[RigBones.Count];

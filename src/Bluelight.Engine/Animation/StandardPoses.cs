@@ -30,12 +30,8 @@ public static class StandardPoses
     const float AimElbowLeft = -22f;
     const float Recoil = -16f;
 
-    // Lying on the back: how far the hips sink and slide back, in hip heights.
-    const float LyingDrop = -0.86f;
+    // Falling backwards the hips slide back (in hip heights) so that the feet stay about where they stood.
     const float LyingSlide = -0.85f;
-
-    // Seated with the thighs level: the seat is about half a hip height above the feet.
-    const float SeatDrop = -0.47f;
 
     public static readonly RigPose IdlePose = new(Idle,
         Track(Spine, Key(0f), Key(0.5f, x: 1f), Key(1f)),
@@ -46,10 +42,11 @@ public static class StandardPoses
         Track(LowerArmLeft, Key(0f, x: -8f)),
         Track(LowerArmRight, Key(0f, x: -8f)));
 
-    public static readonly RigPose WalkPose = Gait(Walk, thigh: 24f, knee: 48f, arm: 20f, elbow: -14f, lean: 3f, bob: 0.018f, twist: 5f);
+    public static readonly RigPose WalkPose = Gait(Walk, thigh: 24f, knee: 48f, arm: 20f, elbow: -14f, lean: 3f, twist: 5f);
 
-    public static readonly RigPose RunPose = Gait(Run, thigh: 42f, knee: 95f, arm: 42f, elbow: -80f, lean: 12f, bob: 0.04f, twist: 9f);
+    public static readonly RigPose RunPose = Gait(Run, thigh: 42f, knee: 95f, arm: 42f, elbow: -80f, lean: 12f, twist: 9f);
 
+    // In the air the feet leave the ground: this pose is not grounded, and lifts the hips itself.
     public static readonly RigPose JumpPose = new(Jump,
         Track(Hips, Shift(0f, 0f), Shift(0.12f, -0.1f), Shift(0.3f, 0f), Shift(0.85f, 0f), Shift(1f, -0.06f)),
         Track(Spine, Key(0f), Key(0.12f, x: 18f), Key(0.3f, x: -4f), Key(0.6f, x: 8f), Key(1f, x: 10f)),
@@ -63,7 +60,10 @@ public static class StandardPoses
         Track(LowerLegLeft, Key(0f), Key(0.12f, x: 70f), Key(0.3f, x: 8f), Key(0.6f, x: 100f), Key(0.85f, x: 35f), Key(1f, x: 60f)),
         Track(LowerLegRight, Key(0f), Key(0.12f, x: 70f), Key(0.3f, x: 15f), Key(0.6f, x: 90f), Key(0.85f, x: 30f), Key(1f, x: 60f)),
         Track(FootLeft, Key(0f), Key(0.12f, x: -25f), Key(0.3f, x: 30f), Key(0.85f, x: 0f), Key(1f, x: -20f)),
-        Track(FootRight, Key(0f), Key(0.12f, x: -25f), Key(0.3f, x: 30f), Key(0.85f, x: 0f), Key(1f, x: -20f)));
+        Track(FootRight, Key(0f), Key(0.12f, x: -25f), Key(0.3f, x: 30f), Key(0.85f, x: 0f), Key(1f, x: -20f)))
+    {
+        grounded = false,
+    };
 
     public static readonly RigPose AimPose = new(Aim,
         Track(Chest, Key(0f, y: 6f)),
@@ -86,7 +86,7 @@ public static class StandardPoses
         Track(HandLeft, Key(0f)));
 
     public static readonly RigPose HurtPose = new(Hurt,
-        Track(Hips, Shift(0f, 0f), Shift(0.2f, -0.03f, forward: -0.03f), Shift(0.6f, -0.05f), Shift(1f, 0f)),
+        Track(Hips, Shift(0f), Shift(0.2f, forward: -0.03f), Shift(0.6f), Shift(1f)),
         Track(Spine, Key(0f), Key(0.2f, x: -12f), Key(0.6f, x: 18f), Key(1f, x: 4f)),
         Track(Chest, Key(0f), Key(0.2f, x: -10f, z: 4f), Key(0.6f, x: 12f), Key(1f)),
         Track(Head, Key(0f), Key(0.2f, x: -18f), Key(0.6f, x: 14f), Key(1f)),
@@ -101,8 +101,8 @@ public static class StandardPoses
 
     public static readonly RigPose DiePose = new(Die,
         Track(Hips,
-            Shift(0f, 0f, x: 0f), Shift(0.2f, -0.08f, forward: 0.03f, x: 8f), Shift(0.55f, -0.45f, forward: -0.35f, x: -45f),
-            Shift(0.85f, LyingDrop - 0.02f, forward: LyingSlide, x: -92f), Shift(1f, LyingDrop, forward: LyingSlide, x: -90f)),
+            Shift(0f), Shift(0.2f, forward: 0.03f, x: 8f), Shift(0.55f, forward: -0.35f, x: -45f),
+            Shift(0.85f, forward: LyingSlide, x: -92f), Shift(1f, forward: LyingSlide, x: -90f)),
         Track(Spine, Key(0f), Key(0.2f, x: 15f), Key(0.55f, x: 10f), Key(0.85f, x: -6f), Key(1f)),
         Track(Chest, Key(0f), Key(0.2f, x: 8f, z: 5f), Key(1f, z: 3f)),
         Track(Neck, Key(0f), Key(0.55f, x: 25f), Key(0.85f, x: -10f), Key(1f)),
@@ -119,7 +119,6 @@ public static class StandardPoses
         Track(FootRight, Key(0f), Key(1f, x: 20f)));
 
     public static readonly RigPose DrivePose = new(Drive,
-        Track(Hips, Shift(0f, SeatDrop)),
         Track(Spine, Key(0f, x: -8f)),
         Track(Chest, Key(0f, x: 2f)),
         Track(Head, Key(0f, x: 6f)),
@@ -137,9 +136,9 @@ public static class StandardPoses
     public static readonly RigPose SalutePose = new(Salute,
         Track(Spine, Key(0f), Key(0.3f, x: -2f)),
         Track(Head, Key(0f), Key(0.3f, x: -3f)),
-        Track(UpperArmRight, Key(0f), Key(0.3f, x: -25f, y: -30f, z: 80f)),
-        Track(LowerArmRight, Key(0f), Key(0.3f, z: 128f)),
-        Track(HandRight, Key(0f), Key(0.3f, y: -70f, z: 10f)),
+        Track(UpperArmRight, Key(0f), Key(0.15f, x: -30f, y: -35f, z: 50f), Key(0.3f, x: 10f, y: -63f, z: 96f)),
+        Track(LowerArmRight, Key(0f), Key(0.15f, x: -10f, z: 80f), Key(0.3f, x: 18f, y: -15f, z: 125f)),
+        Track(HandRight, Key(0f), Key(0.3f, x: -6f, y: -60f, z: 7f)),
         Track(UpperArmLeft, Key(0f), Key(0.3f, z: -2f)));
 
     public static readonly RigPose OpenDoorPose = new(OpenDoor,
@@ -158,10 +157,10 @@ public static class StandardPoses
     /// <summary>
     /// A walking or running cycle: the left leg is forward at the start and the right at the middle,
     /// each knee bending as its leg swings through, the arms swinging against the legs, the hips
-    /// dipping at each step and turning with the leading leg while the chest turns back.
+    /// turning with the leading leg while the chest turns back (and, grounded, dipping as the legs part).
     /// </summary>
-    static RigPose Gait(string name, float thigh, float knee, float arm, float elbow, float lean, float bob, float twist) => new(name,
-        Track(Hips, Shift(0f, -bob, y: twist), Shift(0.25f, bob, y: 0f), Shift(0.5f, -bob, y: -twist), Shift(0.75f, bob, y: 0f), Shift(1f, -bob, y: twist)),
+    static RigPose Gait(string name, float thigh, float knee, float arm, float elbow, float lean, float twist) => new(name,
+        Track(Hips, Key(0f, y: twist), Key(0.5f, y: -twist), Key(1f, y: twist)),
         Track(Spine, Key(0f, x: lean)),
         Track(Chest, Key(0f, y: -twist * 1.2f), Key(0.5f, y: twist * 1.2f), Key(1f, y: -twist * 1.2f)),
         Track(Head, Key(0f, x: -lean * 0.5f)),
@@ -180,6 +179,6 @@ public static class StandardPoses
 
     static PoseKey Key(float time, float x = 0f, float y = 0f, float z = 0f) => new(time, new Vector3(x, y, z), Vector3.Zero);
 
-    static PoseKey Shift(float time, float up, float forward = 0f, float x = 0f, float y = 0f) =>
+    static PoseKey Shift(float time, float up = 0f, float forward = 0f, float x = 0f, float y = 0f) =>
         new(time, new Vector3(x, y, 0f), new Vector3(0f, up, forward));
 }

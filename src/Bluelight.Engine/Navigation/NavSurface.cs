@@ -20,10 +20,10 @@ public sealed class NavSurface
     public const int AllAreas = -1;
     public const int AreaCount = 32;
     public const int DefaultPathCacheCapacity = 512;
+    public const float DefaultHeuristicWeight = 1.5f;
     internal const byte Blocked = byte.MaxValue;
     const float MinAreaCost = 1f;
     const float DefaultSnapCells = 2f;
-    public const float DefaultHeuristicWeight = 1.5f;
 
     readonly byte[] areas;
     float[]? heights;

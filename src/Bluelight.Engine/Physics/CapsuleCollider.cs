@@ -79,7 +79,7 @@ public sealed class CapsuleCollider : Collider
         into.Add(placement.Place(new CapsuleShape(r, length), capsuleCenter, turn));
     }
 
-    // Radius and the length of the straight part between the caps.
+    // Radius and the length of the straight stretch between the caps.
     (float Radius, float Length) WorldSize(Vector3 scale)
     {
         var (along, across) = axis switch

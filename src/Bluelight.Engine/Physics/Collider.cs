@@ -1,11 +1,12 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Bluelight.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger volume. On an object (or a child of an object) with an enabled
-/// <see cref="Rigidbody"/> it becomes part of that body; otherwise it is static, on a body of its own.
+/// <see cref="Rigidbody"/> it joins that body; otherwise it is static, on a body of its own.
 /// Its size follows the transform's world scale when it joins the world: change a size or re-enable
 /// it after rescaling. A trigger pushes nothing; it reports what overlaps it through
 /// <c>OnTriggerEnter</c> / <c>Stay</c> / <c>Exit</c>, when at least one of the two has a Rigidbody.
@@ -40,8 +41,15 @@ public abstract class Collider : Behaviour
         }
     }
 
-    /// <summary>The body this collider is part of, or null when it is static.</summary>
-    public Rigidbody? attachedRigidbody => home?.owner;
+    /// <summary>The body this collider belongs to, or null when it is static.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            world?.Flush();
+            return home?.Owner;
+        }
+    }
 
     /// <summary>The world box around the collider's shapes; empty at the transform while it is out of the world.</summary>
     public Bounds bounds
@@ -53,7 +61,7 @@ public abstract class Collider : Behaviour
                 return new Bounds(transform.position, Vector3.Zero);
             var box = shapes[0].WorldBoundingBox;
             for (var i = 1; i < shapes.Count; i++)
-                box = Jitter2.LinearMath.JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox);
+                box = JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox);
             return Bounds.FromMinMax(box.Min, box.Max);
         }
     }
@@ -61,7 +69,7 @@ public abstract class Collider : Behaviour
     /// <summary>The collider's middle in its own (unscaled) local space.</summary>
     internal abstract Vector3 localCenter { get; }
 
-    /// <summary>Only colliders with a volume can be part of a moving body.</summary>
+    /// <summary>Only colliders with a volume can join a moving body.</summary>
     internal virtual bool canMove => true;
 
     /// <summary>Volume at this world scale, which weights the body's centre of mass.</summary>

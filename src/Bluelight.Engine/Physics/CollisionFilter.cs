@@ -40,7 +40,7 @@ internal sealed class CollisionFilter(Dictionary<ulong, Collider> owners) : IBro
 
     public bool IsIgnored(Collider a, Collider b) => ignoredPairs.Contains(new ColliderPair(a, b));
 
-    /// <summary>Drops the pairs a destroyed collider was part of.</summary>
+    /// <summary>Drops the pairs a destroyed collider was in.</summary>
     public void Forget(Collider collider)
     {
         if (ignoredPairs.Count > 0)

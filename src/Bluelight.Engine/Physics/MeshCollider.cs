@@ -38,6 +38,7 @@ public sealed class MeshCollider : Collider
         for (var i = 0; i < source.Length; i++)
             points[i] = placement.PointInBody(source[i]);
         var triangles = TriangleMesh.Create<Vector3>(points, mesh.triangles, ignoreDegenerated: true);
-        into.AddRange(TriangleShape.CreateAllShapes(triangles));
+        for (var i = 0; i < triangles.Indices.Length; i++)
+            into.Add(new MeshTriangle(triangles, i));
     }
 }

@@ -28,50 +28,50 @@ internal sealed class PhysicsBody
     public PhysicsBody(PhysicsWorld world, RigidBody jitter, Transform frame, Rigidbody? owner)
     {
         this.world = world;
-        this.jitter = jitter;
-        this.frame = frame;
-        this.owner = owner;
-        jitter.Tag = this;
-        jitter.BeginCollide += OnBeginCollide;
-        jitter.EndCollide += OnEndCollide;
+        Jitter = jitter;
+        Frame = frame;
+        Owner = owner;
+        Jitter.Tag = this;
+        Jitter.BeginCollide += OnBeginCollide;
+        Jitter.EndCollide += OnEndCollide;
         // Bodies get their place before their shapes: a pile of shapes at the origin is slow to sort out.
-        Place(frame.position, frame.rotation);
-        if (owner is null)
+        Place(Frame.position, Frame.rotation);
+        if (Owner is null)
         {
-            jitter.MotionType = MotionType.Static;
+            Jitter.MotionType = MotionType.Static;
             return;
         }
         ApplySettings();
         ApplyMass();
     }
 
-    public RigidBody jitter { get; }
+    public RigidBody Jitter { get; }
 
     /// <summary>The transform the body follows and moves.</summary>
-    public Transform frame { get; }
+    public Transform Frame { get; }
 
     /// <summary>Null for a static collider's own body.</summary>
-    public Rigidbody? owner { get; }
+    public Rigidbody? Owner { get; }
 
-    public List<Collider> colliders { get; } = [];
+    public List<Collider> Colliders { get; } = [];
 
     /// <summary>From the transform's origin, in the transform's axes, in metres.</summary>
-    public Vector3 centerOfMass { get; private set; }
+    public Vector3 CenterOfMass { get; private set; }
 
-    public Quaternion Rotation => jitter.Orientation;
+    public Quaternion Rotation => Jitter.Orientation;
 
-    public Vector3 Origin => (Vector3)jitter.Position - Vector3.Transform(centerOfMass, Rotation);
+    public Vector3 Origin => (Vector3)Jitter.Position - Vector3.Transform(CenterOfMass, Rotation);
 
     // Jitter raises both bodies' events for one contact: the first body's is enough.
     void OnBeginCollide(Arbiter arbiter)
     {
-        if (arbiter.Body1 == jitter)
+        if (arbiter.Body1 == Jitter)
             world.Contacts.Begin(arbiter);
     }
 
     void OnEndCollide(Arbiter arbiter)
     {
-        if (arbiter.Body1 == jitter)
+        if (arbiter.Body1 == Jitter)
             world.Contacts.End(arbiter);
     }
 
@@ -82,16 +82,16 @@ internal sealed class PhysicsBody
     {
         dirty = false;
         // Removing shapes ends their contacts without an event from Jitter.
-        world.Contacts.Forget(jitter);
-        world.Unregister(jitter.Shapes);
-        jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        world.Contacts.Forget(Jitter);
+        world.Unregister(Jitter.Shapes);
+        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        var position = frame.position;
-        var rotation = frame.rotation;
-        centerOfMass = owner is null ? Vector3.Zero : owner.chosenCenter ?? SolidCenter(position, rotation);
+        var position = Frame.position;
+        var rotation = Frame.rotation;
+        CenterOfMass = Owner is null ? Vector3.Zero : Owner.chosenCenter ?? SolidCenter(position, rotation);
         Place(position, rotation);
         built.Clear();
-        foreach (var collider in colliders)
+        foreach (var collider in Colliders)
         {
             collider.shapes.Clear();
             collider.CreateShapes(PlacementOf(collider, position, rotation), collider.shapes);
@@ -99,18 +99,18 @@ internal sealed class PhysicsBody
             built.AddRange(collider.shapes);
         }
         if (built.Count > 0)
-            jitter.AddShapes(built, MassInertiaUpdateMode.Preserve);
-        if (owner is not null)
+            Jitter.AddShapes(built, MassInertiaUpdateMode.Preserve);
+        if (Owner is not null)
             ApplyMass();
     }
 
     /// <summary>Spreads the owner's mass over the solid shapes (triggers weigh nothing).</summary>
     public void ApplyMass()
     {
-        var mass = owner!.mass;
+        var mass = Owner!.mass;
         var inertia = JSymmetricMatrix.Zero;
         var volume = 0f;
-        foreach (var collider in colliders)
+        foreach (var collider in Colliders)
         {
             if (collider.isTrigger)
                 continue;
@@ -123,30 +123,30 @@ internal sealed class PhysicsBody
             }
         }
         if (volume > 0f)
-            jitter.SetMassInertia(inertia * (mass / volume), mass, setAsInverse: false);
+            Jitter.SetMassInertia(inertia * (mass / volume), mass, setAsInverse: false);
         else
-            jitter.SetMassInertia(mass);
+            Jitter.SetMassInertia(mass);
     }
 
     public void ApplySettings()
     {
-        var rb = owner!;
+        var rb = Owner!;
         var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (jitter.MotionType != motion)
-            jitter.MotionType = motion;
-        jitter.AffectedByGravity = rb.useGravity;
-        jitter.Damping = (Damping(rb.drag), Damping(rb.angularDrag));
+        if (Jitter.MotionType != motion)
+            Jitter.MotionType = motion;
+        Jitter.AffectedByGravity = rb.useGravity;
+        Jitter.Damping = (Damping(rb.drag), Damping(rb.angularDrag));
         var allowed = AllowedMotion(rb.constraints);
-        // Assigning wakes the body and clears its solver state, even when nothing changes.
-        if (jitter.AllowedMotion != allowed)
-            jitter.AllowedMotion = allowed;
-        jitter.DeactivationTime = rb.keepAwake ? TimeSpan.MaxValue : SleepDelay;
+        // Assigning wakes the body and clears its solver state: only assign a real change.
+        if (Jitter.AllowedMotion != allowed)
+            Jitter.AllowedMotion = allowed;
+        Jitter.DeactivationTime = rb.keepAwake ? TimeSpan.MaxValue : SleepDelay;
     }
 
     /// <summary>Before a step: a transform the game moved is a teleport; kinematic moves become velocities.</summary>
     public void BeforeStep(float dt)
     {
-        foreach (var collider in colliders)
+        foreach (var collider in Colliders)
         {
             var layer = collider.gameObject.layer;
             if (collider.layerInWorld != layer)
@@ -155,11 +155,11 @@ internal sealed class PhysicsBody
                 world.FilterChanged();
             }
         }
-        var position = frame.position;
-        var rotation = frame.rotation;
+        var position = Frame.position;
+        var rotation = Frame.rotation;
         if (position != seenPosition || rotation != seenRotation)
             Teleport(position, rotation, moveTransform: false);
-        if (owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
+        if (Owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
             Steer(rb, dt);
     }
 
@@ -168,14 +168,14 @@ internal sealed class PhysicsBody
         steered = true;
         var targetRotation = rb.turnTarget ?? Rotation;
         var targetOrigin = rb.moveTarget ?? Origin;
-        var targetCenter = targetOrigin + Vector3.Transform(centerOfMass, targetRotation);
-        jitter.Velocity = (targetCenter - jitter.Position) / dt;
+        var targetCenter = targetOrigin + Vector3.Transform(CenterOfMass, targetRotation);
+        Jitter.Velocity = (targetCenter - Jitter.Position) / dt;
         var turn = Quaternion.Concatenate(Quaternion.Inverse(Rotation), targetRotation);
         if (turn.W < 0f)
             turn = Quaternion.Negate(turn);
         var half = MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
         var sine = MathF.Sin(half);
-        jitter.AngularVelocity = sine > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) / sine * (2f * half / dt) : Vector3.Zero;
+        Jitter.AngularVelocity = sine > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) / sine * (2f * half / dt) : Vector3.Zero;
         rb.moveTarget = null;
         rb.turnTarget = null;
     }
@@ -183,56 +183,55 @@ internal sealed class PhysicsBody
     /// <summary>After a step: moving bodies write their pose into their transform.</summary>
     public void AfterStep()
     {
-        if (owner is null)
+        if (Owner is null)
             return;
         if (steered)
         {
             // A kinematic move lasts one step.
             steered = false;
-            jitter.Velocity = JVector.Zero;
-            jitter.AngularVelocity = JVector.Zero;
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
         }
-        else if (!jitter.IsActive)
+        else if (!Jitter.IsActive)
         {
             return;
         }
-        frame.SetPositionAndRotation(Origin, Rotation);
-        Seen(frame.position, frame.rotation);
+        Frame.SetPositionAndRotation(Origin, Rotation);
+        Seen(Frame.position, Frame.rotation);
     }
 
     public void Teleport(Vector3 position, Quaternion rotation, bool moveTransform)
     {
         if (moveTransform)
         {
-            frame.SetPositionAndRotation(position, rotation);
-            position = frame.position;
-            rotation = frame.rotation;
+            Frame.SetPositionAndRotation(position, rotation);
+            position = Frame.position;
+            rotation = Frame.rotation;
         }
         Place(position, rotation);
         // Setting the pose already drops Jitter's saved contact points; say so rather than rely on it.
-        jitter.ClearContactCache();
+        Jitter.ClearContactCache();
     }
 
     public void ApplyAngularImpulse(Vector3 impulse)
     {
-        // Δω = I⁻¹·L with the inertia turned into world axes.
-        JQuaternion orientation = Rotation;
-        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(Rotation));
-        var inverseInertia = jitter.InverseInertia;
-        var spin = JVector.Transform(local, inverseInertia);
-        ApplySpin(JVector.Transform(spin, orientation));
+        // Δω = I⁻¹·L, with Jitter's inertia given in the body's axes.
+        var rotation = Rotation;
+        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(rotation));
+        Vector3 spin = JVector.Transform(local, Jitter.InverseInertia);
+        ApplySpin(Vector3.Transform(spin, rotation));
     }
 
     public void ApplySpin(Vector3 change)
     {
-        if (jitter.MotionType == MotionType.Dynamic)
-            jitter.AngularVelocity += change;
+        if (Jitter.MotionType == MotionType.Dynamic)
+            Jitter.AngularVelocity += change;
     }
 
     void Place(Vector3 position, Quaternion rotation)
     {
-        jitter.Position = position + Vector3.Transform(centerOfMass, rotation);
-        jitter.Orientation = rotation;
+        Jitter.Position = position + Vector3.Transform(CenterOfMass, rotation);
+        Jitter.Orientation = rotation;
         Seen(position, rotation);
     }
 
@@ -248,7 +247,7 @@ internal sealed class PhysicsBody
         var inverse = Quaternion.Conjugate(rotation);
         var sum = Vector3.Zero;
         var volume = 0f;
-        foreach (var collider in colliders)
+        foreach (var collider in Colliders)
         {
             if (collider.isTrigger)
                 continue;
@@ -265,7 +264,7 @@ internal sealed class PhysicsBody
         var t = collider.transform;
         var inverse = Quaternion.Conjugate(rotation);
         return new ShapePlacement(
-            Vector3.Transform(t.position - position, inverse) - centerOfMass,
+            Vector3.Transform(t.position - position, inverse) - CenterOfMass,
             Quaternion.Concatenate(t.rotation, inverse),
             Vector3.Abs(t.lossyScale));
     }

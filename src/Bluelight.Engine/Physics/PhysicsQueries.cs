@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -139,12 +140,12 @@ internal sealed class PhysicsQueries
 
     bool Accepts(IDynamicTreeProxy proxy) => TryAccept(proxy, out _, out _);
 
-    bool TryAccept(IDynamicTreeProxy proxy, out RigidBodyShape shape, out Collider collider)
+    bool TryAccept(IDynamicTreeProxy proxy, [NotNullWhen(true)] out RigidBodyShape? shape, [NotNullWhen(true)] out Collider? collider)
     {
-        shape = (proxy as RigidBodyShape)!;
-        collider = null!;
+        collider = null;
+        shape = proxy as RigidBodyShape;
         return shape is not null
-            && owners.TryGetValue(shape.ShapeId, out collider!)
+            && owners.TryGetValue(shape.ShapeId, out collider)
             && (layerMask & (1 << collider.gameObject.layer)) != 0
             && (triggerRule == QueryTriggerInteraction.Collide || !collider.isTrigger);
     }

@@ -109,22 +109,22 @@ public sealed class Rigidbody : Behaviour
 
     public Vector3 velocity
     {
-        get => body?.jitter.Velocity ?? Vector3.Zero;
+        get => body?.Jitter.Velocity ?? Vector3.Zero;
         set
         {
             if (body is not null)
-                body.jitter.Velocity = value;
+                body.Jitter.Velocity = value;
         }
     }
 
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 angularVelocity
     {
-        get => body?.jitter.AngularVelocity ?? Vector3.Zero;
+        get => body?.Jitter.AngularVelocity ?? Vector3.Zero;
         set
         {
             if (body is not null)
-                body.jitter.AngularVelocity = value;
+                body.Jitter.AngularVelocity = value;
         }
     }
 
@@ -145,7 +145,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>In the object's local axes, in metres (the scale is not applied).</summary>
     public Vector3 centerOfMass
     {
-        get => Ready()?.centerOfMass ?? chosenCenterOfMass ?? Vector3.Zero;
+        get => Ready()?.CenterOfMass ?? chosenCenterOfMass ?? Vector3.Zero;
         set
         {
             chosenCenterOfMass = value;
@@ -155,7 +155,7 @@ public sealed class Rigidbody : Behaviour
 
     internal Vector3? chosenCenter => chosenCenterOfMass;
 
-    public Vector3 worldCenterOfMass => Ready()?.jitter.Position ?? transform.TransformPoint(centerOfMass);
+    public Vector3 worldCenterOfMass => Ready()?.Jitter.Position ?? transform.TransformPoint(centerOfMass);
 
     /// <summary>Goes back to the centre of mass the colliders give.</summary>
     public void ResetCenterOfMass()
@@ -164,13 +164,13 @@ public sealed class Rigidbody : Behaviour
         body?.Reshape();
     }
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Ready()?.jitter.ApplyImpulse(Impulse(force, mode), true);
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), true);
 
     public void AddRelativeForce(Vector3 localForce, ForceMode mode = ForceMode.Force) => AddForce(transform.TransformDirection(localForce), mode);
 
     /// <summary>A force through a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPosition, ForceMode mode = ForceMode.Force) =>
-        Ready()?.jitter.ApplyImpulse(Impulse(force, mode), worldPosition, true);
+        Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), worldPosition, true);
 
     /// <summary>A torque about a world axis; Acceleration and VelocityChange ignore the inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -205,12 +205,12 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Puts the body to sleep at the next step (it wakes when something touches it).</summary>
-    public void Sleep() => body?.jitter.SetActivationState(false);
+    public void Sleep() => body?.Jitter.SetActivationState(false);
 
     /// <summary>Wakes the body at the next step.</summary>
-    public void WakeUp() => body?.jitter.SetActivationState(true);
+    public void WakeUp() => body?.Jitter.SetActivationState(true);
 
-    public bool IsSleeping() => body is not null && !body.jitter.IsActive;
+    public bool IsSleeping() => body is not null && !body.Jitter.IsActive;
 
     // Colliders added since the last step join first, so that mass and inertia are right.
     PhysicsBody? Ready()

@@ -43,7 +43,7 @@ internal sealed class TriggerTracker(Dictionary<ulong, Collider> owners, Collisi
     void FindOverlaps(DynamicTree tree, Collider trigger)
     {
         var home = trigger.home!;
-        var moving = home.owner is not null;
+        var moving = home.Owner is not null;
         foreach (var shape in trigger.shapes)
         {
             candidates.Clear();
@@ -53,7 +53,7 @@ internal sealed class TriggerTracker(Dictionary<ulong, Collider> owners, Collisi
             {
                 if (candidate is not RigidBodyShape otherShape || !owners.TryGetValue(otherShape.ShapeId, out var other))
                     continue;
-                if (other.home == home || (!moving && other.home?.owner is null) || !filter.Interacts(trigger, other))
+                if (other.home == home || (!moving && other.home?.Owner is null) || !filter.Interacts(trigger, other))
                     continue;
                 var pair = new ColliderPair(trigger, other);
                 if (currentSet.Contains(pair) || !Overlaps(shape, otherShape))

@@ -22,6 +22,7 @@ public sealed class Mesh(string name)
 
     public Color32[] colors { get; private set; } = [];
 
+    /// <summary>Texture coordinates, (0, 0) at the bottom left of the texture and (1, 1) at the top right; empty when untextured.</summary>
     public Vector2[] uv { get; private set; } = [];
 
     /// <summary>Three vertex indices per triangle, clockwise seen from the front in the left-handed world (and so on screen).</summary>

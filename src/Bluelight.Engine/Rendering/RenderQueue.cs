@@ -5,13 +5,17 @@ namespace Bluelight.Engine.Rendering;
 /// <summary>
 /// One frame's view of the world from a camera: the camera's matrices, and the renderers that
 /// survive culling grouped by mesh and material. A renderer is culled when its world bounds lie
-/// farther than its layer's cull distance (or the far plane), or outside the view volume. Renderers
-/// of one mesh and material form one batch, which the backend draws with instancing. The queue is
-/// rebuilt every frame into the same buffers: it allocates only when the world outgrows them.
+/// farther than its layer's cull distance (or the far plane), outside the view volume, or when they
+/// would cover less than <see cref="MinScreenPixels"/> on screen (a hand 150 m away). Renderers of
+/// one mesh and material form one batch, which the backend draws together. The queue is rebuilt
+/// every frame into the same buffers: it allocates only when the world outgrows them.
 /// </summary>
 public sealed class RenderQueue
 {
     const int InitialCapacity = 256;
+
+    /// <summary>Renderers whose bounds would be narrower than this many pixels are not drawn.</summary>
+    public const float MinScreenPixels = 1f;
 
     MeshRenderer[] visible = new MeshRenderer[InitialCapacity];
     Matrix4x4[] visibleMatrices = new Matrix4x4[InitialCapacity];
@@ -39,14 +43,17 @@ public sealed class RenderQueue
     /// <summary>Registered renderers left out this frame by distance or the view volume.</summary>
     public int CulledCount { get; private set; }
 
-    /// <summary>Culls and groups <paramref name="world"/>'s renderers for <paramref name="camera"/> at <paramref name="aspect"/>.</summary>
-    public void Build(RenderWorld world, Camera camera, float aspect)
+    /// <summary>Culls and groups <paramref name="world"/>'s renderers for <paramref name="camera"/> drawing a view of <paramref name="screenSize"/> pixels.</summary>
+    public void Build(RenderWorld world, Camera camera, Vector2 screenSize)
     {
         View = camera.worldToCameraMatrix;
-        Projection = camera.ProjectionFor(aspect);
+        Projection = camera.ProjectionFor(screenSize.Y > 0f ? screenSize.X / screenSize.Y : 1f);
         ViewProjection = View * Projection;
         CameraPosition = camera.transform.position;
         var frustum = new Frustum(ViewProjection);
+        // A sphere of radius r at distance d spans r * pixelsPerRadian / d pixels across.
+        var pixelsPerRadian = Projection.M22 * screenSize.Y;
+        var minSpan = MinScreenPixels / pixelsPerRadian;
 
         visibleCount = 0;
         CulledCount = 0;
@@ -61,7 +68,10 @@ public sealed class RenderQueue
             var matrix = renderer.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(matrix);
             var reach = camera.CullDistance(renderer.gameObject.layer);
-            if (SquaredDistance(bounds, CameraPosition) > reach * reach || !frustum.Intersects(bounds))
+            var radius = bounds.extents.Length();
+            if (SquaredDistance(bounds, CameraPosition) > reach * reach ||
+                radius * radius < minSpan * minSpan * Vector3.DistanceSquared(bounds.center, CameraPosition) ||
+                !frustum.Intersects(bounds))
             {
                 CulledCount++;
                 continue;

@@ -6,14 +6,14 @@ namespace Bluelight.Engine.Tests.Rendering;
 public sealed class RenderQueueTests : EngineTest
 {
     const int FarLayer = 3;
-    const float Aspect = 16f / 9f;
+    static readonly Vector2 screen = new(1280f, 720f);
 
     readonly Material paint = new("Paint");
     readonly RenderQueue queue = new();
 
     bool Visible(MeshRenderer renderer, Camera camera)
     {
-        queue.Build(Runtime.Rendering, camera, Aspect);
+        queue.Build(Runtime.Rendering, camera, screen);
         foreach (var batch in queue.Batches)
             for (var i = 0; i < batch.count; i++)
                 if (queue.Transforms[batch.start + i].Translation == renderer.transform.position && batch.mesh == renderer.mesh)
@@ -23,19 +23,22 @@ public sealed class RenderQueueTests : EngineTest
 
     // The camera stands at the origin looking along +Z with a 60 degree view, far plane 1000 m.
     [Theory]
-    [InlineData("ahead", 0f, 0f, 20f, true)]
-    [InlineData("behind", 0f, 0f, -20f, false)]
-    [InlineData("just behind, its box still reaching the near plane", 0f, 0f, 0f, true)]
-    [InlineData("left, outside the view", -60f, 0f, 20f, false)]
-    [InlineData("right, outside the view", 60f, 0f, 20f, false)]
-    [InlineData("above the view", 0f, 40f, 20f, false)]
-    [InlineData("at the edge, half its box inside", 20.5f, 0f, 20f, true)]
-    [InlineData("past the far plane", 0f, 0f, 1005f, false)]
-    [InlineData("its near face just inside the far plane", 0f, 0f, 1000.4f, true)]
-    public void RenderersOutsideTheViewVolumeAreCulled(string where, float x, float y, float z, bool visible)
+    [InlineData("ahead", 0f, 0f, 20f, 1f, true)]
+    [InlineData("behind", 0f, 0f, -20f, 1f, false)]
+    [InlineData("just behind, its box still reaching the near plane", 0f, 0f, 0f, 1f, true)]
+    [InlineData("left, outside the view", -60f, 0f, 20f, 1f, false)]
+    [InlineData("right, outside the view", 60f, 0f, 20f, 1f, false)]
+    [InlineData("above the view", 0f, 40f, 20f, 1f, false)]
+    [InlineData("at the edge, half its box inside", 20.5f, 0f, 20f, 1f, true)]
+    [InlineData("past the far plane", 0f, 0f, 1005f, 4f, false)]
+    [InlineData("its near face just inside the far plane", 0f, 0f, 1001.9f, 4f, true)]
+    [InlineData("a hand's width, near enough to make out", 0f, 0f, 50f, 0.1f, true)]
+    [InlineData("a hand's width, too far to cover a pixel", 0f, 0f, 200f, 0.1f, false)]
+    public void RenderersOutsideTheViewVolumeOrTooSmallToSeeAreCulled(string where, float x, float y, float z, float size, bool visible)
     {
         var camera = Props.Camera();
         var box = Props.Box(where, new Vector3(x, y, z), paint);
+        box.transform.localScale = new Vector3(size);
 
         Assert.Equal(visible, Visible(box, camera));
     }
@@ -81,7 +84,7 @@ public sealed class RenderQueueTests : EngineTest
         Props.Box("Painted", new Vector3(0f, -3f, 20f), other);
         Props.Box("Tall", new Vector3(3f, 3f, 20f), paint, tall);
 
-        queue.Build(Runtime.Rendering, camera, Aspect);
+        queue.Build(Runtime.Rendering, camera, screen);
 
         var batches = queue.Batches.ToArray();
         Assert.Equal(8, queue.VisibleCount);
@@ -101,7 +104,7 @@ public sealed class RenderQueueTests : EngineTest
         Props.Box("No mesh", new Vector3(0f, 0f, 10f), paint).mesh = null;
         Props.Box("Empty mesh", new Vector3(0f, 0f, 10f), paint, new Mesh("Empty"));
 
-        queue.Build(Runtime.Rendering, camera, Aspect);
+        queue.Build(Runtime.Rendering, camera, screen);
 
         Assert.Equal(0, queue.VisibleCount);
         Assert.True(queue.Batches.IsEmpty);

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+
+namespace Bluelight.Engine.Tests.Physics;
+
+using Physics = Bluelight.Engine.Physics.Physics;
+
+public sealed class RigidbodyTests : PhysicsTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoxDroppedOnTheGroundComesToRestOnItAndFallsAsleep(bool meshGround)
+    {
+        if (meshGround)
+            new GameObject("Ground").AddComponent<MeshCollider>().sharedMesh =
+                new MeshBuilder().Plane(Vector3.Zero, new Vector2(40f, 40f), Color.White).Build("Ground");
+        else
+            Ground();
+        var box = Crate("Box", new Vector3(0f, 3f, 0f));
+        var player = Crate("Player", new Vector3(3f, 3f, 0f));
+        player.keepAwake = true;
+
+        Assert.True(Host.StepUntil(box.IsSleeping, maxFrames: 500));
+        StepSeconds(2f);
+        Assert.False(player.IsSleeping());
+
+        Assert.InRange(box.transform.position.Y, 0.47f, 0.52f);
+        Assert.Equal(box.position, box.transform.position);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, box.transform.rotation) > 0.9999f);
+        Assert.True(box.velocity.LengthSquared() < 1e-4f);
+    }
+
+    public enum Build
+    {
+        ScaledBox,
+        OffsetBox,
+        StretchedBall,
+        UprightCapsule,
+        LyingCapsule,
+    }
+
+    [Theory]
+    [InlineData(Build.ScaledBox, 1f)]
+    [InlineData(Build.OffsetBox, -0.5f)]
+    [InlineData(Build.StretchedBall, 1.5f)]
+    [InlineData(Build.UprightCapsule, 1f)]
+    [InlineData(Build.LyingCapsule, 0.25f)]
+    public void EachColliderRestsWhereItsSizeCentreScaleAndDirectionPutIt(Build build, float restingY)
+    {
+        Ground();
+        var go = new GameObject(build.ToString());
+        go.transform.position = new Vector3(0f, 3f, 0f);
+        switch (build)
+        {
+            case Build.ScaledBox:
+                go.transform.localScale = new Vector3(1f, 2f, 1f);
+                go.AddComponent<BoxCollider>();
+                break;
+            case Build.OffsetBox:
+                go.AddComponent<BoxCollider>().center = new Vector3(0f, 1f, 0f);
+                break;
+            case Build.StretchedBall:
+                go.transform.localScale = new Vector3(1f, 3f, 1f);
+                go.AddComponent<SphereCollider>();
+                break;
+            default:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.radius = build == Build.UprightCapsule ? 0.5f : 0.25f;
+                capsule.direction = build == Build.UprightCapsule ? CapsuleDirection.Y : CapsuleDirection.X;
+                break;
+        }
+        var body = go.AddComponent<Rigidbody>();
+        // Stands like a character.
+        body.freezeRotation = build == Build.UprightCapsule;
+
+        StepSeconds(3f);
+
+        Assert.InRange(go.transform.position.Y, restingY - 0.03f, restingY + 0.02f);
+        // A lying capsule may roll about its own axis, which stays level.
+        var level = build == Build.LyingCapsule
+            ? MathF.Abs(go.transform.right.Y) < 0.01f
+            : Vector3.Dot(go.transform.up, Vector3.UnitY) > 0.999f;
+        Assert.True(level);
+    }
+
+    [Fact]
+    public void CopiesOfATemplateEachGetABodyOfTheirOwn()
+    {
+        Ground();
+        var template = GameObject.CreateTemplate("Crate");
+        template.AddComponent<BoxCollider>();
+        template.AddComponent<Rigidbody>().mass = 3f;
+
+        var first = EngineObject.Instantiate(template, new Vector3(-2f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        var second = EngineObject.Instantiate(template, new Vector3(2f, 4f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        StepSeconds(2f);
+
+        Assert.Equal(3, World.BodyCount);
+        Assert.Equal(3f, second.mass);
+        Assert.Equal(new Vector3(-2f, 0.5f, 0f), first.transform.position, new Vector3Tolerance(0.03f));
+        Assert.Equal(new Vector3(2f, 0.5f, 0f), second.transform.position, new Vector3Tolerance(0.03f));
+        Assert.Equal(Vector3.Zero, template.transform.position);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.1f)]
+    [InlineData(ForceMode.Acceleration, 0.2f)]
+    [InlineData(ForceMode.Impulse, 5f)]
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    public void TheForceModeDecidesWhatAPushOfTenDoesToATwoKilogramBallInOneStep(ForceMode mode, float speed)
+    {
+        var ball = Ball("Ball", Vector3.Zero);
+        ball.mass = 2f;
+        ball.useGravity = false;
+
+        ball.AddForce(new Vector3(10f, 0f, 0f), mode);
+        StepPhysics();
+
+        Assert.Equal(speed, ball.velocity.X, 3);
+        Assert.Equal(speed * Step, ball.transform.position.X, 3);
+    }
+
+    [Fact]
+    public void FrozenAxesHoldAgainstGravityAndTorqueWhileTheOthersMove()
+    {
+        var box = Crate("Box", new Vector3(0f, 5f, 0f));
+        box.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+
+        box.AddTorque(new Vector3(3f, 50f, 7f), ForceMode.Impulse);
+        box.AddForce(new Vector3(3f, 0f, 0f), ForceMode.VelocityChange);
+        StepSeconds(1f);
+
+        Assert.Equal(5f, box.transform.position.Y, 3);
+        Assert.Equal(3f, box.transform.position.X, 1);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, box.transform.rotation) > 0.9999f);
+    }
+
+    [Fact]
+    public void AKinematicBodyTravelsToWhereItIsMovedInOneStepAndStopsThere()
+    {
+        var platform = Crate("Platform", new Vector3(0f, 2f, 0f));
+        platform.isKinematic = true;
+        var target = new Vector3(1f, 2.5f, -0.5f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+
+        platform.MovePosition(target);
+        platform.MoveRotation(turn);
+        StepPhysics();
+        Assert.True(Vector3.Distance(target, platform.transform.position) < 1e-3f);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, platform.transform.rotation)) > 0.9999f);
+
+        StepPhysics(10);
+        Assert.True(Vector3.Distance(target, platform.transform.position) < 1e-3f);
+        Assert.Equal(Vector3.Zero, platform.velocity);
+    }
+
+    [Fact]
+    public void ChildCollidersJoinTheBodyAndLeaveItWhenItIsDisabled()
+    {
+        Ground();
+        var cart = new GameObject("Cart");
+        cart.transform.position = new Vector3(0f, 2f, 0f);
+        var left = Piece(cart, "Left", new Vector3(-1f, 0f, 0f), Vector3.One);
+        var right = Piece(cart, "Right", new Vector3(1f, 0f, 0f), new Vector3(2f, 1f, 1f));
+        var body = cart.AddComponent<Rigidbody>();
+
+        Assert.Same(body, left.attachedRigidbody);
+        Assert.Same(body, right.attachedRigidbody);
+        // The right piece has twice the volume.
+        Assert.Equal(1f / 3f, body.centerOfMass.X, 3);
+
+        StepSeconds(3f);
+        Assert.InRange(cart.transform.position.Y, 0.47f, 0.52f);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, cart.transform.rotation) > 0.999f);
+
+        body.enabled = false;
+        StepPhysics();
+        Assert.Null(left.attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(right, hit.collider);
+
+        body.enabled = true;
+        StepPhysics();
+        Assert.Same(body, right.attachedRigidbody);
+        StepSeconds(1f);
+        Assert.InRange(cart.transform.position.Y, 0.47f, 0.52f);
+    }
+
+    static BoxCollider Piece(GameObject parent, string name, Vector3 offset, Vector3 scale)
+    {
+        var piece = new GameObject(name);
+        piece.transform.SetParent(parent.transform, worldPositionStays: false);
+        piece.transform.localPosition = offset;
+        piece.transform.localScale = scale;
+        return piece.AddComponent<BoxCollider>();
+    }
+}
