@@ -51,12 +51,19 @@ internal static class NavigationBench
         var cached = Time(surface, trips, path, out _, out var worstCachedMs);
         var excess = ExcessOverShortest(surface, trips, path);
 
+        // A change (a bollard in a corner of the map) drops the cache and the region labels.
+        surface.Block(new NavRect(0f, 0f, CellSize, CellSize));
+        watch.Restart();
+        surface.CalculatePath(trips[0].From, trips[0].To, NavSurface.AllAreas, path);
+        var afterChangeMs = watch.Elapsed.TotalMilliseconds;
+
         var layout = $"{CitySize / 1000f:0.#} km square, {CellSize:0} m cells";
         yield return ($"navigation: build a {layout}", $"{buildMs:F1} ms ({surface.CellCount:N0} cells)");
-        yield return ("  first path (labels the regions)", $"{firstMs:F1} ms");
+        yield return ("  first path (sizes the buffers, labels the regions)", $"{firstMs:F1} ms");
         yield return ($"  {QueryCount:N0} path queries, uncached", $"{uncached:F3} ms/query (worst {worstMs:F1} ms, {corners:F1} corners)");
         yield return ($"  {QueryCount:N0} path queries, cached", $"{cached:F4} ms/query (worst {worstCachedMs:F3} ms)");
         yield return ($"  cost over the cheapest paths ({ShortestSample} trips)", $"{excess:P1} at heuristic weight {NavSurface.DefaultHeuristicWeight}");
+        yield return ("  first path after a change (labels the regions again)", $"{afterChangeMs:F1} ms");
     }
 
     static double Time(NavSurface surface, (Vector3 From, Vector3 To)[] trips, NavPath path, out double meanCorners, out double worstMs)

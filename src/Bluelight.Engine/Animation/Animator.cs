@@ -160,20 +160,24 @@ public sealed class Animator : Behaviour
         var transition = Choose(playback, state, before);
         if (transition is null)
             return;
-        foreach (var condition in transition.conditions)
-            if (condition.mode == AnimatorConditionMode.If && TypeOf(condition.parameter) == AnimatorControllerParameterType.Trigger)
-                values[controller!.IndexOfParameter(condition.parameter)] = 0.0;
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (conditions[i].mode == AnimatorConditionMode.If && TypeOf(conditions[i].parameter) == AnimatorControllerParameterType.Trigger)
+                values[controller!.IndexOfParameter(conditions[i].parameter)] = 0.0;
         playback.BlendTo(transition.destination, transition.duration, 0f);
     }
 
+    // Indexed loops over the read-only lists: a foreach would allocate an enumerator every frame.
     AnimatorStateTransition? Choose(AnimatorLayerPlayback playback, AnimatorState state, float before)
     {
-        foreach (var transition in playback.layer.anyStateTransitions)
-            if (transition.destination != state && Ready(transition, state, before, playback.currentTime))
-                return transition;
-        foreach (var transition in state.transitions)
-            if (Ready(transition, state, before, playback.currentTime))
-                return transition;
+        var fromAny = playback.layer.anyStateTransitions;
+        for (var i = 0; i < fromAny.Count; i++)
+            if (fromAny[i].destination != state && Ready(fromAny[i], state, before, playback.currentTime))
+                return fromAny[i];
+        var own = state.transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Ready(own[i], state, before, playback.currentTime))
+                return own[i];
         return null;
     }
 
@@ -183,8 +187,9 @@ public sealed class Animator : Behaviour
             return false;
         if (!transition.hasExitTime && transition.conditions.Count == 0)
             return false;
-        foreach (var condition in transition.conditions)
-            if (!Holds(condition))
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i]))
                 return false;
         return true;
     }
@@ -226,11 +231,11 @@ public sealed class Animator : Behaviour
         var firstLoop = state.loop ? (int)MathF.Floor(before) : 0;
         var lastLoop = state.loop ? (int)MathF.Floor(after) : 0;
         for (var loop = firstLoop; loop <= lastLoop; loop++)
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                var at = loop + e.time;
+                var at = loop + events[i].time;
                 if (at >= before && at < after)
-                    Send(e.functionName);
+                    Send(events[i].functionName);
             }
     }
 
@@ -238,9 +243,11 @@ public sealed class Animator : Behaviour
     {
         var runtime = GameRuntime.RequireCurrent();
         var received = false;
-        foreach (var component in gameObject.components)
+        // By index: a receiver may add components to its object.
+        var components = gameObject.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Behaviour behaviour || behaviour.isDestroyed)
+            if (components[i] is not Behaviour behaviour || behaviour.isDestroyed)
                 continue;
             var method = AnimationEventReceivers.Resolve(behaviour.GetType(), functionName);
             if (method is null)

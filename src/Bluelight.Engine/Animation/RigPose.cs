@@ -30,8 +30,6 @@ public sealed class RigPose
     /// </summary>
     public bool grounded { get; init; } = true;
 
-    public bool Moves(RigBone bone) => byBone[(int)bone] is not null;
-
     /// <summary>The pivot's turn and shift at <paramref name="time"/>; false when the pose leaves it alone.</summary>
     public bool Sample(RigBone bone, float time, out Quaternion rotation, out Vector3 offset)
     {

@@ -26,7 +26,8 @@ public sealed class RigPoser : Behaviour
     Quaternion[] rotations = new Quaternion[RigBones.Count];
     Vector3[] offsets = new Vector3[RigBones.Count];
     float hipHeight = 1f;
-    float restFootHeight;
+    float ankleHeight;
+    float restSoleHeight = float.NaN;
     bool rigFound;
 
     public Transform? GetBone(RigBone bone)
@@ -62,6 +63,10 @@ public sealed class RigPoser : Behaviour
         KeepFootDown(Grounding());
     }
 
+    // Where a sole reaches from its ankle, in hip heights: back to the heel and on to the toe.
+    const float HeelReach = 0.09f;
+    const float ToeReach = 0.2f;
+
     // How much the first layer's poses keep a foot on the ground, blending with its transition.
     float Grounding()
     {
@@ -78,23 +83,29 @@ public sealed class RigPoser : Behaviour
     void KeepFootDown(float grounding)
     {
         var hips = bones[(int)RigBone.Hips];
-        var lowest = LowestFoot();
-        if (grounding <= 0f || hips is null || float.IsNaN(lowest))
+        if (grounding <= 0f || hips is null || float.IsNaN(restSoleHeight))
             return;
-        hips.localPosition += new Vector3(0f, (restFootHeight - lowest) * grounding, 0f);
+        hips.localPosition += new Vector3(0f, (restSoleHeight - LowestSole()) * grounding, 0f);
     }
 
-    // The lower ankle's height above the poser's object, NaN for a rig without feet.
-    float LowestFoot()
+    // The lowest heel or toe above the poser's object, NaN for a rig without feet. The sole lies
+    // as far below the ankle as the ankle stood above the ground at rest.
+    float LowestSole()
     {
         var lowest = float.NaN;
+        var toObject = transform.worldToLocalMatrix;
         foreach (var foot in (ReadOnlySpan<RigBone>)[RigBone.FootLeft, RigBone.FootRight])
-            if (bones[(int)foot] is { } bone)
-                lowest = float.IsNaN(lowest) ? Height(bone) : MathF.Min(lowest, Height(bone));
+        {
+            if (bones[(int)foot] is not { } bone)
+                continue;
+            var toFoot = bone.localToWorldMatrix * toObject;
+            var heel = Vector3.Transform(new Vector3(0f, -ankleHeight, -HeelReach * hipHeight), toFoot).Y;
+            var toe = Vector3.Transform(new Vector3(0f, -ankleHeight, ToeReach * hipHeight), toFoot).Y;
+            var sole = MathF.Min(heel, toe);
+            lowest = float.IsNaN(lowest) ? sole : MathF.Min(lowest, sole);
+        }
         return lowest;
     }
-
-    float Height(Transform bone) => transform.InverseTransformPoint(bone.position).Y;
 
     void LayOver(int layer, float weight)
     {
@@ -161,7 +172,9 @@ public sealed class RigPoser : Behaviour
         }
         if (bones[(int)RigBone.Hips] is { } hips && hips.localPosition.Y > 0f)
             hipHeight = hips.localPosition.Y;
-        restFootHeight = LowestFoot();
+        var foot = bones[(int)RigBone.FootLeft] ?? bones[(int)RigBone.FootRight];
+        ankleHeight = foot is null ? 0f : transform.InverseTransformPoint(foot.position).Y;
+        restSoleHeight = LowestSole();
     }
 
     static Transform? FindBelow(Transform parent, string name)
@@ -181,7 +194,8 @@ public sealed class RigPoser : Behaviour
         base.ResetForCopy(newOwner);
         rigFound = false;
         hipHeight = 1f;
-        restFootHeight = 0f;
+        ankleHeight = 0f;
+        restSoleHeight = float.NaN;
         bones = new Transform?[RigBones.Count];
         restRotations = new Quaternion[RigBones.Count];
         restPositions = new Vector3[RigBones.Count];

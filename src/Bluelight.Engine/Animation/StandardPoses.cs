@@ -48,7 +48,10 @@ public static class StandardPoses
 
     // In the air the feet leave the ground: this pose is not grounded, and lifts the hips itself.
     public static readonly RigPose JumpPose = new(Jump,
-        Track(Hips, Shift(0f, 0f), Shift(0.12f, -0.1f), Shift(0.3f, 0f), Shift(0.85f, 0f), Shift(1f, -0.06f)),
+        // Low in the crouch, up on the toes at take-off, then down into the landing: keyed so the soles meet the ground.
+        Track(Hips,
+            Shift(0f), Shift(0.04f, -0.006f), Shift(0.08f, -0.078f), Shift(0.12f, -0.142f), Shift(0.16f, -0.097f), Shift(0.2f, -0.002f),
+            Shift(0.24f, 0.068f), Shift(0.3f, 0.092f), Shift(0.6f, 0.15f), Shift(0.85f, 0f), Shift(0.9f, -0.039f), Shift(0.95f, -0.077f), Shift(1f, -0.102f)),
         Track(Spine, Key(0f), Key(0.12f, x: 18f), Key(0.3f, x: -4f), Key(0.6f, x: 8f), Key(1f, x: 10f)),
         Track(Head, Key(0f), Key(0.12f, x: -12f), Key(0.3f, x: -6f), Key(1f, x: -6f)),
         Track(UpperArmLeft, Key(0f), Key(0.12f, x: 35f, z: -10f), Key(0.3f, x: -150f, z: -15f), Key(0.6f, x: -70f, z: -30f), Key(1f, x: -30f, z: -25f)),

@@ -2,9 +2,10 @@ namespace Bluelight.Engine.Navigation;
 
 /// <summary>
 /// A* over the surface's cells: 8 neighbours, a diagonal step only where both cells beside it are
-/// walkable and no dearer, each step costing its length times the cost of the area it enters, guided by the
-/// octile distance times <see cref="NavSurface.HeuristicWeight"/>. The buffers are sized to the grid once and reused; a search stamp marks which
-/// entries belong to the current search, so nothing is cleared between searches.
+/// walkable and no dearer, each step costing its length times the cost of the area it enters,
+/// guided by the octile distance times <see cref="NavSurface.HeuristicWeight"/>. The buffers are
+/// sized to the grid once and reused; a search stamp marks which entries belong to the current
+/// search, so nothing is cleared between searches.
 /// </summary>
 internal sealed class GridSearch(NavSurface surface)
 {
@@ -28,8 +29,8 @@ internal sealed class GridSearch(NavSurface surface)
     public void Find(int start, int goal, int areaMask)
     {
         var width = surface.Width;
-        // The estimate is scaled up to search less: paths come out a little longer than the shortest.
-        var size = surface.CellSize * surface.HeuristicWeight;
+        // The estimate is scaled up to search less: paths come out a little dearer than the cheapest.
+        var estimateScale = surface.CellSize * surface.HeuristicWeight;
         var step = surface.CellSize;
         var goalX = goal % width;
         var goalZ = goal / width;
@@ -39,7 +40,7 @@ internal sealed class GridSearch(NavSurface surface)
 
         costSoFar[start] = 0f;
         marks[start] = opened;
-        var h = Estimate(start % width, start / width, goalX, goalZ, size);
+        var h = Estimate(start % width, start / width, goalX, goalZ, estimateScale);
         open.Push(start, h, h);
         while (open.Count > 0)
         {
@@ -69,7 +70,7 @@ internal sealed class GridSearch(NavSurface surface)
                 costSoFar[next] = nextCost;
                 cameBy[next] = (byte)d;
                 marks[next] = opened;
-                var remaining = Estimate(nx, nz, goalX, goalZ, size);
+                var remaining = Estimate(nx, nz, goalX, goalZ, estimateScale);
                 open.Push(next, nextCost + remaining, remaining);
             }
         }
@@ -91,11 +92,11 @@ internal sealed class GridSearch(NavSurface surface)
         return surface.CostOf(z * surface.Width + nx) <= limit && surface.CostOf(nz * surface.Width + x) <= limit;
     }
 
-    static float Estimate(int x, int z, int goalX, int goalZ, float size)
+    static float Estimate(int x, int z, int goalX, int goalZ, float scale)
     {
         var dx = Math.Abs(x - goalX);
         var dz = Math.Abs(z - goalZ);
-        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * size;
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * scale;
     }
 
     void NextStamp(out uint opened, out uint closed)

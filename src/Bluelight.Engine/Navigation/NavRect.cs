@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Bluelight.Engine.Navigation;
 
 /// <summary>An axis-aligned rectangle on the ground: world X across, world Z along.</summary>
@@ -11,6 +9,4 @@ public readonly record struct NavRect(float xMin, float zMin, float xMax, float 
 
     public static NavRect FromCenter(float x, float z, float width, float depth) =>
         new(x - width / 2f, z - depth / 2f, x + width / 2f, z + depth / 2f);
-
-    public bool Contains(Vector2 point) => point.X >= xMin && point.X <= xMax && point.Y >= zMin && point.Y <= zMax;
 }

@@ -9,8 +9,10 @@ namespace Bluelight.Engine.Navigation;
 /// rectangles (a cell is blocked when any of it lies inside, so obstacles are never cut short).
 /// Every query takes an area mask, bit <c>n</c> admitting area <c>n</c>.
 /// <para>
-/// Paths run A* over the cells (8 neighbours, no diagonal squeezing past a blocked corner), then
-/// are pulled taut by line of sight so that they keep only the corners they turn at. A path is
+/// Paths run A* over the cells (8 neighbours, no diagonal squeezing past a blocked corner, the
+/// estimate weighted by <see cref="HeuristicWeight"/>), then are pulled taut by line of sight so
+/// that they keep only the corners they turn at. Whether a target can be reached at all is read
+/// from labels of the connected regions, worked out once per mask after each change. A path is
 /// cached per (start cell, end cell, mask), so an agent that asks every frame pays once; any
 /// change to the surface drops the cache. Main thread only.
 /// </para>
@@ -31,8 +33,8 @@ public sealed class NavSurface
     readonly PathCache cache = new(DefaultPathCacheCapacity);
     readonly ReachableRegions regions;
     readonly List<float> crossings = [];
-    GridSearch? search;
     float heuristicWeight = DefaultHeuristicWeight;
+    GridSearch? search;
     PathSmoother? smoother;
 
     public NavSurface(NavRect bounds, float cellSize)
@@ -185,7 +187,12 @@ public sealed class NavSurface
     {
         var ground = new Vector2(point.X, point.Z);
         var own = CellAt(ground);
-        if (IsWalkable(own, areaMask) && maxDistance >= 0f)
+        if (!(maxDistance >= 0f))
+        {
+            hit = NavHit.None;
+            return false;
+        }
+        if (IsWalkable(own, areaMask))
         {
             hit = new NavHit(true, new Vector3(point.X, HeightOf(own), point.Z), 0f, areas[own]);
             return true;

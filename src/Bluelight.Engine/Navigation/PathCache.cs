@@ -18,8 +18,6 @@ internal sealed class PathCache(int capacity)
         }
     }
 
-    public int Count => routes.Count;
-
     public bool TryGet((int, int, int) key, out CachedRoute route) => routes.TryGetValue(key, out route!);
 
     public CachedRoute Rent()

@@ -9,7 +9,10 @@ internal sealed class ReachableRegions(NavSurface surface)
 {
     readonly Dictionary<int, int[]> labelsByMask = [];
     readonly Stack<int[]> spare = new();
-    readonly Stack<int> pending = new();
+    // Union-find over the runs of walkable cells in each row.
+    readonly List<int> runParent = [];
+    readonly List<(int Start, int End, int Run)> previousRow = [];
+    readonly List<(int Start, int End, int Run)> currentRow = [];
     int labelledVersion = -1;
 
     public int[] For(int areaMask)
@@ -30,35 +33,74 @@ internal sealed class ReachableRegions(NavSurface surface)
         return found;
     }
 
-    // Four neighbours suffice: a diagonal step is only allowed where both cells beside it are walkable.
+    // Runs of walkable cells along each row, joined to the runs they touch in the row before: four
+    // neighbours suffice, as a diagonal step is only allowed where both cells beside it are walkable.
     void Label(int[] labels, int areaMask)
     {
-        Array.Clear(labels);
         var width = surface.Width;
-        var next = 1;
-        for (var seed = 0; seed < labels.Length; seed++)
+        runParent.Clear();
+        previousRow.Clear();
+        for (var z = 0; z < surface.Depth; z++)
         {
-            if (labels[seed] != 0 || !surface.IsWalkable(seed, areaMask))
-                continue;
-            labels[seed] = next;
-            pending.Push(seed);
-            while (pending.TryPop(out var cell))
+            currentRow.Clear();
+            var row = z * width;
+            var x = 0;
+            while (x < width)
             {
-                var x = cell % width;
-                Visit(labels, cell - width, next, areaMask);
-                Visit(labels, cell + width < labels.Length ? cell + width : -1, next, areaMask);
-                Visit(labels, x > 0 ? cell - 1 : -1, next, areaMask);
-                Visit(labels, x < width - 1 ? cell + 1 : -1, next, areaMask);
+                if (!surface.IsWalkable(row + x, areaMask))
+                {
+                    labels[row + x++] = 0;
+                    continue;
+                }
+                var start = x;
+                while (x < width && surface.IsWalkable(row + x, areaMask))
+                    x++;
+                var run = runParent.Count;
+                runParent.Add(run);
+                currentRow.Add((start, x, run));
+                Array.Fill(labels, run + 1, row + start, x - start);
             }
-            next++;
+            JoinOverlaps();
+            previousRow.Clear();
+            previousRow.AddRange(currentRow);
+        }
+        for (var cell = 0; cell < labels.Length; cell++)
+            if (labels[cell] != 0)
+                labels[cell] = Root(labels[cell] - 1) + 1;
+    }
+
+    void JoinOverlaps()
+    {
+        var i = 0;
+        var j = 0;
+        while (i < previousRow.Count && j < currentRow.Count)
+        {
+            var above = previousRow[i];
+            var here = currentRow[j];
+            if (above.Start < here.End && here.Start < above.End)
+                Join(above.Run, here.Run);
+            if (above.End <= here.End)
+                i++;
+            else
+                j++;
         }
     }
 
-    void Visit(int[] labels, int cell, int label, int areaMask)
+    void Join(int a, int b)
     {
-        if (cell < 0 || labels[cell] != 0 || !surface.IsWalkable(cell, areaMask))
-            return;
-        labels[cell] = label;
-        pending.Push(cell);
+        var rootA = Root(a);
+        var rootB = Root(b);
+        if (rootA != rootB)
+            runParent[Math.Max(rootA, rootB)] = Math.Min(rootA, rootB);
+    }
+
+    int Root(int run)
+    {
+        while (runParent[run] != run)
+        {
+            runParent[run] = runParent[runParent[run]];
+            run = runParent[run];
+        }
+        return run;
     }
 }

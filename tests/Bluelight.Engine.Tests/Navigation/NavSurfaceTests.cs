@@ -74,10 +74,11 @@ public sealed class NavSurfaceTests
         Assert.Equal(found, surface.CalculatePath(Ground(x, z), Ground(2f, 2f), NavSurface.AllAreas, path));
 
         Assert.Equal(found ? NavPathStatus.Complete : NavPathStatus.None, path.status);
-        if (!found)
-            Assert.Equal(0, path.cornerCount);
+        Assert.False(surface.IsWalkable(Ground(x, z)));
+        if (found)
+            Assert.True(surface.IsWalkable(path.corners[0]), $"the path starts off the surface at {path.corners[0]}");
         else
-            Assert.False(surface.IsWalkable(Ground(x, z)) || !surface.IsWalkable(path.corners[0]));
+            Assert.Equal(0, path.cornerCount);
     }
 
     [Theory]
