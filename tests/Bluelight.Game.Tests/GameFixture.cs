@@ -26,7 +26,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone.</summary>
     public void WaitForScene(string scene, int maxFrames = 300)
     {
-        var reached = Host.StepUntil(() => ActiveScene == scene && !Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
+        var reached = Host.StepUntil(() => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
         Assert.True(reached, $"expected scene {scene}, still in {ActiveScene}");
     }
 
