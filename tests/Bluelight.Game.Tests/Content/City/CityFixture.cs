@@ -1,0 +1,20 @@
+using Bluelight.Engine;
+using Bluelight.Game.Content.City;
+
+namespace Bluelight.Game.Tests.Content.City;
+
+/// <summary>The shipped city built once in a headless game and stepped once, so its colliders are in the physics world.</summary>
+public sealed class CityFixture : IDisposable
+{
+    public CityFixture()
+    {
+        City = new CityGenerator(CityLayout.Default).BuildNow();
+        Host.Step();
+    }
+
+    public GameHost Host { get; } = new();
+
+    public GeneratedCity City { get; }
+
+    public void Dispose() => Host.Dispose();
+}
