@@ -9,6 +9,9 @@ namespace Bluelight.Engine.Rendering;
 /// and the normal of its plane, pointing out of the solid; triangles are clockwise seen from the
 /// front, as the left-handed world wants. A mirroring transform keeps faces the right way out.
 /// Meant for load time: one builder is reused for many meshes, and <see cref="Build"/> empties it.
+/// Meshes are untextured unless a <see cref="TexturedQuad"/> or a <see cref="solidUv"/> asks for
+/// texture coordinates; then the plain shapes all take <see cref="solidUv"/>, a spot of one colour
+/// in the texture, so a whole textured mesh can share one material.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -44,14 +47,28 @@ public sealed class MeshBuilder
     readonly List<Vector3> vertices = [];
     readonly List<Vector3> normals = [];
     readonly List<Color32> colors = [];
+    readonly List<Vector2> uvs = [];
     readonly List<int> triangles = [];
     readonly Vector3[] corners = new Vector3[8];
     readonly List<Vector3> ring = [];
     readonly List<Vector3> sphereFaces = [];
+    bool textured;
+    Vector2 plainUv;
 
     public int vertexCount => vertices.Count;
 
     public int triangleCount => triangles.Count / 3;
+
+    /// <summary>The texture coordinates of every vertex of the plain shapes added from now on; setting it makes the mesh textured.</summary>
+    public Vector2 solidUv
+    {
+        get => plainUv;
+        set
+        {
+            plainUv = value;
+            textured = true;
+        }
+    }
 
     /// <summary>A transform that scales the unit primitive to <paramref name="size"/> and centres it on <paramref name="center"/>.</summary>
     public static Matrix4x4 Place(Vector3 center, Vector3 size) =>
@@ -99,6 +116,29 @@ public sealed class MeshBuilder
         AddVertex(d, Vector3.Normalize(n1 + n2), color);
         AddTriangle(index, index + 1, index + 2);
         AddTriangle(index, index + 2, index + 3);
+        return this;
+    }
+
+    /// <summary>
+    /// A flat four-cornered face with a rectangle of the texture stretched over it: <paramref name="a"/>
+    /// takes the rectangle's (min.x, min.y) corner, <paramref name="b"/> (min.x, max.y), <paramref name="c"/>
+    /// the max corner and <paramref name="d"/> (max.x, min.y). Corners clockwise seen from the front;
+    /// coordinates past 1 repeat a texture that wraps.
+    /// </summary>
+    public MeshBuilder TexturedQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        var cross = Vector3.Cross(b - a, c - a);
+        if (cross.LengthSquared() < DegenerateCrossSquared)
+            return this;
+        textured = true;
+        var normal = Vector3.Normalize(cross);
+        var first = vertices.Count;
+        AddVertex(a, normal, color, uvMin);
+        AddVertex(b, normal, color, new Vector2(uvMin.X, uvMax.Y));
+        AddVertex(c, normal, color, uvMax);
+        AddVertex(d, normal, color, new Vector2(uvMax.X, uvMin.Y));
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
         return this;
     }
 
@@ -259,7 +299,9 @@ public sealed class MeshBuilder
             vertices.Add(Vector3.Transform(source[i], transform));
             normals.Add(normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : normal);
             colors.Add(color);
+            uvs.Add(mesh.uv.Length > 0 ? mesh.uv[i] : plainUv);
         }
+        textured |= mesh.uv.Length > 0;
         var mirrored = transform.GetDeterminant() < 0f;
         var indices = mesh.triangles;
         for (var i = 0; i < indices.Length; i += 3)
@@ -276,7 +318,7 @@ public sealed class MeshBuilder
     public Mesh Build(string name)
     {
         var mesh = new Mesh(name);
-        mesh.Set([.. vertices], [.. normals], [.. colors], [.. triangles]);
+        mesh.Set([.. vertices], [.. normals], [.. colors], [.. triangles], textured ? [.. uvs] : null);
         Clear();
         return mesh;
     }
@@ -286,7 +328,10 @@ public sealed class MeshBuilder
         vertices.Clear();
         normals.Clear();
         colors.Clear();
+        uvs.Clear();
         triangles.Clear();
+        textured = false;
+        plainUv = Vector2.Zero;
     }
 
     static Color32 Tinted(Color32 c, Color tint) => new Color(
@@ -368,11 +413,14 @@ public sealed class MeshBuilder
         return first;
     }
 
-    void AddVertex(Vector3 position, Vector3 normal, Color32 color)
+    void AddVertex(Vector3 position, Vector3 normal, Color32 color) => AddVertex(position, normal, color, plainUv);
+
+    void AddVertex(Vector3 position, Vector3 normal, Color32 color, Vector2 uv)
     {
         vertices.Add(position);
         normals.Add(normal);
         colors.Add(color);
+        uvs.Add(uv);
     }
 
     void AddTriangle(int a, int b, int c)

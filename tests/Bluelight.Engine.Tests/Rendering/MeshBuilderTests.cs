@@ -204,6 +204,25 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void TexturedQuadsStretchTheirRectangleAndPlainShapesTakeTheSolidUv()
+    {
+        var builder = new MeshBuilder();
+        Assert.Empty(builder.Box(Vector3.Zero, Vector3.One, paint).Build("untextured").uv);
+
+        var spot = new Vector2(0.5f, 0.99f);
+        builder.solidUv = spot;
+        builder.Box(Vector3.Zero, Vector3.One, paint)
+            .TexturedQuad(Vector3.Zero, Vector3.UnitY, new Vector3(-2f, 1f, 0f), new Vector3(-2f, 0f, 0f), new Vector2(0f, 0.2f), new Vector2(3f, 0.4f), paint);
+        var mesh = builder.Build("textured");
+
+        Assert.Equal(mesh.vertexCount, mesh.uv.Length);
+        Assert.All(mesh.uv[..24], uv => Assert.Equal(spot, uv));
+        Assert.Equal<Vector2>([new(0f, 0.2f), new(0f, 0.4f), new(3f, 0.4f), new(3f, 0.2f)], mesh.uv[24..]);
+        AssertNear(Vector3.UnitZ, mesh.normals[24]);
+        Assert.Empty(builder.Box(Vector3.Zero, Vector3.One, paint).Build("untextured again").uv);
+    }
+
+    [Fact]
     public void ImpossibleShapesAreRefused()
     {
         var builder = new MeshBuilder();

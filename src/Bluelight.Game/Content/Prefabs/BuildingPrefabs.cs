@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Bluelight.Game.Content.Prefabs;
 
 /// <summary>
-/// Templates of buildings made from a <see cref="BuildingPlan"/>: one mesh per building (windows are
-/// geometry in it), its footprint centred on the origin, the street front facing +Z.
+/// Templates of buildings made from a <see cref="BuildingPlan"/>: one mesh per building, drawn with
+/// the shared facade texture that gives it its windows, its footprint centred on the origin, the
+/// street front facing +Z.
 /// </summary>
 public static class BuildingPrefabs
 {
@@ -12,7 +13,8 @@ public static class BuildingPrefabs
     {
         var root = GameObject.CreateTemplate(plan.Name);
         var body = PrefabNode.Pivot(PropNodes.Body, root.transform, Vector3.Zero);
-        PrefabNode.Draw(body, new BuildingModel(plan).Build()).isStatic = true;
+        var model = new BuildingModel(plan);
+        PrefabNode.Draw(body, model.Build(), model.material).isStatic = true;
         return root;
     }
 }
