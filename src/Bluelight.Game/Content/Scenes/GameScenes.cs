@@ -1,3 +1,4 @@
+using Bluelight.Game.Content.City;
 using Bluelight.Game.Content.Scenes.Gallery;
 using Bluelight.Game.Core;
 
@@ -11,6 +12,9 @@ public static class GameScenes
     /// <summary>A street corner with every prefab, for looking at them (<c>--scene Gallery</c>).</summary>
     public const string Gallery = "Gallery";
 
+    /// <summary>The generated city with a free camera, for looking at it (<c>--scene City</c>).</summary>
+    public const string City = "City";
+
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(SceneNames.Consent, () => new ConsentScene());
@@ -21,5 +25,6 @@ public static class GameScenes
         scenes.Register(SceneNames.ZqDerby, () => new ZqDerbyScene());
         scenes.Register(SceneNames.ZqWheelGame, () => new ZqWheelGameScene());
         scenes.Register(Gallery, () => new StreetCornerScene());
+        scenes.Register(City, () => new CityScene());
     }
 }
