@@ -1,0 +1,142 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Tests.Core.Audio;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Tests.Core.City;
+
+/// <summary>
+/// A headless run with a small city scene: three spawn points, two characters with their in-car
+/// drivers, and a controller wired to a widget, a dialog or a camera for every role the tests read.
+/// The profile is filled before the scene loads, since the player spawns when the controller is created.
+/// </summary>
+public sealed class CityControllerFixture : IDisposable
+{
+    public const string SceneName = "TessikCity";
+    public const int FramesPerSecond = 30;
+
+    public static readonly Vector3[] SpawnPositions = [new(0f, 0f, 0f), new(40f, 0f, 10f), new(-25f, 0f, 60f)];
+
+    public CityControllerFixture(Action<MemoryPreferenceStore>? profile = null, string playerName = "PoliceOfficerOne")
+    {
+        MGameManager.StartNewRun();
+        MGameManager.Instance.playerName = playerName;
+        TessikController.quietLogs = false;
+        profile?.Invoke(Preferences);
+        Host = new GameHost(Preferences);
+        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Controller = Build()));
+        Host.Runtime.Scenes.Register(SceneNames.PoliceStation, () => new BuiltBy(_ => { }));
+        SceneManager.LoadScene(SceneName);
+        // One frame builds the scene, the next starts it.
+        Host.StepFrames(2);
+    }
+
+    public GameHost Host { get; }
+
+    public MemoryPreferenceStore Preferences { get; } = new();
+
+    public TessikController Controller { get; private set; } = null!;
+
+    public Label TimerText => Controller.timer!.mission_time_text!;
+
+    public void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
+
+    public static GameObject Pose(Vector3 position, float yawDegrees)
+    {
+        var pose = new GameObject("Pose");
+        pose.transform.SetPositionAndRotation(position, EulerAngles.Euler(0f, yawDegrees, 0f));
+        return pose;
+    }
+
+    static TessikController Build()
+    {
+        var root = new GameObject("Tessik");
+        var controller = root.AddComponent<TessikController>();
+        controller.characterTemplates = Characters();
+        for (var i = 0; i < SpawnPositions.Length; i++)
+            controller.playerSpawnPoint.Add(Pose(SpawnPositions[i], 90f * i).transform);
+
+        controller.playerControls = Hud("PlayerControls", active: true);
+        controller.dialogPanel = Hud("DialogPanel");
+        controller.objectHelpButton = Hud("ObjectHelpButton", active: true);
+        controller.canvasDialog = Hud("CanvasDialog");
+        controller.dialogCanvas = Hud("DialogCanvas");
+        controller.missionCompleteDialog = Hud("MissionCompleteDialog");
+        controller.missionFailedDialog = Hud("MissionFailedDialog");
+        controller.outOfTimeDialog = Hud("OutOfTimeDialog");
+        controller.bustedObj = Hud("Busted");
+        controller.blendImage = Hud("Blend").AddComponent<Image>();
+
+        controller.playerCamera = CameraObject("PlayerCamera", out controller.Camera_Player);
+        controller.carCamera = CameraObject("CarCamera", out controller.Camera_Car);
+        controller.bikeCamera = CameraObject("BikeCamera", out controller.Camera_Bike);
+        controller.heliCamera = CameraObject("HeliCamera", out controller.drone_Camera);
+        controller.planeCamera = CameraObject("PlaneCamera", out controller.plane_Camera);
+        controller.carCameraTarget = new GameObject("FollowedCar").transform;
+        controller.bikeCameraTarget = new GameObject("FollowedBike").transform;
+
+        controller.copBar = new GameObject("CopBar").AddComponent<Image>();
+        controller.copMeter = new GameObject("CopMeter").AddComponent<Image>();
+        controller.goodCopMeter = new Texture2D("GoodCopIcon", 1, 1);
+        controller.badCopMeter = new Texture2D("BadCopIcon", 1, 1);
+
+        controller.screenIndicator = GameObject.CreateTemplate("ScreenIndicator");
+        controller.destructiveCarHolder = new GameObject("DestructiveCarHolder");
+        controller.desructiveCar = GameObject.CreateTemplate("DestructiveCar");
+
+        var timerObject = Hud("Timer");
+        var timer = timerObject.AddComponent<MTimer>();
+        timer.mission_time_text = timerObject.AddComponent<Label>();
+        timer.beepAudioSource = timerObject.AddComponent<AudioSource>();
+        timer.beepAudioSource.playOnAwake = false;
+        timer.beepAudioSource.loop = true;
+        timer.beepAudioSource.clip = new AudioClip("Beep", new float[4410], 44100);
+        controller.timer = timer;
+        return controller;
+    }
+
+    static CharacterTemplates Characters()
+    {
+        var templates = new CharacterTemplates();
+        foreach (var name in new[] { "PoliceOfficerOne", "PoliceOfficerTwo" })
+            foreach (var variant in new[] { name, name + TessikController.CarDriverSuffix })
+                templates.Register(variant, Character(variant));
+        return templates;
+    }
+
+    /// <summary>A character with two weapons and nothing else: enough to spawn and equip.</summary>
+    static GameObject Character(string name)
+    {
+        var character = GameObject.CreateTemplate(name);
+        character.AddComponent<Inventory>();
+        character.AddComponent<EquipWeaponAbility>();
+        character.AddComponent<Health>();
+        CharacterRig.AddWeapon(character, 0, WeaponData.Pistol);
+        CharacterRig.AddWeapon(character, 1, WeaponData.Rifle);
+        return character;
+    }
+
+    static GameObject Hud(string name, bool active = false)
+    {
+        var widget = new GameObject(name);
+        widget.SetActive(active);
+        return widget;
+    }
+
+    static GameObject CameraObject(string name, out Camera? camera)
+    {
+        var cameraObject = new GameObject(name);
+        camera = cameraObject.AddComponent<Camera>();
+        return cameraObject;
+    }
+
+    public void Dispose()
+    {
+        TessikController.quietLogs = true;
+        Host.Dispose();
+    }
+}
