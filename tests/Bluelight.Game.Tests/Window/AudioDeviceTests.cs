@@ -11,7 +11,7 @@ public sealed class AudioDeviceTests
     public void TheWindowPlaysOverlappingAndLoopingVoicesOnTheSoundCard()
     {
         using var logs = new LogCapture();
-        using var host = new GameHost(backend: new DesktopBackend(640, 360));
+        using var host = new GameHost(backend: new DesktopBackend(640, 360, fpsOverride: 120));
         host.Step();
         var device = Assert.IsType<RaylibAudioDevice>(host.Runtime.Audio.Device);
         if (!device.IsReady)

@@ -22,6 +22,8 @@ public sealed class CharacterWindowTests : IDisposable
     const int MinOfficerPixels = 400;
 
     static readonly Color groundPaint = Color.FromBytes(120, 160, 110);
+    const int FrameCap = 60;
+
     static readonly string shots = Path.Combine(Path.GetTempPath(), "bluelight-character");
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "bluelight-character-data-" + Guid.NewGuid().ToString("N"));
@@ -29,7 +31,8 @@ public sealed class CharacterWindowTests : IDisposable
     [WindowFact]
     public void TheOfficerWalksAwayFromTheCameraAndStaysInView()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        // Window frames last real time: capped, the walk takes the same game time on a fast machine as on a slow one.
+        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(fpsOverride: FrameCap));
         var settings = host.Runtime.Rendering.Settings;
         settings.fog = false;
         var sun = new GameObject("Sun");
