@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Game.Content.Scenes;
 using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core.City;
 using Bluelight.Kits.SceneLoader;
 
 namespace Bluelight.Game;
@@ -20,5 +21,17 @@ public static class BluelightGame
     }
 
     /// <summary>Where the player is and what they control, for the run report; null until there is a player.</summary>
-    public static (Vector3? Position, string? Mode) PlayerState() => (null, null);
+    public static (Vector3? Position, string? Mode) PlayerState()
+    {
+        var city = TessikController.manager;
+        if (!city.Exists() || !city.player.Exists())
+            return (null, null);
+        var mode = city.isPlayerInCar ? "Car"
+            : city.isPlayerInBoat ? "Boat"
+            : city.isPlayerOnBike ? "Bike"
+            : city.isPlayerFlying ? "Flying"
+            : city.isPlayerFlyingInPlane ? "Plane"
+            : "OnFoot";
+        return (city.player.transform.position, mode);
+    }
 }

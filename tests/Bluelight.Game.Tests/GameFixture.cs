@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests;
 
@@ -11,6 +12,8 @@ public sealed class GameFixture : IDisposable
     public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null)
     {
         MGameManager.StartNewRun();
+        // Tests read the log after the city has started.
+        TessikController.quietLogs = false;
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new GameHost(Preferences);
         BluelightGame.Start(Host.Runtime, firstScene);
@@ -42,5 +45,18 @@ public sealed class GameFixture : IDisposable
         Host.Step();
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Esc in the city: opens its menu.</summary>
+    public void OpenCityMenu()
+    {
+        Host.ScriptedInput.SetKey(Key.Escape, true);
+        Host.Step();
+        Host.ScriptedInput.SetKey(Key.Escape, false);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Enabled = true;
+    }
 }

@@ -16,10 +16,12 @@ public class SceneChainTests
         game.WaitForScene(SceneNames.PoliceStation);
         game.Click("ExitStationButton");
         game.WaitForScene(SceneNames.MainPlay);
+        game.OpenCityMenu();
         game.Click("GoToPoliceStationButton");
         game.WaitForScene(SceneNames.PoliceStation);
         game.Click("ExitStationButton");
         game.WaitForScene(SceneNames.MainPlay);
+        game.OpenCityMenu();
         game.Click("HomeButton");
         game.WaitForScene(SceneNames.MainMenu);
 
@@ -58,6 +60,7 @@ public class SceneChainTests
     public void The_wheel_is_laid_over_the_city_and_taken_off_again()
     {
         using var game = new GameFixture(SceneNames.MainPlay);
+        game.OpenCityMenu();
         game.Click("WheelButton");
         Assert.True(SceneManager.IsLoaded(SceneNames.ZqWheelGame));
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);
@@ -71,6 +74,7 @@ public class SceneChainTests
     public void The_derby_loads_a_second_after_its_gate_and_leads_back_to_the_city()
     {
         using var game = new GameFixture(SceneNames.MainPlay);
+        game.OpenCityMenu();
         game.Click("DerbyButton");
         game.Host.StepSeconds(SceneFlow.DerbyLoadDelay - 0.2);
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);

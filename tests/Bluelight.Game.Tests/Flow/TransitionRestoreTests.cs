@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Flow;
 
@@ -42,6 +43,7 @@ public class TransitionRestoreTests
     public void Restarting_from_the_pause_reloads_the_city_running_and_audible()
     {
         using var game = new GameFixture(SceneNames.MainPlay);
+        game.OpenCityMenu();
         var before = game.Host.Runtime.Ui.FindWidget("RestartButton");
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
@@ -50,7 +52,7 @@ public class TransitionRestoreTests
         game.WaitForScene(SceneNames.MainPlay);
 
         Assert.False(before.Exists());
-        Assert.True(game.Host.Runtime.Ui.FindWidget("RestartButton").Exists());
+        Assert.True(TessikController.manager.Exists());
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(MGameManager.Instance.volume, AudioListener.volume);
     }

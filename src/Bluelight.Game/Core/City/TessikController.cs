@@ -208,7 +208,24 @@ public sealed class TessikController : Behaviour
         var playerName = MGameManager.Instance.playerName;
         player = characterTemplates.Create(playerName, point.position, point.rotation);
         CarDrive = characterTemplates.Create(playerName + CarDriverSuffix, point.position, point.rotation);
+        // The driver figure waits out of sight until a vehicle seats it.
+        CarDrive.SetActive(false);
+        FollowWithCamera(player);
         Invoke(nameof(EquipMenuWeapon), EquipDelay);
+    }
+
+    // The on-foot camera orbits the spawned officer, who walks the way that camera looks.
+    void FollowWithCamera(GameObject character)
+    {
+        if (playerCamera is null)
+            return;
+        if (playerCamera.GetComponent<OrbitCamera>() is { } orbit)
+        {
+            orbit.target = character.transform;
+            orbit.SetAngles(character.transform.eulerAngles.Y, orbit.Pitch);
+        }
+        if (character.GetComponent<ThirdPersonController>() is { } walker)
+            walker.view = playerCamera.transform;
     }
 
     public void EquipMenuWeapon()
