@@ -249,7 +249,7 @@ public sealed class Animator : Behaviour
         {
             if (components[i] is not Behaviour behaviour || behaviour.isDestroyed)
                 continue;
-            var method = AnimationEventReceivers.Resolve(behaviour.GetType(), functionName);
+            var method = MethodsByName.Resolve(behaviour.GetType(), functionName);
             if (method is null)
                 continue;
             received = true;

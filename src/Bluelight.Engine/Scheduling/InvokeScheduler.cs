@@ -1,17 +1,12 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Bluelight.Engine;
 
 /// <summary>
-/// Delayed and repeating calls on the game clock. Methods are found by name once per type and
-/// kept as delegates. Pending calls sit in a heap ordered by due time, then by order of asking.
+/// Delayed and repeating calls on the game clock. Pending calls sit in a heap ordered by due time,
+/// then by order of asking.
 /// </summary>
 internal sealed class InvokeScheduler(GameRuntime runtime)
 {
     const float MinimumRepeatRate = 0.0001f;
-    static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> methods = new();
-    static readonly MethodInfo bindOpen = typeof(InvokeScheduler).GetMethod(nameof(BindTyped), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     readonly PriorityQueue<InvokeEntry, (double, long)> heap = new();
     long sequence;
@@ -20,7 +15,7 @@ internal sealed class InvokeScheduler(GameRuntime runtime)
 
     public void Schedule(Behaviour owner, string methodName, float delay, float repeatRate)
     {
-        var method = Resolve(owner.GetType(), methodName);
+        var method = MethodsByName.Resolve(owner.GetType(), methodName);
         if (method is null)
         {
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
@@ -106,28 +101,5 @@ internal sealed class InvokeScheduler(GameRuntime runtime)
             else
                 runtime.ReportException("scheduled call", e);
         }
-    }
-
-    static Action<Behaviour>? Resolve(Type type, string name) => methods.GetOrAdd((type, name), static key => Bind(key.Item1, key.Item2));
-
-    static Action<Behaviour>? Bind(Type type, string name)
-    {
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            var info = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (info is null)
-                continue;
-            if (info.ReturnType != typeof(void))
-                return b => info.Invoke(b, null);
-            return (Action<Behaviour>)bindOpen.MakeGenericMethod(t).Invoke(null, [info])!;
-        }
-        return null;
-    }
-
-    // T may be a base class above Behaviour: a behaviour can name a callback it leaves to the engine.
-    static Action<Behaviour> BindTyped<T>(MethodInfo info) where T : EngineObject
-    {
-        var typed = info.CreateDelegate<Action<T>>();
-        return b => typed((T)(EngineObject)b);
     }
 }
