@@ -16,6 +16,12 @@ if (args.Contains("--render"))
     return RenderBench.Run();
 
 Log.Enabled = false;
+if (args.Contains("--city"))
+{
+    foreach (var (name, value) in CityBench.Run())
+        Console.WriteLine($"{name,-44}{value}");
+    return 0;
+}
 var rows = new List<(string Name, string Value)>();
 
 // (a) Frames with many objects that each do a trivial thing every frame.
@@ -85,6 +91,7 @@ foreach (var onOneBehaviour in new[] { false, true })
 }
 
 rows.AddRange(NavigationBench.Run());
+rows.AddRange(CityBench.Run());
 rows.AddRange(PhysicsBench.Run());
 
 var width = rows.Max(r => r.Name.Length) + 2;

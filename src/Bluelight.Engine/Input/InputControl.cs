@@ -19,6 +19,8 @@ public readonly record struct InputControl
 
     internal int Index { get; }
 
+    internal bool IsMouseButton => Index >= MouseStart && Index < PadButtonStart;
+
     public static implicit operator InputControl(Key key) => new((int)key);
 
     public static implicit operator InputControl(MouseButton button) => new(MouseStart + (int)button);

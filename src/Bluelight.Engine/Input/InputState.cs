@@ -39,6 +39,9 @@ public sealed class InputState
         return source;
     }
 
+    /// <summary>Stops combining a source (one that belonged to a screen now gone).</summary>
+    public void RemoveSource(InputSource source) => sources.Remove(source);
+
     public Vector2 mousePosition { get; private set; }
 
     public Vector2 mouseDelta { get; private set; }
@@ -54,6 +57,13 @@ public sealed class InputState
     /// longer moves the pointer, and the interface ignores the pointer.
     /// </summary>
     public bool cursorLocked { get; set; }
+
+    /// <summary>
+    /// The free pointer rests on a widget that takes it (set by the interface at the start of the
+    /// frame): the named buttons then ignore the mouse buttons, so a click on a HUD button does not
+    /// also fire. The mouse buttons themselves still read as they are.
+    /// </summary>
+    public bool pointerOverUi { get; internal set; }
 
     /// <summary>Moves the pointer to a place (a real mouse, or a script's "mouse to").</summary>
     public void SetMousePosition(Vector2 position) => mousePosition = position;
@@ -133,7 +143,13 @@ public sealed class InputState
     /// <summary>A named axis without smoothing: keys give exactly -1, 0 or 1.</summary>
     public float GetAxisRaw(string name) => Axis(name).Raw;
 
-    public bool GetButton(string name) => AnyHeld(Button(name).Controls);
+    public bool GetButton(string name)
+    {
+        foreach (var control in Button(name).Controls)
+            if (held[control.Index] && Counts(control))
+                return true;
+        return false;
+    }
 
     /// <summary>The named button went down this frame (and the press was not taken by the interface).</summary>
     public bool GetButtonDown(string name)
@@ -143,6 +159,8 @@ public sealed class InputState
         var now = false;
         foreach (var control in controls)
         {
+            if (!Counts(control))
+                continue;
             before |= wasHeld[control.Index];
             now |= held[control.Index] && !consumed[control.Index];
         }
@@ -153,9 +171,15 @@ public sealed class InputState
     {
         var controls = Button(name).Controls;
         var before = false;
+        var now = false;
         foreach (var control in controls)
+        {
+            if (!Counts(control))
+                continue;
             before |= wasHeld[control.Index];
-        return before && !AnyHeld(controls);
+            now |= held[control.Index];
+        }
+        return before && !now;
     }
 
     /// <summary>
@@ -187,6 +211,8 @@ public sealed class InputState
     }
 
     bool Held(InputControl control) => held[control.Index];
+
+    bool Counts(InputControl control) => !pointerOverUi || !control.IsMouseButton;
 
     bool WasHeld(InputControl control) => wasHeld[control.Index];
 

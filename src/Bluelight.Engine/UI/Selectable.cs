@@ -24,6 +24,9 @@ public abstract class Selectable : Image
     /// <summary>Whether it has the menu focus.</summary>
     public bool isFocused => focused;
 
+    /// <summary>Held down by the pointer right now (a HUD button that acts while held).</summary>
+    public bool isPressed => pressed;
+
     /// <summary>Gives it the menu focus.</summary>
     public void Select() => GameRuntime.Current?.Ui.Focus(this);
 

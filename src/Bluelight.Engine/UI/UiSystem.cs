@@ -56,6 +56,7 @@ public sealed class UiSystem
     /// <summary>Start of the frame: menu focus, confirm and back from the keyboard and pad.</summary>
     internal void Navigate(InputState input)
     {
+        input.pointerOverUi = !input.cursorLocked && PointerOverUi;
         var step = repeat.Next(input.cursorLocked ? null : HeldDirection(input), input.deltaTime);
         var submit = !input.cursorLocked && input.GetButtonDown(InputBindings.Submit);
         var back = input.GetButtonDown(InputBindings.Cancel);

@@ -122,4 +122,25 @@ public sealed class PointerTests : UiTest
         Assert.Equal(new Vector2(150f, 130f), Runtime.Input.mousePosition);
         Assert.Equal(4f, Runtime.Input.GetAxis(InputBindings.MouseX), 3);
     }
+
+    // A click on a HUD button must not also fire; a pad trigger still fires, and so does the mouse off the interface.
+    [Theory]
+    [InlineData(150f, 130f, false, false, true)]
+    [InlineData(600f, 500f, false, true, true)]
+    [InlineData(150f, 130f, true, true, true)]
+    public void OverAWidgetTheNamedButtonsIgnoreTheMouse(float x, float y, bool pullTrigger, bool fires, bool mouseHeld)
+    {
+        NewButton(NewCanvas().transform, "Jump", 100f, 100f);
+        MouseTo(x, y);
+        Host.Step();
+        Host.Step();
+
+        if (pullTrigger)
+            Host.ScriptedInput.SetGamepadAxis(GamepadAxis.RightTrigger, 1f);
+        Press(x, y);
+
+        Assert.Equal(fires, Runtime.Input.GetButton(InputBindings.Fire1));
+        Assert.Equal(fires, Runtime.Input.GetButtonDown(InputBindings.Fire1));
+        Assert.Equal(mouseHeld, Runtime.Input.GetMouseButton(MouseButton.Left));
+    }
 }

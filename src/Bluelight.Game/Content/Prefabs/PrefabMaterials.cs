@@ -17,4 +17,7 @@ public static class PrefabMaterials
     public static readonly Material SirenRed = new("SirenRed") { unlit = true };
 
     public static readonly Material SirenBlue = new("SirenBlue") { unlit = true };
+
+    /// <summary>Burnt out: darkens every vertex colour of a wreck, lit ones included.</summary>
+    public static readonly Material Charred = new("Charred") { color = new Color(0.22f, 0.2f, 0.19f) };
 }

@@ -4,6 +4,8 @@ using Bluelight.Game.Content.City;
 using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Hud;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Content.Scenes;
@@ -26,7 +28,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var flyer = eye.GetComponent<FreeCamera>()!;
         flyer.enabled = false;
         EngineObject.Destroy(flyer);
-        eye.AddComponent<OrbitCamera>();
+        // The stored sensitivity multiplies this; its default gives the tuned feel.
+        var orbit = eye.AddComponent<OrbitCamera>();
+        orbit.tuning = OrbitTuning.Default with { DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial };
 
         var spawnRoot = new GameObject("PlayerSpawnPoints");
         var points = new List<Transform>();
@@ -44,6 +48,12 @@ public sealed class MainPlayScene : ISceneBuilder
         controller.playerSpawnPoint = points;
         controller.playerCamera = eye;
         controller.Camera_Player = eye.GetComponent<Camera>();
+
+        CityPools.Fill(controller);
+
+        var hud = CityHud.Build();
+        hud.AttachTo(controller);
+        hub.AddComponent<HudPointer>().orbit = orbit;
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "MainPlay, the open city", MenuSortingOrder, overlay: true);
