@@ -49,12 +49,13 @@ internal static class RenderBench
                 host.Runtime.Rendering.RenderScale = scale;
                 for (var i = 0; i < WarmUpFrames; i++)
                     Step(host, camera, frame++);
-                var first = host.FrameMilliseconds.Count;
+                var times = new double[TimedFrames];
                 var queue = new RenderQueue();
                 long visible = 0, culled = 0, batches = 0, triangles = 0;
                 for (var i = 0; i < TimedFrames; i++)
                 {
                     Step(host, camera, frame++);
+                    times[i] = host.LastFrameMilliseconds;
                     queue.Build(host.Runtime.Rendering, camera, host.Runtime.Ui.ScreenSize);
                     visible += queue.VisibleCount;
                     culled += queue.CulledCount;
@@ -62,7 +63,7 @@ internal static class RenderBench
                     foreach (var batch in queue.Batches)
                         triangles += (long)batch.mesh.triangleCount * batch.count;
                 }
-                var times = host.FrameMilliseconds.Skip(first).Order().ToArray();
+                Array.Sort(times);
                 var mean = times.Average();
                 var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
                 var name = prefabs ? "building prefabs" : "window-row blocks";

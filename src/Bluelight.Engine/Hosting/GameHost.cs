@@ -11,7 +11,6 @@ public sealed class GameHost : IDisposable
     readonly IHostBackend backend;
     readonly InputSource devices;
     readonly InputSource scripted;
-    readonly List<float> frameMilliseconds = [];
     readonly Stopwatch frameWatch = new();
     string? pendingScreenshot;
 
@@ -38,7 +37,11 @@ public sealed class GameHost : IDisposable
 
     public bool Finished => Runtime.QuitRequested || backend.CloseRequested;
 
-    public IReadOnlyList<float> FrameMilliseconds => frameMilliseconds;
+    /// <summary>How long the frames took since the host started, for the run report.</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>How long the last frame took, backend wait excluded.</summary>
+    public double LastFrameMilliseconds { get; private set; }
 
     /// <summary>Saves the next drawn frame as a PNG (window backends only).</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
@@ -64,7 +67,8 @@ public sealed class GameHost : IDisposable
 
         Runtime.EndFrame();
         Frames++;
-        frameMilliseconds.Add((float)frameWatch.Elapsed.TotalMilliseconds);
+        LastFrameMilliseconds = frameWatch.Elapsed.TotalMilliseconds;
+        FrameTimes.Add(LastFrameMilliseconds);
     }
 
     public void StepFrames(int count)
@@ -111,11 +115,8 @@ public sealed class GameHost : IDisposable
 
     public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode)
     {
-        var sorted = frameMilliseconds.ToArray();
-        Array.Sort(sorted);
-        var mean = sorted.Length == 0 ? 0.0 : sorted.Average(v => (double)v);
-        var p99 = sorted.Length == 0 ? 0.0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
-        return new RunReport(Runtime.Scenes.activeSceneName, Frames, Runtime.Clock.time, mean, p99, ErrorCount, playerPosition, playerMode);
+        return new RunReport(Runtime.Scenes.activeSceneName, Frames, Runtime.Clock.time, FrameTimes.Mean, FrameTimes.Percentile(0.99),
+            ErrorCount, playerPosition, playerMode);
     }
 
     public void Dispose()

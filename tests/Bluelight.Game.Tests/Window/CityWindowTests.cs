@@ -52,9 +52,13 @@ public sealed class CityWindowTests(ITestOutputHelper output) : IDisposable
             camera.farClipPlane = farClip;
             settings.fogEndDistance = fogEnd;
             host.StepFrames(SettleFrames);
-            var first = host.FrameMilliseconds.Count;
-            host.StepFrames(TimedFrames);
-            var times = host.FrameMilliseconds.Skip(first).Order().ToArray();
+            var times = new double[TimedFrames];
+            for (var i = 0; i < TimedFrames; i++)
+            {
+                host.Step();
+                times[i] = host.LastFrameMilliseconds;
+            }
+            Array.Sort(times);
             var queue = new RenderQueue();
             queue.Build(host.Runtime.Rendering, camera, host.Runtime.Ui.ScreenSize);
             var triangles = 0L;
