@@ -46,6 +46,7 @@ public sealed class OrbitCamera : Behaviour
     float distance = float.NaN;
     float aimBlend;
     bool placed;
+    bool anglesGiven;
 
     public float Yaw => yaw;
 
@@ -63,6 +64,7 @@ public sealed class OrbitCamera : Behaviour
     {
         yaw = yawDegrees;
         pitch = Math.Clamp(pitchDegrees, tuning.MinPitch, tuning.MaxPitch);
+        anglesGiven = true;
     }
 
     /// <summary>Puts the camera where it belongs now, with no easing (after a teleport).</summary>
@@ -84,7 +86,8 @@ public sealed class OrbitCamera : Behaviour
         {
             characterOf = target;
             character = target.GetComponent<ThirdPersonController>();
-            if (!placed)
+            // Behind the character, unless a heading was asked for before the first frame.
+            if (!placed && !anglesGiven)
                 yaw = HeadingOf(target.forward);
         }
         if (float.IsNaN(pitch))
