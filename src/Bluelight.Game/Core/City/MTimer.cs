@@ -24,6 +24,10 @@ public sealed class MTimer : Behaviour
     public string minutes_prefix = "";
     public string seconds_prefix = "";
 
+    // What the text shows now, so it is rebuilt once a second rather than every frame.
+    int shownMinutes = -1;
+    int shownSeconds = -1;
+
     static int Now => (int)Time.timeAsDouble;
 
     public void StartTime(int min, int sec)
@@ -33,6 +37,7 @@ public sealed class MTimer : Behaviour
         seconds = sec;
         minutes_prefix = "";
         seconds_prefix = "";
+        shownMinutes = shownSeconds = -1;
         isTimeStart = true;
     }
 
@@ -57,8 +62,12 @@ public sealed class MTimer : Behaviour
         }
         seconds_prefix = remaining <= SingleDigitLimit ? LeadingZero : "";
         minutes_prefix = minutes <= SingleDigitLimit ? LeadingZero : "";
-        if (mission_time_text is not null)
+        if (mission_time_text is not null && (minutes != shownMinutes || remaining != shownSeconds))
+        {
             mission_time_text.text = $"{minutes_prefix}{minutes}:{seconds_prefix}{remaining}";
+            shownMinutes = minutes;
+            shownSeconds = remaining;
+        }
         if (remaining == LastSeconds && minutes == 0)
             Warn();
     }
