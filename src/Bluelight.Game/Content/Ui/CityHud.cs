@@ -4,7 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Content.Audio;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
-using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Content.Ui;
@@ -65,7 +65,7 @@ public sealed class CityHud
 
     public Canvas Canvas => canvas;
 
-    /// <summary>The balance as shown: "$" and the stored coins.</summary>
+    /// <summary>The balance as shown: "$" and the stored coins (<see cref="PlayerEarning"/>).</summary>
     public Label Coins => coins;
 
     /// <summary>The weapon button's listener steps through the officer's weapons.</summary>
@@ -113,7 +113,6 @@ public sealed class CityHud
         controller.badCopMeter = badIcon;
         controller.blendImage = blend;
         controller.timer = timer;
-        coins.text = "$" + ProfileKeys.ReadCoins();
     }
 
     static GameObject Layer(Transform root, string name)
@@ -153,6 +152,7 @@ public sealed class CityHud
             .Place(new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
         coins = UiFactory.CreateLabel(pill.transform, "CoinsText", "", 28f, coinText, TextAlignment.Right);
         coins.rectTransform.Stretch(12f);
+        coins.gameObject.AddComponent<PlayerEarning>();
     }
 
     void BuildTimer(Transform root)

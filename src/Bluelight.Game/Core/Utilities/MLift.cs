@@ -1,0 +1,13 @@
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Core.Utilities;
+
+/// <summary>A lift the player is sent to: an indicator points at it once it is active.</summary>
+public sealed class MLift : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (TessikController.manager is { } city)
+            city.InitScreenIndicator(transform, city.generalIndicator);
+    }
+}

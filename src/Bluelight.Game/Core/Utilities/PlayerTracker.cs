@@ -1,0 +1,24 @@
+using Bluelight.Game.Core.City;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Core.Utilities;
+
+/// <summary>Keeps its camera on the player: on the car while the player drives one, else on the player.</summary>
+public sealed class PlayerTracker : Behaviour
+{
+    /// <summary>Its own camera when not set.</summary>
+    public OrbitCamera? trackingCamera;
+
+    protected override void Awake() => trackingCamera ??= GetComponent<OrbitCamera>();
+
+    protected override void Update()
+    {
+        if (trackingCamera is null || TessikController.manager is not { } city)
+            return;
+        var tracked = city.isPlayerInCar ? city.carCameraTarget
+            : city.player.Exists() ? city.player.transform
+            : null;
+        if (tracked.Exists())
+            trackingCamera.target = tracked;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Tests.Core.City;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Tests.Core.Utilities;
+
+/// <summary>The one-purpose components, each on its main path in a small city.</summary>
+public sealed class SmallComponentsTests : IDisposable
+{
+    readonly CityControllerFixture city = new();
+
+    static T Waiting<T>(string name, out GameObject owner) where T : Component, new()
+    {
+        owner = new GameObject(name);
+        owner.SetActive(false);
+        return owner.AddComponent<T>();
+    }
+
+    [Fact]
+    public void TheCameraComesOnTwoRealSecondsAfterActivationEvenWhilePaused()
+    {
+        var enabler = Waiting<MyCamEnabler>("Enabler", out var owner);
+        enabler.MyCamobj = new GameObject("MyCam");
+        enabler.MyCamobj.SetActive(false);
+        Time.timeScale = 0f;
+
+        owner.SetActive(true);
+        city.StepSeconds(1.9);
+        Assert.False(enabler.MyCamobj.activeSelf);
+        city.StepSeconds(0.2);
+        Assert.True(enabler.MyCamobj.activeSelf);
+    }
+
+    [Fact]
+    public void AnObjectWithALifetimeIsGoneFiveSecondsAfterItCameOn()
+    {
+        var effect = new GameObject("Effect").AddComponent<DestroyAfterTime>();
+
+        city.StepSeconds(4.9);
+        Assert.True(effect.IsAlive);
+        city.StepSeconds(0.2);
+        Assert.False(effect.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("Traffic", true)]
+    [InlineData("Pedestrian", false)]
+    public void OnlyTheCrashTagsCountAsACrash(string tag, bool crashed)
+    {
+        var crash = new GameObject("Crash").AddComponent<CrashController>();
+        crash.gameObject.AddComponent<BoxCollider>().isTrigger = true;
+        crash.crashTag.AddRange(["Traffic", "Police"]);
+        var other = new GameObject("Other") { tag = tag };
+        other.transform.position = new Vector3(0f, 0f, 0.3f);
+        other.AddComponent<BoxCollider>();
+        other.AddComponent<Rigidbody>().isKinematic = true;
+
+        city.StepSeconds(0.1);
+
+        Assert.Equal(crashed, crash.isCrashed);
+    }
+
+    [Fact]
+    public void AScrollingTextureMovesWithTimeOnItsOwnMaterialAndTurnsBack()
+    {
+        var shared = new Material("Water");
+        var renderer = Waiting<MeshRenderer>("River", out var river);
+        renderer.material = shared;
+        var scroll = river.AddComponent<TextureUVOffset>();
+        scroll.scrollOfset = new Vector2(0.5f, 0.25f);
+        scroll.speed = 2f;
+        river.SetActive(true);
+
+        city.StepSeconds(1);
+        Assert.NotSame(shared, renderer.material);
+        Assert.Equal(Vector2.Zero, shared.mainTextureOffset);
+        Assert.Equal(1f, renderer.material!.mainTextureOffset.X, 3);
+        Assert.Equal(0.5f, renderer.material.mainTextureOffset.Y, 3);
+
+        scroll.ChangeValueOffsetTime();
+        city.StepSeconds(1);
+        Assert.Equal(0f, renderer.material.mainTextureOffset.X, 3);
+        Assert.Equal(1f, renderer.material.mainTextureOffset.Y, 3);
+    }
+
+    [Fact]
+    public void ABlinkingWidgetFadesOutAndBackAndIsWhole()
+    {
+        var label = Waiting<Label>("TapToStart", out var owner);
+        owner.AddComponent<AlphaFader>();
+        owner.SetActive(true);
+
+        city.StepSeconds(0.5);
+        Assert.InRange(label.color.a, 0.4f, 0.6f);
+        city.StepSeconds(1);
+        Assert.InRange(label.color.a, 0.4f, 0.6f);
+
+        owner.SetActive(false);
+        Assert.Equal(1f, label.color.a);
+    }
+
+    [Fact]
+    public void WhileACameraPauseIsShowingThePlayerHasNoControls()
+    {
+        var pause = Waiting<DisableEnableCamera>("MissionIntro", out var owner);
+        var controls = city.Controller.playerControls!;
+
+        owner.SetActive(true);
+        Assert.False(controls.activeSelf);
+        Assert.False(city.Controller.playerCamera!.activeSelf);
+
+        owner.SetActive(false);
+        Assert.True(controls.activeSelf);
+        Assert.True(city.Controller.playerCamera.activeSelf);
+        Assert.False(pause.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void ALiftGetsAnIndicatorWhenItComesOn()
+    {
+        Waiting<MLift>("Lift", out var lift);
+
+        lift.SetActive(true);
+
+        Assert.Single(city.Controller.indicatorHolder);
+        Assert.Same(city.Controller.indicatorHolder[0], city.Controller.tempIndicator);
+    }
+
+    [Fact]
+    public void TheObjectiveCameraJumpsToItsVantageAndWatchesTheObjectiveAsDoesALookAt()
+    {
+        var objective = Waiting<MObjectiveCamera>("ObjectiveCamera", out var owner);
+        var watcher = new GameObject("Watcher").AddComponent<LookAt>();
+        var target = new GameObject("Objective").transform;
+        target.position = new Vector3(0f, 0f, 50f);
+        var vantage = new GameObject("Vantage").transform;
+        vantage.position = new Vector3(20f, 10f, 0f);
+        objective.SetTarget(target, vantage);
+        watcher.target = target;
+        watcher.transform.position = new Vector3(-5f, 2f, 0f);
+
+        owner.SetActive(true);
+        city.StepSeconds(0.1);
+
+        Assert.Equal(vantage.position, owner.transform.position);
+        Assert.True(Vector3.Dot(Vector3.Normalize(target.position - vantage.position), owner.transform.forward) > 0.999f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(target.position - watcher.transform.position), watcher.transform.forward) > 0.999f);
+    }
+
+    [Theory]
+    [InlineData(false, "PoliceOfficerOne")]
+    [InlineData(true, "FollowedCar")]
+    public void TheTrackerFollowsThePlayerOrTheCarThePlayerDrives(bool inCar, string followed)
+    {
+        var tracker = Waiting<OrbitCamera>("MapCamera", out var owner);
+        owner.AddComponent<PlayerTracker>();
+        city.Controller.isPlayerInCar = inCar;
+
+        owner.SetActive(true);
+        city.StepSeconds(0.1);
+
+        Assert.Equal(followed, tracker.target!.name);
+    }
+
+    public void Dispose() => city.Dispose();
+}
