@@ -12,13 +12,16 @@ public static class Log
     /// <summary>Global switch: when false nothing is written anywhere.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Lines below this level are dropped (a scene that wants a quiet log keeps its errors).</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     public static void Write(LogLevel level, string message)
     {
-        if (!Enabled)
+        if (!Enabled || level < MinimumLevel)
             return;
         var current = sinks;
         foreach (var sink in current)

@@ -17,6 +17,9 @@ public class Image : Widget
     /// <summary>Rounded corners, in reference pixels; plain-colour images without a radial fill only.</summary>
     public float cornerRadius;
 
+    /// <summary>The part of the sprite shown, in 0..1 of its width and height (a window onto a map).</summary>
+    public Rect uvRect = new(0f, 0f, 1f, 1f);
+
     internal override void Draw(UiDrawList list, Rect area, float opacity) => DrawImage(list, area, color.WithAlpha(color.a * opacity));
 
     internal void DrawImage(UiDrawList list, Rect area, Color tint)
@@ -31,10 +34,10 @@ public class Image : Widget
             case ImageFill.Horizontal:
                 var amount = Math.Clamp(fillAmount, 0f, 1f);
                 if (amount > 0f)
-                    DrawRect(list, FillGeometry.Horizontal(area, amount), tint, new Rect(0f, 0f, amount, 1f));
+                    DrawRect(list, FillGeometry.Horizontal(area, amount), tint, uvRect with { width = uvRect.width * amount });
                 return;
             default:
-                DrawRect(list, area, tint, new Rect(0f, 0f, 1f, 1f));
+                DrawRect(list, area, tint, uvRect);
                 return;
         }
     }

@@ -19,9 +19,12 @@ public sealed class CityScene(CityLayout? layout = null) : ISceneBuilder
         var generator = new CityGenerator(layout ?? CityLayout.Default);
         foreach (var progress in generator.Build())
             yield return progress * 0.99f;
-        city = generator.city;
+        var built = generator.city!;
+        city = built;
+        var runtime = GameRuntime.RequireCurrent();
+        runtime.Navigation = built.walkable;
 
-        var settings = GameRuntime.RequireCurrent().Rendering.Settings;
+        var settings = runtime.Rendering.Settings;
         settings.skyColor = CityView.Sky;
         settings.fog = true;
         settings.fogColor = CityView.Haze;

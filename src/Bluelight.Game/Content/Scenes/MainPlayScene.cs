@@ -6,6 +6,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Content.Scenes;
@@ -54,6 +55,14 @@ public sealed class MainPlayScene : ISceneBuilder
         var hud = CityHud.Build();
         hud.AttachTo(controller);
         hub.AddComponent<HudPointer>().orbit = orbit;
+
+        // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
+        var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
+        indicators.AssignTo(controller);
+        CityMapPrefab.Build(city, indicators.GuideIndicator);
+
+        var quality = hub.AddComponent<GameplayPerformance>();
+        quality.allCamera.Add(controller.Camera_Player!);
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "MainPlay, the open city", MenuSortingOrder, overlay: true);

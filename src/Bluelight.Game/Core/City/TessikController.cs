@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core.Navigation;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Kits.Character;
 
@@ -30,7 +31,7 @@ public sealed class TessikController : Behaviour
     /// <summary>The controller of the loaded city scene.</summary>
     public static TessikController? manager;
 
-    /// <summary>The city silences the engine log when it starts; developer runs and tests turn this off to keep it.</summary>
+    /// <summary>The city keeps only errors in the log while it runs; developer runs and tests turn this off to keep it all.</summary>
     public static bool quietLogs = true;
 
     /// <summary>Raised by <see cref="CurrentActiveCamera"/>: indicators re-read the active camera.</summary>
@@ -177,6 +178,9 @@ public sealed class TessikController : Behaviour
     public GameObject? breakedLight;
     public GameObject? hydrantWaterStream;
 
+    // The log's level before the city quietened it, given back when the city goes.
+    LogLevel? levelBefore;
+
     protected override void Awake()
     {
         manager = this;
@@ -186,7 +190,10 @@ public sealed class TessikController : Behaviour
     protected override void Start()
     {
         if (quietLogs)
-            Log.Enabled = false;
+        {
+            levelBefore = Log.MinimumLevel;
+            Log.MinimumLevel = LogLevel.Error;
+        }
         Application.targetFrameRate = CityFrameRate;
     }
 
@@ -194,6 +201,8 @@ public sealed class TessikController : Behaviour
     {
         if (manager == this)
             manager = null;
+        if (levelBefore is { } level)
+            Log.MinimumLevel = level;
     }
 
     void SpawnPlayer()
@@ -338,7 +347,13 @@ public sealed class TessikController : Behaviour
             return;
         var parent = playerControls.Exists() ? playerControls.transform : null;
         var indicator = EngineObject.Instantiate(screenIndicator, parent);
-        // Pointing it at the target with GetCurrentActiveCamera() and the icon comes with the indicator widget.
+        if (indicator.GetComponent<ScreenIndicator>() is { } pointer)
+        {
+            if (icon is null)
+                pointer.SetValues(GetCurrentActiveCamera(), target);
+            else
+                pointer.SetValues(GetCurrentActiveCamera(), target, icon);
+        }
         indicator.SetActive(true);
         indicatorHolder.Add(indicator);
         tempIndicator = indicator;
@@ -348,6 +363,8 @@ public sealed class TessikController : Behaviour
     {
         if (!tempIndicator.Exists())
             InitScreenIndicator(target);
+        else
+            tempIndicator.GetComponent<ScreenIndicator>()?.SetValues(GetCurrentActiveCamera(), target);
     }
 
     public void DestroyIndicators()
@@ -451,10 +468,11 @@ public sealed class TessikController : Behaviour
     {
         if (!guidePath.Exists() || !player.Exists())
             return;
-        // Aiming the guide at target.position comes with the path guide.
         guidePath.transform.position = player.transform.position;
         guidePath.transform.SetParent(player.transform);
         guidePath.SetActive(true);
+        // Set once it stands at the player and is active, so the first line starts there and keeps refreshing.
+        guidePath.GetComponent<PathGuider>()?.SetPath(target.position);
     }
 
     public void DeActivatePathAssist()

@@ -1,0 +1,40 @@
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Navigation;
+
+namespace Bluelight.Game.Content.Ui;
+
+/// <summary>What the city's guidance is made of: the pointer template and its icons, the destination pointer with its marker, and the path guide.</summary>
+public sealed class CityIndicators
+{
+    /// <summary>The template the controller copies for each mission pointer.</summary>
+    public required GameObject ScreenIndicator { get; init; }
+
+    /// <summary>The destination pointer on the HUD, hidden until the map sets a destination.</summary>
+    public required GuideScreenIndicator GuideIndicator { get; init; }
+
+    /// <summary>The destination marker in the world, hidden until the map sets a destination.</summary>
+    public required GameObject LocationIcon { get; init; }
+
+    /// <summary>The path line, hidden until a path assist starts.</summary>
+    public required PathGuider PathGuide { get; init; }
+
+    public required Texture2D General { get; init; }
+
+    public required Texture2D Enemy { get; init; }
+
+    public required Texture2D Car { get; init; }
+
+    public required Texture2D Parking { get; init; }
+
+    /// <summary>Hangs the pointer template, its icons and the path guide on the controller.</summary>
+    public void AssignTo(TessikController controller)
+    {
+        controller.screenIndicator = ScreenIndicator;
+        controller.generalIndicator = General;
+        controller.enemyIndicator = Enemy;
+        controller.carIndictor = Car;
+        controller.parkingIndictor = Parking;
+        controller.guidePath = PathGuide.gameObject;
+    }
+}

@@ -1,0 +1,108 @@
+using Bluelight.Game.Core.City;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Minimap;
+
+namespace Bluelight.Game.Core.Navigation;
+
+/// <summary>
+/// The full-screen city map. Opening it hides the gameplay camera of the player's mode (and
+/// remembers it), centres the map on the player, hides the player's controls and frees the
+/// pointer; closing puts all of it back. The Map button (M) toggles it while the game runs.
+/// </summary>
+public sealed class LargeMap : Behaviour
+{
+    /// <summary>The gameplay camera object hidden while the map is open.</summary>
+    public GameObject? cam;
+
+    /// <summary>The map panel.</summary>
+    public GameObject? largeCamera;
+
+    public GameObject? closeButton;
+
+    /// <summary>The HUD's control set; the city's when not set.</summary>
+    public GameObject? playerControls;
+
+    public FullMapView? mapView;
+
+    bool open;
+    bool pointerWasLocked;
+    ThirdPersonController? heldWalker;
+
+    public bool IsOpen => open;
+
+    protected override void Update()
+    {
+        if (Time.timeScale <= 0f || !Input.GetButtonDown(InputBindings.Map))
+            return;
+        if (open)
+            CloseLargeMap();
+        else
+            OpenLargeMap();
+    }
+
+    public void OpenLargeMap()
+    {
+        if (open)
+            return;
+        open = true;
+        var city = TessikController.manager;
+        cam = GameplayCamera(city);
+        Show(cam, false);
+        if (mapView is not null && PlayerBody.Current(city) is { } body)
+            mapView.CenterOn(body.position);
+        Show(Controls(city), false);
+        // The map's clicks must not also fire the officer's weapon or walk him off.
+        heldWalker = city?.player.Exists() == true ? city.player!.GetComponent<ThirdPersonController>() : null;
+        if (heldWalker is { controlsEnabled: true })
+            heldWalker.controlsEnabled = false;
+        else
+            heldWalker = null;
+        pointerWasLocked = Input.cursorLocked;
+        Input.cursorLocked = false;
+        Show(largeCamera, true);
+        Show(closeButton, true);
+    }
+
+    public void CloseLargeMap() => Close(restoreControls: true);
+
+    /// <summary>As <see cref="CloseLargeMap"/>, but a mission keeps the player's controls hidden.</summary>
+    public void CloseLargeMapInMission() => Close(restoreControls: false);
+
+    void Close(bool restoreControls)
+    {
+        if (!open)
+            return;
+        open = false;
+        Show(largeCamera, false);
+        Show(closeButton, false);
+        Show(cam, true);
+        cam = null;
+        if (restoreControls)
+            Show(Controls(TessikController.manager), true);
+        if (heldWalker.Exists())
+            heldWalker!.controlsEnabled = true;
+        heldWalker = null;
+        Input.cursorLocked = pointerWasLocked;
+    }
+
+    GameObject? Controls(TessikController? city) => playerControls ?? city?.playerControls;
+
+    // The car camera hangs under a rig that follows the car: the rig goes.
+    static GameObject? GameplayCamera(TessikController? city)
+    {
+        if (city is null)
+            return null;
+        if (city.isPlayerInCar || city.isPlayerInBoat)
+            return city.carCamera.Exists() && city.carCamera!.transform.parent is { } rig ? rig.gameObject : city.carCamera;
+        return city.isPlayerOnBike ? city.bikeCamera
+            : city.isPlayerFlying ? city.heliCamera
+            : city.isPlayerFlyingInPlane ? city.planeCamera
+            : city.playerCamera;
+    }
+
+    static void Show(GameObject? target, bool visible)
+    {
+        if (target.Exists())
+            target!.SetActive(visible);
+    }
+}

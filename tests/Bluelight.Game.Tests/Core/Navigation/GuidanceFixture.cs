@@ -1,0 +1,85 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Tests.Core.Audio;
+
+namespace Bluelight.Game.Tests.Core.Navigation;
+
+/// <summary>
+/// A headless city of nothing but the guidance: a controller with a player standing at the origin,
+/// a camera for every mode (all at the origin looking along +Z), a full-screen HUD as the player's
+/// controls, and the indicator prefabs hung on it.
+/// </summary>
+public sealed class GuidanceFixture : IDisposable
+{
+    public const string SceneName = "Guidance";
+
+    public GuidanceFixture(Vector2? screen = null)
+    {
+        TessikController.quietLogs = false;
+        Host = new GameHost(new MemoryPreferenceStore(), backend: new HeadlessBackend(screen));
+        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
+        SceneManager.LoadScene(SceneName);
+        // One frame builds the scene, the next starts it.
+        Host.StepFrames(2);
+    }
+
+    public GameHost Host { get; }
+
+    public TessikController Controller { get; private set; } = null!;
+
+    public CityIndicators Indicators { get; private set; } = null!;
+
+    public Transform Player => Controller.player!.transform;
+
+    public static Transform Target(string name, Vector3 position)
+    {
+        var target = new GameObject(name);
+        target.transform.position = position;
+        return target.transform;
+    }
+
+    /// <summary>A pointer made the way missions make them, at <paramref name="target"/>.</summary>
+    public ScreenIndicator Point(Transform target, Texture2D? icon = null)
+    {
+        Controller.InitScreenIndicator(target, icon);
+        return Controller.tempIndicator!.GetComponent<ScreenIndicator>()!;
+    }
+
+    /// <summary>Steps until the frame just run is a distance frame of the pointers.</summary>
+    public void StepToDistanceFrame()
+    {
+        do
+            Host.Step();
+        while (Time.frameCount % EdgePointer.DistanceRefreshFrames != 0);
+    }
+
+    void Build()
+    {
+        var controller = new GameObject("Tessik").AddComponent<TessikController>();
+        controller.player = new GameObject("Player");
+        var hud = UiFactory.CreateCanvas("Hud");
+        controller.playerControls = UiFactory.CreateChild(hud.transform, "PlayerControls");
+        controller.playerControls.GetComponent<RectTransform>()!.Stretch();
+        controller.Camera_Player = Eye("PlayerCamera");
+        controller.Camera_Car = Eye("CarCamera");
+        controller.Camera_Bike = Eye("BikeCamera");
+        controller.drone_Camera = Eye("DroneCamera");
+        controller.plane_Camera = Eye("PlaneCamera");
+        Indicators = CityIndicatorPrefabs.Build(hud.transform);
+        Indicators.AssignTo(controller);
+        Controller = controller;
+    }
+
+    static Camera Eye(string name) => new GameObject(name).AddComponent<Camera>();
+
+    public void Dispose()
+    {
+        TessikController.quietLogs = true;
+        Host.Dispose();
+    }
+}

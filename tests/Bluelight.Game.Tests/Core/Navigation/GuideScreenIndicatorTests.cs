@@ -1,0 +1,37 @@
+using System.Numerics;
+using Bluelight.Game.Core.Navigation;
+
+namespace Bluelight.Game.Tests.Core.Navigation;
+
+public sealed class GuideScreenIndicatorTests : IDisposable
+{
+    readonly GuidanceFixture city = new();
+
+    [Fact]
+    public void TheGuideUsesTheModeCameraAndHidesWithItsMarkerWithinThirtyMetres()
+    {
+        var guide = city.Indicators.GuideIndicator;
+        var marker = city.Indicators.LocationIcon;
+        marker.transform.position = new Vector3(0f, 0f, 31f);
+        marker.SetActive(true);
+        city.Controller.isPlayerFlying = true;
+        guide.SetValues(marker.transform);
+        guide.gameObject.SetActive(true);
+        Assert.Same(city.Controller.drone_Camera, guide.cam);
+        Assert.Equal(EdgePointer.DefaultBorder, guide.indicatorOffscreenBorder);
+
+        city.StepToDistanceFrame();
+        Assert.True(guide.gameObject.activeSelf);
+        Assert.Equal("31m", guide.distanceText!.text);
+
+        // 29.5 m: the text still reads whole metres, and the player has arrived.
+        city.Player.position = new Vector3(0f, 0f, 1.5f);
+        city.StepToDistanceFrame();
+
+        Assert.False(guide.gameObject.activeSelf);
+        Assert.False(marker.activeSelf);
+        Assert.Equal("29m", guide.distanceText.text);
+    }
+
+    public void Dispose() => city.Dispose();
+}

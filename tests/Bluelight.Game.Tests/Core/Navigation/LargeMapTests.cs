@@ -1,0 +1,123 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Tests.Core.Navigation;
+
+public sealed class LargeMapTests : IDisposable
+{
+    readonly MapRig rig = new();
+
+    TessikController City => rig.City.Controller;
+
+    public static TheoryData<string> Modes => ["foot", "car", "boat", "bike", "flying", "plane"];
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void OpeningHidesTheModesCameraAndTheControlsAndClosingBringsThemBack(string mode)
+    {
+        var camera = EnterMode(mode);
+        Input.cursorLocked = true;
+        rig.FullMap.CenterOn(new Vector3(-400f, 0f, 400f));
+
+        rig.Open();
+
+        Assert.Same(camera, rig.LargeMap.cam);
+        Assert.False(camera.activeSelf);
+        Assert.False(City.playerControls!.activeSelf);
+        Assert.True(rig.LargeMap.largeCamera!.activeSelf);
+        Assert.True(rig.Close.activeSelf);
+        Assert.False(Input.cursorLocked);
+        var player = City.player!.transform.position;
+        Assert.Equal(new Vector2(player.X, player.Z), rig.FullMap.Center);
+
+        rig.LargeMap.CloseLargeMap();
+
+        Assert.True(camera.activeSelf);
+        Assert.True(City.playerControls!.activeSelf);
+        Assert.False(rig.LargeMap.largeCamera!.activeSelf);
+        Assert.True(Input.cursorLocked);
+        Assert.Null(rig.LargeMap.cam);
+    }
+
+    [Fact]
+    public void ClosingInAMissionLeavesTheControlsHidden()
+    {
+        rig.Open();
+        rig.LargeMap.CloseLargeMapInMission();
+
+        Assert.True(City.playerCamera!.activeSelf);
+        Assert.False(City.playerControls!.activeSelf);
+        Assert.False(rig.LargeMap.IsOpen);
+    }
+
+    [Fact]
+    public void MTogglesTheMapAndEscClosesItWithoutOpeningThePauseMenu()
+    {
+        var backs = 0;
+        rig.Host.Runtime.Ui.Back += () => backs++;
+
+        Tap(Key.M);
+        Assert.True(rig.LargeMap.IsOpen);
+        Tap(Key.M);
+        Assert.False(rig.LargeMap.IsOpen);
+
+        Tap(Key.M);
+        Tap(Key.Escape);
+        Assert.False(rig.LargeMap.IsOpen);
+        Assert.Equal(0, backs);
+        Tap(Key.Escape);
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
+    public void TheMapStaysShutWhileTheGameIsPaused()
+    {
+        Time.timeScale = 0f;
+        try
+        {
+            Tap(Key.M);
+            Assert.False(rig.LargeMap.IsOpen);
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+        }
+    }
+
+    GameObject EnterMode(string mode)
+    {
+        switch (mode)
+        {
+            case "car":
+            case "boat":
+                // The car camera hangs under the rig that follows the car: the rig is what goes.
+                var rigObject = new GameObject("CarCameraRig");
+                City.carCamera!.transform.SetParent(rigObject.transform);
+                City.isPlayerInCar = mode == "car";
+                City.isPlayerInBoat = mode == "boat";
+                return rigObject;
+            case "bike":
+                City.isPlayerOnBike = true;
+                return City.bikeCamera!;
+            case "flying":
+                City.isPlayerFlying = true;
+                return City.heliCamera!;
+            case "plane":
+                City.isPlayerFlyingInPlane = true;
+                return City.planeCamera!;
+            default:
+                return City.playerCamera!;
+        }
+    }
+
+    void Tap(Key key)
+    {
+        rig.Host.ScriptedInput.SetKey(key, true);
+        rig.Host.Step();
+        rig.Host.ScriptedInput.SetKey(key, false);
+        rig.Host.Step();
+    }
+
+    public void Dispose() => rig.Dispose();
+}
