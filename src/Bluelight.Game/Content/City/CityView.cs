@@ -18,6 +18,9 @@ public static class CityView
     public const float PropDistance = 140f;
     public const float FieldOfView = 60f;
 
+    /// <summary>The officer's camera sits a little right of and above the head, so the crosshair is on the street.</summary>
+    public static readonly Vector2 CameraShoulder = new(0.45f, 0.35f);
+
     /// <summary>The free camera's first pose: across the street from the police station, looking at its front and up the avenue beside it.</summary>
     public static readonly Vector3 StreetEye = new(-246f, 3.5f, -244f);
     public static readonly Vector3 StreetTarget = new(-190f, 5f, -222f);

@@ -31,7 +31,11 @@ public sealed class MainPlayScene : ISceneBuilder
         EngineObject.Destroy(flyer);
         // The stored sensitivity multiplies this; its default gives the tuned feel.
         var orbit = eye.AddComponent<OrbitCamera>();
-        orbit.tuning = OrbitTuning.Default with { DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial };
+        orbit.tuning = OrbitTuning.Default with
+        {
+            DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
+            Shoulder = CityView.CameraShoulder,
+        };
 
         var spawnRoot = new GameObject("PlayerSpawnPoints");
         var points = new List<Transform>();

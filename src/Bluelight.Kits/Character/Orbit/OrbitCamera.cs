@@ -111,7 +111,7 @@ public sealed class OrbitCamera : Behaviour
         var rotation = Quaternion.CreateFromYawPitchRoll(yaw * DegreesToRadians, pitch * DegreesToRadians, 0f);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
-        var shoulder = right * (tuning.AimShoulder.X * aimBlend) + Vector3.UnitY * (tuning.AimShoulder.Y * aimBlend);
+        var shoulder = right * (tuning.Shoulder.X + tuning.AimShoulder.X * aimBlend) + Vector3.UnitY * (tuning.Shoulder.Y + tuning.AimShoulder.Y * aimBlend);
         var origin = pivot + shoulder;
         var wanted = tuning.Distance + (tuning.AimDistance - tuning.Distance) * aimBlend;
 

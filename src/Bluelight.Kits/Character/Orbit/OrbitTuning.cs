@@ -40,7 +40,10 @@ public sealed record OrbitTuning
 
     public float AimDistance { get; init; } = 1.8f;
 
-    /// <summary>Over the right shoulder while aiming: right and up of the pivot.</summary>
+    /// <summary>Right and up of the pivot at all times, so the crosshair clears the character's head.</summary>
+    public Vector2 Shoulder { get; init; }
+
+    /// <summary>Over the right shoulder while aiming: right and up of the pivot, on top of <see cref="Shoulder"/>.</summary>
     public Vector2 AimShoulder { get; init; } = new(0.55f, 0.1f);
 
     /// <summary>How fast the aim's zoom and shoulder come and go.</summary>
