@@ -1,4 +1,5 @@
 using Bluelight.Engine.Navigation;
+using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Content.City;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Content.City;
 

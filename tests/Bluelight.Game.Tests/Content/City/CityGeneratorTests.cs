@@ -4,6 +4,7 @@ using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.City;
+using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Content.City;
 

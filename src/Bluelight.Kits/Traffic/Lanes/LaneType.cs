@@ -1,4 +1,4 @@
-namespace Bluelight.Game.Content.City;
+namespace Bluelight.Kits.Traffic;
 
 /// <summary>Who may use a lane; a lane may carry several kinds.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Bluelight.Game.Content.City;
+namespace Bluelight.Kits.Traffic;
 
 /// <summary>Where a lane lies.</summary>
 public enum LaneKind
