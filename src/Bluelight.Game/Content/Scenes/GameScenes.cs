@@ -1,5 +1,6 @@
 using Bluelight.Game.Content.City;
 using Bluelight.Game.Content.Scenes.Gallery;
+using Bluelight.Game.Content.Scenes.TestTrack;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Content.Scenes;
@@ -15,6 +16,9 @@ public static class GameScenes
     /// <summary>The generated city with a free camera, for looking at it (<c>--scene City</c>).</summary>
     public const string City = "City";
 
+    /// <summary>Tarmac, a ramp, cones and a pool to drive every vehicle on (<c>--scene TestTrack</c>).</summary>
+    public const string TestTrack = "TestTrack";
+
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(SceneNames.Consent, () => new ConsentScene());
@@ -26,5 +30,6 @@ public static class GameScenes
         scenes.Register(SceneNames.ZqWheelGame, () => new ZqWheelGameScene());
         scenes.Register(Gallery, () => new StreetCornerScene());
         scenes.Register(City, () => new CityScene());
+        scenes.Register(TestTrack, () => new TestTrackScene());
     }
 }
