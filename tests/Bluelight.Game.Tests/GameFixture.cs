@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Profile;
 
 namespace Bluelight.Game.Tests;
 
@@ -15,6 +16,9 @@ public sealed class GameFixture : IDisposable
         // Tests read the log after the city has started.
         TessikController.quietLogs = false;
         Preferences = preferences ?? new MemoryPreferenceStore();
+        // A returning player who declined on an earlier run: the consent dialog does not stop the run.
+        if (!Preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
+            Preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         Host = new GameHost(Preferences);
         BluelightGame.Start(Host.Runtime, firstScene);
         Host.Step();
@@ -58,5 +62,6 @@ public sealed class GameFixture : IDisposable
     {
         Host.Dispose();
         Log.Enabled = true;
+        Log.MinimumLevel = LogLevel.Info;
     }
 }

@@ -24,10 +24,31 @@ public sealed class GameSettings
 
     public string PrivacyPolicyLink => Text("links", "privacyPolicy");
 
-    string Text(string section, string key) =>
-        root.TryGetProperty(section, out var s) && s.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
-            ? v.GetString()!
-            : "";
+    /// <summary>The store page of the game itself, where ratings go.</summary>
+    public string AppStorePage => Text("links", "appStorePage");
+
+    /// <summary>A text value; empty when the file has none.</summary>
+    public string Text(string section, string key) =>
+        Value(section, key) is { ValueKind: JsonValueKind.String } v ? v.GetString()! : "";
+
+    /// <summary>A number; <paramref name="fallback"/> when the file has none.</summary>
+    public float Number(string section, string key, float fallback) =>
+        Value(section, key) is { ValueKind: JsonValueKind.Number } v ? v.GetSingle() : fallback;
+
+    /// <summary>A list of texts; empty when the file has none.</summary>
+    public IReadOnlyList<string> Texts(string section, string key)
+    {
+        if (Value(section, key) is not { ValueKind: JsonValueKind.Array } list)
+            return [];
+        var texts = new List<string>();
+        foreach (var item in list.EnumerateArray())
+            if (item.ValueKind == JsonValueKind.String)
+                texts.Add(item.GetString()!);
+        return texts;
+    }
+
+    JsonElement? Value(string section, string key) =>
+        root.TryGetProperty(section, out var s) && s.TryGetProperty(key, out var v) ? v : null;
 
     static GameSettings Load()
     {

@@ -1,8 +1,12 @@
+using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.SceneLoader;
 
 namespace Bluelight.Game.Core;
 
-/// <summary>The start-up scene's one job: a second after it starts, load the scene that follows.</summary>
+/// <summary>
+/// The start-up scene: a second after it starts, load the scene that follows. The small banner (5 s)
+/// and the app-open ad (8 s) fall due after this scene is gone, so the persistent ad manager holds them.
+/// </summary>
 public sealed class Starter : Behaviour
 {
     public const float LoadDelay = 1f;
@@ -14,6 +18,7 @@ public sealed class Starter : Behaviour
     protected override void Start()
     {
         Invoke(nameof(LoadScene), LoadDelay);
+        ZqAdManager.Instance?.ScheduleStartUpAds();
         Application.targetFrameRate = StartFrameRate;
     }
 

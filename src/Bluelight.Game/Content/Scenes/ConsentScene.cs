@@ -1,6 +1,6 @@
 using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core;
-using Bluelight.Game.Services;
+using Bluelight.Game.Services.Consent;
 
 namespace Bluelight.Game.Content.Scenes;
 
@@ -10,7 +10,7 @@ public sealed class ConsentScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         _ = new PlaceholderScreen(SceneNames.Consent, "Checking ad consent...");
-        new GameObject("ConsentGate").AddComponent<ConsentGate>();
+        new GameObject(nameof(CMP_Manager)).AddComponent<CMP_Manager>();
         return [];
     }
 }

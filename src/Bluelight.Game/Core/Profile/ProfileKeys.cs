@@ -44,6 +44,9 @@ public static class ProfileKeys
     public static readonly IntKey SmallBannerIndex = new("SmallBannerIndex");
     public static readonly IntKey BigBannerIndex = new("BigBannerIndex");
 
+    /// <summary>The player's answer to the consent dialog: absent until answered, then 1 accepted or 2 declined.</summary>
+    public static readonly IntKey ConsentAnswer = new("ConsentAnswer");
+
     // Read but never written by the game; absent they select the ordinary paths.
     public static readonly IntKey Level = new("level");
     public static readonly IntKey LsModeSelection = new("lsModeSelection");
@@ -90,7 +93,7 @@ public static class ProfileKeys
     [
         Coins, TotalMissionDone, IntroMission, TessikIntro, PoliceStation, SpawnPoint, LastSelected, SelectedWeapon,
         PunchUnlocked, Quest, CheatAds, CheatSystemCompleted, RateUs, GameOpenCounter, RemindRating, IsAppRated,
-        Volume, TrafficDenisty, Resolution, CameraSens, SimpleVolume, SmallBannerIndex, BigBannerIndex,
+        Volume, TrafficDenisty, Resolution, CameraSens, SimpleVolume, SmallBannerIndex, BigBannerIndex, ConsentAnswer,
         Level, LsModeSelection, Modelevel,
     ];
 }

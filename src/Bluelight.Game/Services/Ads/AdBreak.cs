@@ -1,0 +1,50 @@
+using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Services.Ads;
+
+/// <summary>
+/// The periodic ad break. The city calls <see cref="OnCityTick"/> at the end of every cycle of its
+/// periodic tick; the session counts the seconds across scenes, and when they reach the session's
+/// interval the world stops drawing, the play interface goes, and the spin wheel is laid over it.
+/// </summary>
+public static class AdBreak
+{
+    public const string MainCameraTag = "MainCamera";
+    public const string MainCanvasTag = "MainCanvas";
+
+    /// <summary>The far clip that stops the world drawing behind the wheel, and the city's own to go back to.</summary>
+    public const float HiddenFarClip = 1f;
+    public const float CityFarClip = 300f;
+
+    public static void OnCityTick()
+    {
+        var session = MGameManager.Instance;
+        session.adTime += AdTimes.AdBreakTick;
+        if (session.adTime < session.maxAdTime)
+            return;
+        // An open radio call does not stay over the wheel.
+        var city = TessikController.manager;
+        if (city.Exists() && city.tessikPolice_Radio.Exists())
+            city.tessikPolice_Radio.SetActive(false);
+        session.adTime = 0;
+        var ads = ZqAdManager.Instance;
+        if (!ads.Exists())
+            return;
+        SetWorldShown(false);
+        ads.ShowSpinWheelAd();
+    }
+
+    /// <summary>After the wheel: the world draws again and the play interface is back.</summary>
+    public static void Restore() => SetWorldShown(true);
+
+    static void SetWorldShown(bool shown)
+    {
+        if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { } camera)
+            camera.farClipPlane = shown ? CityFarClip : HiddenFarClip;
+        if (GameObject.FindWithTag(MainCanvasTag)?.GetComponent<Canvas>() is { } canvas)
+            canvas.enabled = shown;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Bluelight.Kits.Ads;
+
+public enum AdCorner
+{
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    TopCentre,
+}

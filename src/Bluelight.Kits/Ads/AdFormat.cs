@@ -1,0 +1,10 @@
+namespace Bluelight.Kits.Ads;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+    AppOpen,
+    Native,
+}

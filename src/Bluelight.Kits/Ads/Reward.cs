@@ -1,0 +1,3 @@
+namespace Bluelight.Kits.Ads;
+
+public sealed record Reward(double Amount, string Type);

@@ -1,0 +1,9 @@
+namespace Bluelight.Kits.Consent;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

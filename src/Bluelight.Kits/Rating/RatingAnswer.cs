@@ -1,0 +1,9 @@
+namespace Bluelight.Kits.Rating;
+
+public enum RatingAnswer
+{
+    RateLater,
+    RatedAndOpenStore,
+    RatedAndClose,
+    RatedAndSendFeedback,
+}

@@ -1,0 +1,112 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Tests.Services;
+using Bluelight.Kits.Ads;
+
+namespace Bluelight.Game.Tests.Kits.Ads;
+
+public sealed class HouseAdScreenTests : IDisposable
+{
+    readonly ServicesFixture game = new(SceneNames.ZqDerby);
+    readonly List<string> events = [];
+    IFullScreenAd? ad;
+
+    IFullScreenAd Load(AdFormat format)
+    {
+        game.Network.LoadFullScreen(format, "unit", (loaded, _) => ad = loaded);
+        game.StepUntil(() => ad is not null, "the ad loads");
+        ad!.Opened += () => events.Add("opened");
+        ad.Closed += () => events.Add("closed");
+        return ad;
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void The_ad_freezes_and_mutes_the_game_while_its_countdown_runs_in_real_time(AdFormat format)
+    {
+        Time.timeScale = 0.5f;
+        AudioListener.volume = 0.8f;
+        var shown = Load(format);
+        var timing = AdServices.Tuning().TimingOf(format);
+        var rewards = 0;
+
+        shown.Show(_ => rewards++);
+        game.Host.Step();
+        var screen = game.Network.Showing!;
+        Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
+        var gameTime = Time.time;
+        var left = screen.SecondsLeft;
+
+        game.Host.StepFrames(30);
+        Assert.Equal(gameTime, Time.time);
+        Assert.InRange(left - screen.SecondsLeft, 0.9f, 1.1f);
+        Assert.Equal(timing.ClosableAfterSeconds <= 1f, screen.CanClose);
+
+        game.StepUntil(() => screen.SecondsLeft <= 0f, "the countdown ends");
+        game.Host.Step();
+        Assert.Equal(format == AdFormat.Rewarded ? 1 : 0, rewards);
+        game.Click(HouseAdScreen.CloseButtonName);
+
+        Assert.False(screen.Exists());
+        Assert.Equal((0.5f, 0.8f), (Time.timeScale, AudioListener.volume));
+        Assert.Equal(["opened", "closed"], events);
+    }
+
+    [Fact]
+    public void Closing_a_rewarded_ad_early_pays_nothing_and_an_interstitial_cannot_be_closed_before_its_time()
+    {
+        var rewarded = Load(AdFormat.Rewarded);
+        var rewards = 0;
+        rewarded.Show(_ => rewards++);
+        game.Host.StepFrames(10);
+        game.Click(HouseAdScreen.CloseButtonName);
+        game.Host.StepSeconds(AdServices.Tuning().Rewarded.Seconds);
+        Assert.Equal(0, rewards);
+        Assert.Equal(["opened", "closed"], events);
+
+        ad = null;
+        events.Clear();
+        var interstitial = Load(AdFormat.Interstitial);
+        interstitial.Show();
+        game.Host.StepFrames(10);
+        game.Network.Showing!.Close();
+        Assert.True(game.Network.Showing.Exists());
+        Assert.Equal(["opened"], events);
+    }
+
+    [Fact]
+    public void Closing_between_frames_gives_the_game_back_its_time_scale_for_good()
+    {
+        Load(AdFormat.AppOpen).Show();
+        game.StepUntil(() => game.Network.Showing!.CanClose, "the app-open ad may be closed");
+
+        game.Network.Showing!.Close();
+        game.Host.StepFrames(3);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.Network.Showing.Exists());
+    }
+
+    [Fact]
+    public void A_second_ad_while_one_is_up_fails_to_open_and_the_game_still_resumes()
+    {
+        var first = Load(AdFormat.AppOpen);
+        ad = null;
+        var second = Load(AdFormat.Interstitial);
+        AdError? refused = null;
+        second.FailedToOpen += e => refused = e;
+
+        first.Show();
+        second.Show();
+        game.Host.Step();
+        Assert.NotNull(refused);
+
+        game.StepUntil(() => game.Network.Showing!.CanClose, "the app-open ad may be closed");
+        game.Click(HouseAdScreen.CloseButtonName);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    public void Dispose() => game.Dispose();
+}
