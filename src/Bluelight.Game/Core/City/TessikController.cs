@@ -3,6 +3,7 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Navigation;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Core.City;
@@ -185,6 +186,7 @@ public sealed class TessikController : Behaviour
     {
         manager = this;
         SpawnPlayer();
+        ZqAdManager.Instance?.ShowSmallBanner();
     }
 
     protected override void Start()
@@ -195,6 +197,7 @@ public sealed class TessikController : Behaviour
             Log.MinimumLevel = LogLevel.Error;
         }
         Application.targetFrameRate = CityFrameRate;
+        ZqAdManager.Instance?.ShowSmallBanner();
     }
 
     protected override void OnDestroy()
