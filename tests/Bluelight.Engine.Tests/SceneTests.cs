@@ -169,6 +169,41 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(Downtown, SceneManager.activeSceneName);
     }
 
+    // Kept across loads while the scene it landed in was still being built, in a build step or between steps.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectMadePersistentDuringASteppedBuildStillWakesAndRuns(bool inABuildStep)
+    {
+        RecordingBehaviour? kept = null;
+        IEnumerable<float> Pieces()
+        {
+            if (inABuildStep)
+                kept = Keep();
+            yield return 0.5f;
+            yield return 0.9f;
+        }
+        Runtime.Scenes.Register(Downtown, () => new DelegateSceneBuilder(_ => Pieces()));
+
+        var operation = SceneManager.LoadSceneAsync(Downtown);
+        Host.Step();
+        if (!inABuildStep)
+            kept = Keep();
+        Host.StepUntil(() => operation.isDone, 10);
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal([Awake, OnEnable, Start, Update], kept!.FrameCalls.Take(4));
+        Assert.Equal(SceneSystem.PersistentSceneName, kept.gameObject.scene!.name);
+    }
+
+    static RecordingBehaviour Keep()
+    {
+        var keeper = new GameObject("Keeper").AddComponent<RecordingBehaviour>();
+        EngineObject.DontDestroyOnLoad(keeper.gameObject);
+        return keeper;
+    }
+
     [Fact]
     public void PersistentObjectsSurviveAReplacingLoad()
     {

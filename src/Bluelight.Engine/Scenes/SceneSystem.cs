@@ -13,6 +13,7 @@ public sealed class SceneSystem
     readonly Dictionary<string, Func<ISceneBuilder>> builders = new(StringComparer.Ordinal);
     readonly List<Scene> loaded = [];
     readonly List<object> pending = [];
+    readonly List<(Scene Scene, GameObject Root)> wakeWithBuild = [];
     readonly Scene persistent = new(PersistentSceneName) { isLoaded = true };
     Scene active;
     Scene? buildTarget;
@@ -81,6 +82,9 @@ public sealed class SceneSystem
     {
         if (root.owningScene == persistent)
             return;
+        // Made into a scene still being built, it was waiting to wake with that scene: it still does.
+        if (root.owningScene is { building: true } building)
+            wakeWithBuild.Add((building, root));
         root.owningScene?.RemoveRoot(root);
         SetScene(root, persistent);
         persistent.AddRoot(root);
@@ -215,6 +219,15 @@ public sealed class SceneSystem
         scene.building = false;
         foreach (var root in scene.roots.ToArray())
             runtime.Lifecycle.ActivateTree(root);
+        for (var i = wakeWithBuild.Count - 1; i >= 0; i--)
+        {
+            if (wakeWithBuild[i].Scene != scene)
+                continue;
+            var moved = wakeWithBuild[i].Root;
+            wakeWithBuild.RemoveAt(i);
+            if (moved.IsAlive)
+                runtime.Lifecycle.ActivateTree(moved);
+        }
         operation.Complete(failed);
         sceneLoaded?.Invoke(scene);
     }
