@@ -12,7 +12,7 @@ public class SceneChainTests
         using var game = new GameFixture();
         game.WaitForScene(SceneNames.MainMenu);
 
-        game.Click("StartGameButton");
+        Frontend.MenuWalk.ToPoliceStation(game.Host);
         game.WaitForScene(SceneNames.PoliceStation);
         game.Click("ExitStationButton");
         game.WaitForScene(SceneNames.MainPlay);
@@ -108,10 +108,13 @@ public class SceneChainTests
     [Fact]
     public void The_session_outlives_scene_changes()
     {
-        using var game = new GameFixture(SceneNames.MainMenu);
-        MGameManager.Instance.playerName = "PoliceOfficerTwo";
+        // The second officer, unlocked and chosen last time: the menu brings it back and the session carries it.
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt("PoliceOfficerTwo", 0);
+        preferences.SetInt(ProfileKeys.LastSelected.Name, 1);
+        using var game = new GameFixture(SceneNames.MainMenu, preferences);
         MGameManager.Instance.adTime = 42;
-        game.Click("StartGameButton");
+        Frontend.MenuWalk.ToPoliceStation(game.Host);
         game.WaitForScene(SceneNames.PoliceStation);
         Assert.Equal("PoliceOfficerTwo", MGameManager.Instance.playerName);
         Assert.Equal(42, MGameManager.Instance.adTime);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Game.Content.Prefabs;
 using Bluelight.Game.Core.City;
 using Bluelight.Kits.Character;
@@ -6,14 +7,19 @@ namespace Bluelight.Game.Content.Characters;
 
 /// <summary>
 /// The selectable officers as the city creates them by name: the playable figure (controller,
-/// animator, health, pistol in slot 0 and rifle in slot 1), the figure that sits in cars
+/// animator, health, and the store's guns: pistol, rifle, shotgun and SMG in slots 0 to 3, the
+/// same order as the menu's weapon store), the figure that sits in cars
 /// (name + "CarDriver") and the one that flies the helicopter and jetpack (name + "JetDriver").
 /// </summary>
 public static class OfficerTemplates
 {
     public const string JetDriverSuffix = "JetDriver";
+    public const string GunModelName = "GunModel";
     public const int PistolSlot = 0;
     public const int RifleSlot = 1;
+
+    /// <summary>The guns by slot; the menu's weapon store lists them in this order.</summary>
+    public static readonly IReadOnlyList<WeaponData> Guns = [WeaponData.Pistol, WeaponData.Rifle, WeaponData.Shotgun, WeaponData.Smg];
 
     static readonly (string Name, Func<GameObject> Build)[] officers =
     [
@@ -31,8 +37,12 @@ public static class OfficerTemplates
         {
             var player = build();
             CharacterRig.Attach(player);
-            CharacterRig.AddWeapon(player, PistolSlot, WeaponData.Pistol);
-            CharacterRig.AddWeapon(player, RifleSlot, WeaponData.Rifle);
+            for (var slot = 0; slot < Guns.Count; slot++)
+            {
+                var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);
+                var model = PrefabNode.Drawn(GunModelName, weapon.transform, Vector3.Zero, GunModel.For(Guns[slot].Name));
+                model.transform.localRotation = GunModel.InHand;
+            }
             templates.Register(name, player);
             templates.Register(name + TessikController.CarDriverSuffix, build());
             templates.Register(name + JetDriverSuffix, build());

@@ -1,21 +1,62 @@
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Core;
+using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Content.City;
+using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Frontend;
 
 namespace Bluelight.Game.Content.Scenes;
 
-/// <summary>The front end, for now a start button and the exit dialog.</summary>
+/// <summary>
+/// The front end as a showroom: the main panel, then the officers, the weapon store and the map of
+/// spawn points, each screen handing over to the next through the black fade, over the 3D set.
+/// </summary>
 public sealed class MainMenuScene : ISceneBuilder
 {
+    public const string ControllerName = "MenuController";
+
+    /// <summary>What the reward panel pays for a completed ad.</summary>
+    public const int RewardCoins = 1000;
+
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.MainMenu, "Choose your officer, your weapon and where to start");
-        screen.AddButton("StartGameButton", "START GAME", SceneFlow.StartGame);
-        var exitDialog = new PlaceholderScreen("Exit", "Do you really want to leave?", sortingOrder: 10, overlay: true);
-        exitDialog.AddButton("ExitYesButton", "YES", SceneFlow.QuitGame);
-        exitDialog.AddButton("ExitNoButton", "NO", () => exitDialog.Root.gameObject.SetActive(false));
-        exitDialog.CloseOnBack();
-        exitDialog.Root.gameObject.SetActive(false);
-        screen.AddButton("ExitButton", "EXIT", () => exitDialog.Root.gameObject.SetActive(true));
-        return [];
+        var hub = new GameObject(ControllerName);
+        var controller = hub.AddComponent<MenuController>();
+        var voice = hub.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        controller.buttonAudioSource = voice;
+        controller.nextButtonClip = SoundLibrary.Get(SoundId.UiClick);
+        controller.backButtonClip = SoundLibrary.Get(SoundId.UiClick, SoundLibrary.Variants(SoundId.UiClick).Count - 1);
+        controller.characterChangeClip = SoundLibrary.Get(SoundId.Beep);
+        controller.gunChangeClip = SoundLibrary.Get(SoundId.Reload);
+        controller.rewardClip = SoundLibrary.Get(SoundId.Reward);
+        controller.dialogClip = SoundLibrary.Get(SoundId.Dialog);
+        yield return 0.1f;
+
+        var set = ShowroomSet.Build();
+        yield return 0.5f;
+
+        var exit = MenuDialogs.Exit();
+        var main = MainPanelPrefab.Build(exit.gameObject);
+        main.openSettings = SettingsDialogPrefab.Build(MenuLayers.Dialogs).Open;
+        var characters = CharacterScreenPrefab.Build(set);
+        var weapons = WeaponScreenPrefab.Build(set, characters);
+        characters.menuPanel = main.gameObject;
+        characters.weaponSelectionPanel = weapons.gameObject;
+        main.cS = characters;
+        yield return 0.7f;
+
+        SpawnScreenPrefab.Build(CityLayout.Default, weapons, set);
+        var earning = MenuDialogs.Coins();
+        var reward = MenuDialogs.Reward(RewardCoins);
+        reward.earning = earning;
+        MenuDialogs.Fade();
+
+        controller.charaterSelection = characters;
+        controller.weaponSelection = weapons;
+        controller.rewardPanel = reward.gameObject;
+
+        // The main panel shows the officer last chosen, standing on the set.
+        set.Officers[SelectionIndex.OrFirst(ProfileKeys.LastSelected.Get(), set.Officers.Count)].SetActive(true);
+        yield return 1f;
     }
 }

@@ -1,5 +1,4 @@
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Core;
+using Bluelight.Game.Content.Frontend;
 
 namespace Bluelight.Game.Content.Scenes;
 
@@ -10,8 +9,7 @@ public sealed class ZqWheelGameScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.ZqWheelGame, "Spin the wheel", SortingOrder, overlay: true);
-        screen.AddButton("CloseWheelButton", "CLOSE", SceneFlow.CloseWheel);
+        SpinWheelPrefab.Build(SortingOrder);
         return [];
     }
 }

@@ -1,0 +1,76 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Services.Unlocks;
+
+namespace Bluelight.Game.Frontend;
+
+/// <summary>
+/// The menu's hub: the shared button sounds, the character last chosen brought back on show, and
+/// whether a rewarded ad was completed during this visit (then leaving character selection shows
+/// no interstitial).
+/// </summary>
+public sealed class MenuController : Behaviour
+{
+    public static MenuController? Instance { get; private set; }
+
+    public CharacterSelection? charaterSelection;
+    public WeaponSelection? weaponSelection;
+
+    /// <summary>Offers coins for a rewarded ad when a weapon is too dear.</summary>
+    public GameObject? rewardPanel;
+
+    public AudioSource? buttonAudioSource;
+    public AudioClip? nextButtonClip;
+    public AudioClip? backButtonClip;
+    public AudioClip? characterChangeClip;
+    public AudioClip? gunChangeClip;
+    public AudioClip? rewardClip;
+    public AudioClip? dialogClip;
+
+    /// <summary>A rewarded ad was completed during this menu visit; the characters' unlock component sets it.</summary>
+    public bool watchedRewarded
+    {
+        get => ItemUnlockerOnRewarded.rewardedThisVisit;
+        set => ItemUnlockerOnRewarded.rewardedThisVisit = value;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        watchedRewarded = false;
+        if (charaterSelection is not null)
+            charaterSelection.count = SelectionIndex.OrFirst(ProfileKeys.LastSelected.Get(), charaterSelection.charactesHolder.Count);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void NextButtonAudio() => Play(nextButtonClip);
+
+    public void BackButtonAudio() => Play(backButtonClip);
+
+    public void CharacterAudio() => Play(characterChangeClip);
+
+    public void GunChangeAudio() => Play(gunChangeClip);
+
+    public void RewardAudio() => Play(rewardClip);
+
+    public void OpenDialogAudio() => Play(dialogClip);
+
+    public void ShowRewardPanel()
+    {
+        if (rewardPanel.Exists())
+            rewardPanel.SetActive(true);
+    }
+
+    void Play(AudioClip? clip)
+    {
+        if (buttonAudioSource is null || clip is null)
+            return;
+        buttonAudioSource.clip = clip;
+        buttonAudioSource.Play();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Bluelight.Game.Frontend.Sets;
+
+// The sets know this behaviour by its lower-case name.
+#pragma warning disable CS8981
+/// <summary>
+/// An intro of three camera cuts 4 s apart over a hidden interface: the third camera, then the
+/// second, then the first, and then the scene's own camera and the interface again. Leaving puts
+/// the third camera back where it started.
+/// </summary>
+public sealed class trackcamani : Behaviour
+#pragma warning restore CS8981
+{
+    public const float CutSeconds = 4f;
+    public const string AnimatedCameraTag = "anicam";
+
+    public GameObject? cam1;
+    public GameObject? cam2;
+    public GameObject? cam3;
+    public GameObject? canv;
+
+    /// <summary>Where the third, second and first cameras stood on activation.</summary>
+    public List<(System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)> campos = [];
+
+    public int step { get; private set; }
+
+    GameObject? sceneCamera;
+
+    protected override void OnEnable()
+    {
+        sceneCamera = FindObjectOfType<Engine.Rendering.Camera>()?.gameObject;
+        campos.Clear();
+        foreach (var cam in new[] { cam3, cam2, cam1 })
+            campos.Add(cam is null ? default : (cam.transform.position, cam.transform.rotation));
+        if (sceneCamera is not null && sceneCamera.tag != AnimatedCameraTag)
+            sceneCamera.SetActive(false);
+        canv?.SetActive(false);
+        step = 0;
+        InvokeRepeating(nameof(Advance), CutSeconds, CutSeconds);
+    }
+
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(Advance));
+        canv?.SetActive(true);
+        if (cam3 is not null && campos.Count > 0)
+        {
+            cam3.transform.SetPositionAndRotation(campos[0].Position, campos[0].Rotation);
+            cam3.SetActive(true);
+        }
+    }
+
+    public void Advance()
+    {
+        switch (step)
+        {
+            case 0:
+                cam3?.SetActive(false);
+                cam2?.SetActive(true);
+                break;
+            case 1:
+                cam2?.SetActive(false);
+                cam1?.SetActive(true);
+                break;
+            default:
+                canv?.SetActive(true);
+                cam1?.SetActive(false);
+                CancelInvoke(nameof(Advance));
+                if (sceneCamera is not null && sceneCamera.tag != AnimatedCameraTag)
+                    sceneCamera.SetActive(true);
+                break;
+        }
+        step++;
+    }
+}

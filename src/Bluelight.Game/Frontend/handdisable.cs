@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Bluelight.Game.Frontend;
+
+#pragma warning disable CS8981 // the game's own name for it
+/// <summary>A pointing-hand hint that goes away by itself 2.5 s of real time after it shows.</summary>
+public sealed class handdisable : Behaviour
+#pragma warning restore CS8981
+{
+    public const float ShowSeconds = 2.5f;
+
+    protected override void OnEnable() => StartCoroutine(HideLater());
+
+    IEnumerator HideLater()
+    {
+        yield return new WaitForSecondsRealtime(ShowSeconds);
+        gameObject.SetActive(false);
+    }
+}
