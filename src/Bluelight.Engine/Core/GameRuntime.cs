@@ -25,6 +25,7 @@ public sealed class GameRuntime
         Ui = new UiSystem();
         Current = this;
         Scenes = new SceneSystem(this);
+        reportMainThreadError = e => ReportException("main-thread work", e);
     }
 
     public static GameRuntime? Current { get; private set; }
@@ -49,6 +50,11 @@ public sealed class GameRuntime
     public TweenRunner Tweens { get; } = new();
 
     public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Work other threads hand to the main thread; drained each frame, closed at shutdown.</summary>
+    public MainThreadDispatcher MainThread { get; } = new();
+
+    readonly Action<Exception> reportMainThreadError;
 
     /// <summary>The walkable surface agents plan on; whoever builds the level sets it, and it stays across scene loads until replaced.</summary>
     public NavSurface? Navigation { get; set; }
@@ -88,6 +94,7 @@ public sealed class GameRuntime
         Input.Latch(Clock.unscaledDeltaTime);
         Audio.Update(Clock.unscaledDeltaTime, MasterVolume);
         Lifecycle.RunStarts();
+        MainThread.Drain(reportMainThreadError);
         Ui.Navigate(Input);
 
         var steps = 0;
@@ -153,6 +160,8 @@ public sealed class GameRuntime
     /// <summary>Tears the game down: every scene unloads and the preferences are saved.</summary>
     public void Shutdown()
     {
+        // Senders still waiting are let go before anything that waits on them is destroyed.
+        MainThread.Close();
         foreach (var root in Scenes.AllRoots().ToArray())
             Lifecycle.DestroyNow(root);
         FlushPreferences();

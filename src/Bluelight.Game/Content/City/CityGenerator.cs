@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Content.Props;
 
 namespace Bluelight.Game.Content.City;
 
@@ -174,6 +175,7 @@ public sealed class CityGenerator(CityLayout layout)
                 renderer.gameObject.layer = CityLayers.Props;
                 renderer.isStatic = true;
             }
+            StreetPropRigs.Rig(prop, prefab);
         }
         parts.props.RemoveRange(firstProp, parts.props.Count - firstProp);
     }

@@ -1,14 +1,15 @@
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Content.Props;
 using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Content.City;
 
 /// <summary>
 /// The city controller's pools and templates, made from the prefabs: wrecks of cars, bikes and
-/// helicopters with a few ready in their holders, the people who drive traffic, police cars, and
-/// the rocket's flash and hit bursts. The vehicle pools start empty: the spawners fill them.
+/// helicopters in parts that fly apart, with a few ready in their holders, the people who drive
+/// traffic, police cars, and the rocket's flash and hit bursts. The vehicle pools start empty: the spawners fill them.
 /// </summary>
 public static class CityPools
 {
@@ -17,15 +18,14 @@ public static class CityPools
     public const int ReadyDrivers = 4;
     public const int ReadyEffects = 4;
     const int DriverLooks = 6;
-    const float WreckMass = 1200f;
 
     public static void Fill(TessikController controller)
     {
         var root = new GameObject(RootName).transform;
 
-        controller.desructiveCar = Wreck(VehiclePrefabs.Car(CarLiveries.Private[0]), "DestructiveCar");
-        controller.desructiveBike = Wreck(VehiclePrefabs.Motorbike(), "DestructiveBike");
-        controller.desructiveHeli = Wreck(VehiclePrefabs.Helicopter(), "DestructiveHeli");
+        controller.desructiveCar = WreckPrefabs.Car();
+        controller.desructiveBike = WreckPrefabs.Bike();
+        controller.desructiveHeli = WreckPrefabs.Heli();
         controller.destructiveCarHolder = Pool(root, "DestructiveCarHolder", controller.desructiveCar, ReadyWrecks);
         controller.destructiveBikeHolder = Pool(root, "DestructiveBikeHolder", controller.desructiveBike, ReadyWrecks);
         controller.destructiveHeliHolder = Pool(root, "DestructiveHeliHolder", controller.desructiveHeli, ReadyWrecks);
@@ -57,32 +57,6 @@ public static class CityPools
         controller.policeCarPool = Pool(root, "PoliceCarPool");
         controller.streeLightPool = Pool(root, "StreetLightPool");
         controller.redRocketObjectPool = Pool(root, "RedRocketObjectPool");
-    }
-
-    // A burnt-out shell: the model darkened, a box to bump into and a body the blast can throw.
-    static GameObject Wreck(GameObject model, string name)
-    {
-        var wreck = GameObject.CreateTemplate(name);
-        model.transform.SetParent(wreck.transform, false);
-        foreach (var renderer in wreck.GetComponentsInChildren<MeshRenderer>())
-            renderer.material = PrefabMaterials.Charred;
-        var bounds = Bounds(wreck);
-        var box = wreck.AddComponent<BoxCollider>();
-        box.center = bounds.center;
-        box.size = bounds.size;
-        wreck.AddComponent<Rigidbody>().mass = WreckMass;
-        return wreck;
-    }
-
-    static Bounds Bounds(GameObject root)
-    {
-        var renderers = root.GetComponentsInChildren<MeshRenderer>();
-        var bounds = Of(renderers[0]);
-        foreach (var renderer in renderers)
-            bounds = bounds.Encapsulate(Of(renderer));
-        return bounds;
-
-        static Bounds Of(MeshRenderer renderer) => renderer.mesh!.bounds.Transformed(renderer.transform.localToWorldMatrix);
     }
 
     static GameObject Burst(string name, GameObject pool, Color color, float size, int particles)

@@ -4,14 +4,19 @@ using static Bluelight.Game.Content.City.CityTuning;
 namespace Bluelight.Game.Content.City;
 
 /// <summary>
-/// Street lights along every sidewalk with their arms over the road, trees between them, and now and
-/// then a bench or a bin. Placed from the block's own seeded source, so blocks do not depend on each other.
+/// Street lights along every sidewalk with their arms over the road, a hydrant by the second light
+/// of each side, trees between the lights, and now and then a bench or a bin. Placed from the
+/// block's own seeded source, so blocks do not depend on each other.
 /// </summary>
 internal sealed class StreetFurniture(CityLayout layout)
 {
     public const string Light = "StreetLight";
     public const string Bench = "Bench";
     public const string Bin = "Bin";
+    public const string Hydrant = "Hydrant";
+    // A few metres along the kerb from the second light of each side.
+    const int HydrantLight = 1;
+    const float HydrantOffset = 2.5f;
     static readonly string[] trees = ["Tree.Round", "Tree.Poplar", "Tree.Round", "Tree.Conifer"];
 
     /// <summary>A few trees down the middle of a garden block, clear of its houses.</summary>
@@ -61,6 +66,8 @@ internal sealed class StreetFurniture(CityLayout layout)
             {
                 var at = start + along * (CornerClearance + i * pitch);
                 into.Add(new PropPlacement(Light, at + inwards * LightInset, roadYaw));
+                if (i == HydrantLight)
+                    into.Add(new PropPlacement(Hydrant, at + along * HydrantOffset + inwards * LightInset, roadYaw));
                 if (river || i == count - 1)
                     continue;
                 var between = at + along * (pitch / 2f);

@@ -1,6 +1,7 @@
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.Characters;
 using Bluelight.Game.Content.City;
+using Bluelight.Game.Content.Population;
 using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
@@ -56,6 +57,15 @@ public sealed class MainPlayScene : ISceneBuilder
 
         CityPools.Fill(controller);
 
+        // What cars leave in the streets: broken lamps, a burst hydrant's water, the loose bins; flying pieces pass through each other.
+        controller.breakedLight = Props.BrokenStreetLightPrefab.Build();
+        controller.hydrantWaterStream = Props.CityEffectsPrefabs.HydrantWaterStream();
+        Props.CityEffectsPrefabs.TrashBins();
+        Engine.Physics.Physics.IgnoreLayerCollision(Props.PropLayers.Debris, Props.PropLayers.Debris);
+
+        // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
+        CityTraffic.Build(controller, city);
+
         var hud = CityHud.Build();
         hud.AttachTo(controller);
         hub.AddComponent<HudPointer>().orbit = orbit;
@@ -68,10 +78,17 @@ public sealed class MainPlayScene : ISceneBuilder
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(controller.Camera_Player!);
 
+        // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
+        quality.allCamera.AddRange(Vehicles.CityDriving.Build(controller, city));
+
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "MainPlay, the open city", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
+        // Over the paused city; saving here retunes the camera and the traffic at once.
+        var settings = Frontend.SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
+        settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
         // Stands in for the derby gate in the streets: back to play, then the arena a moment later.
         menu.AddButton("DerbyButton", "DERBY ARENA", () =>

@@ -39,6 +39,7 @@ public static class VehicleRigs
                 AddWheel(wheels, pivot, tuning.Drivetrain);
         var controller = car.AddComponent<CarController>();
         controller.nosFlame = Flame(car.transform, new Vector3(0f, hull.min.Y + 0.15f, hull.min.Z - flameSize.Y / 2f));
+        Props.VehicleImpacts.Attach(car);
         body.keepAwake = true;
         return controller;
     }

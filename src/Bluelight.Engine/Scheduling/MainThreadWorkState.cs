@@ -1,0 +1,10 @@
+namespace Bluelight.Engine;
+
+internal enum MainThreadWorkState
+{
+    Idle,
+    Queued,
+    Running,
+    Done,
+    Dropped,
+}

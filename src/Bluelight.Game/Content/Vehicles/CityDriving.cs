@@ -1,0 +1,81 @@
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Content.City;
+using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Vehicles;
+
+namespace Bluelight.Game.Content.Vehicles;
+
+/// <summary>
+/// Driving in the city: the vehicle cameras, the HUD's control sets, the spawn points from the
+/// layout, the vehicle pools filled from the prefabs, the five spawners (the car spawner also runs
+/// the periodic city tick), F at a door, the seated driver's pose and the scene's sounds.
+/// </summary>
+public static class CityDriving
+{
+    public const string SpawnersName = "VehicleSpawners";
+    public const float CarRadius = 140f;
+    public const float DockRadius = 220f;
+    public const float AirfieldRadius = 260f;
+    public const int PooledCars = 8;
+    public const int PooledBoats = 4;
+    public const int PooledAircraft = 3;
+
+    /// <summary>Wires it all into <paramref name="city"/>; returns the vehicle cameras for the quality steps.</summary>
+    public static IReadOnlyList<Camera> Build(TessikController city, GeneratedCity generated)
+    {
+        DrivingCameras.Build(city);
+        DrivingHud.Build(city);
+        var boat = VehicleTunings.BoatHull();
+        VehicleSpawnPoints.Build(generated.layout, boat.Draught);
+        FillPools(city, generated.layout.river.waterLevel);
+
+        var spawners = new GameObject(SpawnersName);
+        Spawner<MPlayerCarSpawner>(spawners, VehicleLayers.CarSpawnPoints, CarRadius);
+        Spawner<MBoatSpawner>(spawners, VehicleLayers.BoatSpawnPoints, DockRadius);
+        Spawner<MHeliSpawner>(spawners, VehicleLayers.HeliSpawnPoints, AirfieldRadius);
+        Spawner<MPlaneSpawner>(spawners, VehicleLayers.PlaneSpawnPoints, AirfieldRadius);
+        Spawner<JetPackSpawner>(spawners, VehicleLayers.JetPackSpawnPoints, CarRadius);
+
+        city.gameObject.AddComponent<VehicleEntry>();
+        city.gameObject.AddComponent<DriverFigurePose>();
+        AudioManagerPrefab.Build(city.transform);
+        return [city.Camera_Car!, city.Camera_Bike!];
+    }
+
+    // Police cars first, then private cars in new colours, then taxis; boats; aircraft parked for show. No jetpack model exists yet.
+    static void FillPools(TessikController city, float waterLevel)
+    {
+        var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        var sedan = PlayerVehicleRigs.Car(CarLiveries.Private[1], VehicleTunings.Sedan, recolour: true);
+        var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
+        for (var i = 0; i < PooledCars; i++)
+            Park(city.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+        var launch = PlayerVehicleRigs.Boat(waterLevel);
+        for (var i = 0; i < PooledBoats; i++)
+            Park(city.boatPool, launch);
+        var helicopter = PlayerVehicleRigs.Parked(VehiclePrefabs.Helicopter(), PoolName.HeliPool);
+        var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
+        for (var i = 0; i < PooledAircraft; i++)
+        {
+            Park(city.heliPool, helicopter);
+            Park(city.planePool, plane);
+        }
+    }
+
+    static void Park(GameObject? pool, GameObject template)
+    {
+        if (pool is null)
+            return;
+        EngineObject.Instantiate(template, pool.transform).SetActive(false);
+    }
+
+    static void Spawner<T>(GameObject root, int layer, float radius) where T : VehicleSpawner, new()
+    {
+        var spawner = root.AddComponent<T>();
+        spawner.ignoreMask = VehicleLayers.Mask(layer);
+        spawner.radius = radius;
+    }
+}

@@ -1,0 +1,25 @@
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Population;
+
+/// <summary>A motorbike's rider: steps off where the bike's ability point is and runs away.</summary>
+public sealed class MBikeTrafficDriver : LeavingDriver
+{
+    public const string AbilityStartLocation = "AbilityStartLocation";
+    public const float RunSpeed = 5f;
+    public const float SearchRadius = 350f;
+
+    protected override float walkSpeed => RunSpeed;
+
+    protected override float fallbackRadius => SearchRadius;
+
+    protected override GameObject? Pool(TessikController city) => city.bikeTrafficDriverPool;
+
+    protected override void Exit()
+    {
+        var start = transform.parent?.root.Find(AbilityStartLocation);
+        base.Exit();
+        if (start is not null)
+            transform.position = start.position;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine.Animation;
+using Bluelight.Game.Core.City;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Population;
+
+/// <summary>
+/// A walker run over or shot dead: it leaves traffic, falls (the die pose, pushed the way it was
+/// hit), moves the cop meter towards bad cop and counts as a person killed, lies for
+/// <see cref="LieSeconds"/>, then goes back to traffic to be spawned again. The vehicles' collision
+/// handling calls <see cref="Hit"/>; anything that kills outright calls <see cref="Die"/>.
+/// </summary>
+public sealed class PedestrianDeath : Behaviour
+{
+    public const float CopBarPenalty = -0.025f;
+    public const float LieSeconds = 8f;
+
+    /// <summary>Hits slower than this only hurt (the walker runs off), in m/s.</summary>
+    public const float KillingSpeed = 3f;
+
+    const float FallSeconds = 0.6f;
+    const float MaxSlide = 4f;
+
+    public Animator? anim;
+    public PedestrianController? controller;
+
+    public bool isDead { get; private set; }
+
+    protected override void Awake()
+    {
+        anim ??= GetComponent<Animator>();
+        controller ??= GetComponent<PedestrianController>();
+    }
+
+    protected override void OnEnable()
+    {
+        isDead = false;
+        anim?.SetBool(CharacterParameters.Dead, false);
+    }
+
+    /// <summary>Struck with <paramref name="relativeVelocity"/>: killed when fast enough, else only hurt.</summary>
+    public void Hit(Vector3 relativeVelocity)
+    {
+        if (relativeVelocity.LengthSquared() >= KillingSpeed * KillingSpeed)
+            Die(relativeVelocity);
+        else
+            controller?.IAmHit();
+    }
+
+    /// <summary>Dies once; <paramref name="push"/> (m/s) slides the body the way it was struck.</summary>
+    public void Die(Vector3 push = default)
+    {
+        if (isDead)
+            return;
+        isDead = true;
+        TrafficMembership.TakeOut(gameObject, driverLeaves: false);
+        anim?.SetBool(CharacterParameters.Dead, true);
+        if (TessikController.manager is { } city)
+        {
+            city.UpdateCopBar(CopBarPenalty);
+            city.StartTimer();
+        }
+        StartCoroutine(Fall(new Vector3(push.X, 0f, push.Z)));
+    }
+
+    IEnumerator Fall(Vector3 push)
+    {
+        var slide = push.Length() > MaxSlide ? Vector3.Normalize(push) * MaxSlide : push;
+        if (slide.LengthSquared() > 1e-4f)
+            transform.rotation = Transform.LookRotation(-slide, Vector3.UnitY);
+        for (var t = 0f; t < FallSeconds; t += Time.deltaTime)
+        {
+            transform.position += slide * (Time.deltaTime * (1f - t / FallSeconds));
+            yield return null;
+        }
+        yield return new WaitForSeconds(LieSeconds);
+        anim?.SetBool(CharacterParameters.Dead, false);
+        isDead = false;
+        TrafficMembership.GiveBack(gameObject, park: true);
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Population.Props;
+
+/// <summary>A motorbike's wreck: its loose parts go straight up.</summary>
+public sealed class DestructiveBike : DestructiveWreck
+{
+    protected override Vector3 PartDirection(Transform part) => Vector3.UnitY;
+
+    protected override GameObject? Holder(TessikController? city) => city?.destructiveBikeHolder;
+}

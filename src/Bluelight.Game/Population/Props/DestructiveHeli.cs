@@ -1,0 +1,12 @@
+using System.Numerics;
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Population.Props;
+
+/// <summary>A helicopter's wreck: rotors and tail go straight up.</summary>
+public sealed class DestructiveHeli : DestructiveWreck
+{
+    protected override Vector3 PartDirection(Transform part) => Vector3.UnitY;
+
+    protected override GameObject? Holder(TessikController? city) => city?.destructiveHeliHolder;
+}

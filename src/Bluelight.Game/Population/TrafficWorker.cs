@@ -1,0 +1,61 @@
+namespace Bluelight.Game.Population;
+
+/// <summary>
+/// The spawner's one background thread. Each pass it runs the spawner's worker pass, then waits a
+/// moment (or until woken) so it never spins a core. Closing wakes it and joins it with a time-out,
+/// so a pass that cannot finish never holds up the game's exit.
+/// </summary>
+public sealed class TrafficWorker
+{
+    readonly Action pass;
+    readonly AutoResetEvent jobAvailable = new(false);
+    readonly Thread thread;
+    readonly int pauseMilliseconds;
+    volatile bool close;
+    int errors;
+
+    public TrafficWorker(string name, Action pass, int pauseMilliseconds)
+    {
+        this.pass = pass;
+        this.pauseMilliseconds = pauseMilliseconds;
+        thread = new Thread(MainLoop) { IsBackground = true, Name = name };
+        thread.Start();
+    }
+
+    public bool isClosed => close;
+
+    public bool isAlive => thread.IsAlive;
+
+    /// <summary>Errors swallowed inside passes since the start.</summary>
+    public int errorCount => Volatile.Read(ref errors);
+
+    public int managedThreadId => thread.ManagedThreadId;
+
+    /// <summary>Stops the loop after its current pass; true when the thread ended within <paramref name="timeout"/>.</summary>
+    public bool Close(TimeSpan timeout)
+    {
+        close = true;
+        jobAvailable.Set();
+        if (thread == Thread.CurrentThread || !thread.Join(timeout))
+            return false;
+        jobAvailable.Dispose();
+        return true;
+    }
+
+    void MainLoop()
+    {
+        while (!close)
+        {
+            try
+            {
+                pass();
+            }
+            catch (Exception)
+            {
+                // A pass that fails leaves the next one to run normally.
+                Interlocked.Increment(ref errors);
+            }
+            jobAvailable.WaitOne(pauseMilliseconds);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Bluelight.Engine.Physics;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>
+/// A motorbike shot or set on fire is knocked over: pushed hard, its tyres become solid boxes, and
+/// a traffic bike's rider falls off to react on foot while the bike leaves traffic control (keeping
+/// its slot). The rider steps happen once per activation; a second shot only pushes again.
+/// </summary>
+public sealed class BikeHit : Behaviour
+{
+    public const float HitImpulse = 10000f;
+
+    /// <summary>Where fire pushes the bike over from, in world space.</summary>
+    public static readonly Vector3 FirePushPoint = new(0f, 20f, 0f);
+
+    public BoxCollider? backTyreCollider;
+    public BoxCollider? frontTyreCollider;
+    public Rigidbody? rigid;
+    public bool isTrafficBike;
+    public bool isHit;
+
+    protected override void Awake() => rigid ??= GetComponent<Rigidbody>();
+
+    protected override void OnEnable() => isHit = false;
+
+    public void IAmHit(Vector3 direction)
+    {
+        Loosen();
+        rigid?.AddForce(direction * HitImpulse, ForceMode.Impulse);
+        KnockOver();
+    }
+
+    public void HitByFire()
+    {
+        if (isHit)
+            return;
+        Loosen();
+        rigid?.AddForceAtPosition(-Vector3.UnitX * HitImpulse, FirePushPoint, ForceMode.Impulse);
+        KnockOver();
+    }
+
+    void Loosen()
+    {
+        if (rigid is null)
+            return;
+        rigid.isKinematic = false;
+        rigid.constraints = RigidbodyConstraints.None;
+    }
+
+    void KnockOver()
+    {
+        if (isHit)
+            return;
+        if (isTrafficBike && GetComponent<IRiddenBike>() is { } bike)
+        {
+            if (bike.tDriver is { } rider && rider.Exists())
+            {
+                rider.transform.SetParent(null);
+                rider.GetComponent<IVehicleLeaver>()?.LeaveVehicle(transform);
+            }
+            bike.tDriver = null;
+            bike.DisableBikeAIComponent();
+        }
+        if (backTyreCollider is not null)
+            backTyreCollider.enabled = true;
+        if (frontTyreCollider is not null)
+            frontTyreCollider.enabled = true;
+        isHit = true;
+    }
+}

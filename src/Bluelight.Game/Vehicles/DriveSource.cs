@@ -1,0 +1,344 @@
+using System.Numerics;
+using Bluelight.Engine.Physics;
+using Bluelight.Game.Core.Audio;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Services.Analytics;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>
+/// What every vehicle the player can take shares: the seat and door the drive ability uses, the
+/// five notifications of a visit (told by <see cref="IDrivable"/> in one go, since the ability gets
+/// in and out at once), the spawn point it holds, the collisions it stops having with its driver,
+/// the camera and HUD switch, and the distance check that tidies it away once the player has left
+/// it behind. The members say what differs. Nothing here runs every frame.
+/// </summary>
+public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPointHolder
+{
+    /// <summary>Leaving faster than this (m/s) scrapes the tyres.</summary>
+    public const float ExitFrictionSpeed = 15f;
+    public const float DisableControllerDelay = 2f;
+    public const float FreePointDelay = 10f;
+    public const float ResetCarPositionDelay = 0.25f;
+
+    static readonly List<DriveSource> waiting = [];
+
+    public Transform? m_DriverLocation;
+    public int m_AnimatorID;
+    public float m_EnteringDelay;
+
+    /// <summary>Off: this vehicle leaves the cameras alone.</summary>
+    public bool m_UseCarCameraController = true;
+
+    /// <summary>The vehicle's colliders that stop touching the driver during a visit.</summary>
+    public List<Collider> m_IgnoreColliders = [];
+
+    public VehicleChaseCamera? m_Camera;
+    public GameObject? m_Character;
+    public bool m_AutoFocus = true;
+
+    /// <summary>The spawn point this vehicle holds, or none.</summary>
+    public BoxCollider? reservedPos;
+
+    /// <summary>Seconds between looks at how far the player has gone.</summary>
+    public float midWait = 1f;
+
+    /// <summary>Where, on the vehicle, the officer opens the door and gets in.</summary>
+    public Vector3 doorOffset = new(-1.2f, 0.9f, 0.3f);
+
+    /// <summary>Where, on the vehicle, the officer stands after getting out.</summary>
+    public Vector3 exitOffset = new(-1.7f, 0.2f, 0.3f);
+
+    /// <summary>The figure shown in the seat while the player drives: the city's <c>CarDrive</c>.</summary>
+    public Transform? enterLocation;
+
+    // Points held by this vehicle when it left, in the order they are to be freed.
+    readonly Queue<BoxCollider> leftPoints = new();
+    GameObject root = null!;
+    Transform node = null!;
+    Coroutine? distanceCheck;
+
+    /// <summary>The vehicle the player drives now, or none.</summary>
+    public static DriveSource? current { get; private set; }
+
+    /// <summary>Vehicles standing ready to be taken: active and nobody at the controls.</summary>
+    public static IReadOnlyList<DriveSource> Waiting => waiting;
+
+    public GameObject RootObject => root;
+
+    public Transform RootNode => node;
+
+    public Transform DriverLocation => m_DriverLocation ?? transform;
+
+    public int AnimatorID => m_AnimatorID;
+
+    public float EnteringDelay => m_EnteringDelay;
+
+    public Vector3 DoorPosition => transform.TransformPoint(doorOffset);
+
+    /// <summary>Km/h, for the HUD's readout.</summary>
+    public abstract float speedKmh { get; }
+
+    /// <summary>The controller has nitro (the HUD shows its button).</summary>
+    public abstract bool hasNitro { get; }
+
+    protected static TessikController? City => TessikController.manager;
+
+    protected override void Awake()
+    {
+        root = gameObject;
+        node = transform;
+    }
+
+    protected override void OnEnable() => waiting.Add(this);
+
+    protected override void OnDisable()
+    {
+        waiting.Remove(this);
+        if (current == this)
+            current = null;
+    }
+
+    /// <summary>Nearest waiting vehicle whose door is within <paramref name="reach"/> of <paramref name="position"/> on the ground plane.</summary>
+    public static DriveSource? NearestDoor(Vector3 position, float reach)
+    {
+        DriveSource? best = null;
+        var bestSquared = reach * reach;
+        foreach (var vehicle in waiting)
+        {
+            var offset = vehicle.DoorPosition - position;
+            var squared = offset.X * offset.X + offset.Z * offset.Z;
+            if (squared <= bestSquared && !vehicle.IsOccupied)
+            {
+                best = vehicle;
+                bestSquared = squared;
+            }
+        }
+        return best;
+    }
+
+    // IDrivable: the ability gets in and out in one step, so the notifications come in one go.
+    Transform IDrivable.Seat => DriverLocation;
+
+    bool IDrivable.HidesDriver => true;
+
+    public virtual Vector3 ExitPoint => transform.TransformPoint(exitOffset);
+
+    public bool IsOccupied => m_Character is not null;
+
+    void IDrivable.OnDriverEntered(DriveAbility driver)
+    {
+        var character = driver.gameObject;
+        GoingForVehicle(character);
+        EnterVehicle(character);
+        EnteredVehicle(character);
+    }
+
+    void IDrivable.OnDriverExited(DriveAbility driver)
+    {
+        var character = driver.gameObject;
+        ExitVehicle(character);
+        ExitedVehicle(character);
+    }
+
+    public virtual void GoingForVehicle(GameObject character)
+    {
+    }
+
+    public abstract void EnterVehicle(GameObject character);
+
+    public abstract void EnteredVehicle(GameObject character);
+
+    public abstract void ExitVehicle(GameObject character);
+
+    public abstract void ExitedVehicle(GameObject character);
+
+    public void ReservePoint(BoxCollider point)
+    {
+        reservedPos = point;
+        point.enabled = false;
+    }
+
+    public void DeReservedPos()
+    {
+        if (reservedPos.Exists())
+            reservedPos.enabled = true;
+        reservedPos = null;
+    }
+
+    /// <summary>
+    /// Holds the point a while longer, then frees that very point: by then the vehicle may stand on
+    /// another one, which must stay held.
+    /// </summary>
+    protected void FreePointLater()
+    {
+        if (reservedPos is null)
+            return;
+        leftPoints.Enqueue(reservedPos);
+        reservedPos = null;
+        Invoke(nameof(FreeLeftPoint), FreePointDelay);
+    }
+
+    void FreeLeftPoint()
+    {
+        if (leftPoints.TryDequeue(out var point) && point.Exists())
+            point.enabled = true;
+    }
+
+    protected void Mark(string tag, int layer)
+    {
+        gameObject.tag = tag;
+        gameObject.layer = layer;
+    }
+
+    protected void BeginDriving(GameObject character)
+    {
+        m_Character = character;
+        current = this;
+        waiting.Remove(this);
+    }
+
+    protected void EndDriving()
+    {
+        m_Character = null;
+        if (current == this)
+            current = null;
+        if (isActiveAndEnabled && !waiting.Contains(this))
+            waiting.Add(this);
+    }
+
+    /// <summary>The vehicle and its driver stop (or start again) bumping into each other.</summary>
+    protected void IgnoreCharacter(GameObject character, bool ignore)
+    {
+        var theirColliders = character.GetComponentsInChildren<Collider>(includeInactive: true);
+        foreach (var own in m_IgnoreColliders)
+            if (own.Exists())
+                foreach (var theirs in theirColliders)
+                    Physics.IgnoreCollision(own, theirs, ignore);
+    }
+
+    /// <summary>The on-foot set or the vehicle set of the HUD, and no "DisableCarController" left pending.</summary>
+    protected void SwitchControls(bool driving)
+    {
+        if (City is { } city)
+        {
+            Show(city.playerController, !driving);
+            Show(city.carController, driving);
+            Show(city.boostButton, driving && hasNitro);
+        }
+        CancelInvoke(nameof(DisableCarController));
+    }
+
+    /// <summary>The city's <c>CarDrive</c> figure in the seat, shown; or hidden and off the vehicle.</summary>
+    protected void SeatFigure(bool seated)
+    {
+        if (City?.CarDrive is not { } figure || !figure.Exists())
+            return;
+        if (!seated)
+        {
+            figure.SetActive(false);
+            figure.transform.SetParent(null);
+            return;
+        }
+        var seat = enterLocation ?? DriverLocation;
+        figure.transform.SetParent(transform);
+        figure.transform.SetPositionAndRotation(seat.position, seat.rotation);
+        figure.SetActive(true);
+        figure.GetComponent<Bluelight.Engine.Animation.Animator>()?.SetBool(CharacterParameters.Driving, true);
+    }
+
+    /// <summary>The chase camera on this vehicle and the officer's own camera put away, or the other way round.</summary>
+    protected void SwitchCamera(bool driving, ChaseCameraTuning tuning)
+    {
+        if (!m_UseCarCameraController || m_Camera is null)
+            return;
+        Show(City?.playerCamera, !driving);
+        if (driving)
+        {
+            m_Camera.tuning = tuning;
+            m_Camera.playerCar = transform;
+            m_Camera.TPSAutoFocus = m_AutoFocus;
+            if (City is { } city)
+                city.carCameraTarget = transform;
+        }
+        else
+        {
+            // The officer's view carries on from where the vehicle's looked.
+            if (City?.playerCamera?.GetComponent<OrbitCamera>() is { } orbit)
+                orbit.SetAngles(m_Camera.Yaw, orbit.Pitch);
+            m_Camera.playerCar = null;
+            m_AutoFocus = m_Camera.TPSAutoFocus;
+            m_Camera.TPSAutoFocus = false;
+        }
+        m_Camera.gameObject.SetActive(driving);
+        if (driving)
+            m_Camera.Snap();
+    }
+
+    /// <summary>Engine off; a fast exit scrapes the tyres; the controller goes off a moment later so the vehicle rolls out.</summary>
+    protected void StopEngine(Rigidbody? body)
+    {
+        if (body is not null && body.velocity.LengthSquared() > ExitFrictionSpeed * ExitFrictionSpeed)
+            MAudioManager.Instance?.PlayExitCarFrictionClip();
+        Invoke(nameof(DisableCarController), DisableControllerDelay);
+    }
+
+    /// <summary>The delayed "DisableCarController": switches the vehicle's controller off.</summary>
+    public abstract void DisableCarController();
+
+    protected void AfterSeated(string analyticsEvent)
+    {
+        if (City is { } city)
+        {
+            Show(city.ActionButton, true);
+            if (Core.MGameManager.Instance.isInMission)
+                city.UpdateWarning();
+        }
+        FirebaseInit.Instance?.LogEvent(analyticsEvent);
+    }
+
+    /// <summary>Looks once a period until the player is farther than <paramref name="far"/>, then acts once.</summary>
+    protected void StartDistanceCheck(float far)
+    {
+        if (distanceCheck is not null)
+            StopCoroutine(distanceCheck);
+        distanceCheck = StartCoroutine(CheckDistance(far));
+    }
+
+    System.Collections.IEnumerator CheckDistance(float far)
+    {
+        var wait = new WaitForSeconds(midWait);
+        while (true)
+        {
+            yield return wait;
+            if (City?.player is not { } player || !player.Exists())
+                continue;
+            if (Vector3.DistanceSquared(player.transform.position, transform.position) > far * far)
+                break;
+        }
+        distanceCheck = null;
+        WhenLeftFarBehind();
+    }
+
+    /// <summary>What the distance check does once the player is far.</summary>
+    protected virtual void WhenLeftFarBehind()
+    {
+    }
+
+    /// <summary>A quarter second after the exit the officer stands upright, turned only about Y.</summary>
+    public void ResetCarPosition()
+    {
+        if (City?.player is not { } player || !player.Exists())
+            return;
+        var yaw = player.transform.eulerAngles.Y;
+        player.transform.rotation = EulerAngles.Euler(0f, yaw, 0f);
+    }
+
+    protected static void Show(GameObject? target, bool visible)
+    {
+        if (target.Exists() && target.activeSelf != visible)
+            target.SetActive(visible);
+    }
+}

@@ -1,0 +1,32 @@
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>
+/// Jetpacks near the player. A far jetpack goes back to its own pool with its counter lowered, once,
+/// so the jetpack pool keeps serving and car points never receive a jetpack.
+/// </summary>
+public sealed class JetPackSpawner : VehicleSpawner
+{
+    public const int MaxJetPacks = 3;
+
+    public List<GameObject> jetSpawned = [];
+
+    public override int PlaceLimit => MaxJetPacks;
+
+    protected override float SearchWait => 3f;
+
+    public override List<GameObject> Placed => jetSpawned;
+
+    protected override GameObject? PoolOf(TessikController city) => city.jetPackCarPool;
+
+    protected override ref int CounterOf(TessikController city) => ref city.spawnedJetPacks;
+
+    protected override void Return(TessikController city, GameObject vehicle)
+    {
+        if (!vehicle.activeSelf)
+            return;
+        city.spawnedJetPacks--;
+        CityPool.Return(vehicle, city.jetPackCarPool);
+    }
+}

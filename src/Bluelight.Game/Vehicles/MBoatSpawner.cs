@@ -1,0 +1,23 @@
+using Bluelight.Game.Core.City;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>Boats at the slips near the player.</summary>
+public sealed class MBoatSpawner : VehicleSpawner
+{
+    public const int MaxBoats = 3;
+
+    public List<GameObject> boatSpawned = [];
+
+    public override int PlaceLimit => MaxBoats;
+
+    protected override float SearchWait => 6f;
+
+    protected override int PointsPerSearch => 3;
+
+    public override List<GameObject> Placed => boatSpawned;
+
+    protected override GameObject? PoolOf(TessikController city) => city.boatPool;
+
+    protected override ref int CounterOf(TessikController city) => ref city.spawnedBoatCount;
+}

@@ -1,0 +1,27 @@
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>Where a rider's hands and feet rest on a motorbike: the grips and the foot pegs.</summary>
+public readonly record struct RiderPoints(Transform? leftHand, Transform? rightHand, Transform? leftFoot, Transform? rightFoot)
+{
+    public const string LeftGrip = "Grip.L";
+    public const string RightGrip = "Grip.R";
+    public const string LeftPeg = "Peg.L";
+    public const string RightPeg = "Peg.R";
+
+    /// <summary>The points named on the bike; any it lacks stay empty.</summary>
+    public static RiderPoints On(Transform? bike) => bike is null
+        ? default
+        : new(Find(bike, LeftGrip), Find(bike, RightGrip), Find(bike, LeftPeg), Find(bike, RightPeg));
+
+    static Transform? Find(Transform root, string name)
+    {
+        if (root.gameObject.name == name)
+            return root;
+        foreach (var child in root.Children)
+            if (Find(child, name) is { } found)
+                return found;
+        return null;
+    }
+}

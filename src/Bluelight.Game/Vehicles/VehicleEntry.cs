@@ -1,0 +1,63 @@
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core.City;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>
+/// F (or the ENTER button) at a vehicle's door gets the officer in; F (or EXIT) gets them out again.
+/// On foot the city's action button shows while a door is within reach; driving, it reads EXIT.
+/// </summary>
+public sealed class VehicleEntry : Behaviour
+{
+    public const float DoorReach = 3f;
+    public const string EnterCaption = "ENTER  (F)";
+    public const string ExitCaption = "EXIT  (F)";
+
+    DriveAbility? ability;
+    GameObject? abilityOwner;
+    Label? caption;
+    GameObject? captionOwner;
+
+    protected override void Update()
+    {
+        if (TessikController.manager is not { } city || city.player is not { } player || !player.Exists())
+            return;
+        if (abilityOwner != player)
+        {
+            abilityOwner = player;
+            ability = player.GetComponent<DriveAbility>();
+        }
+        if (ability is null)
+            return;
+        var pressed = Input.GetButtonDown(InputBindings.Interact);
+        if (ability.Vehicle is DriveSource)
+        {
+            Caption(city, ExitCaption);
+            if (pressed)
+                ability.ExitVehicle();
+            return;
+        }
+        var near = DriveSource.NearestDoor(player.transform.position, DoorReach);
+        if (city.ActionButton is { } button && button.Exists() && button.activeSelf != (near is not null))
+            button.SetActive(near is not null);
+        if (near is null)
+            return;
+        Caption(city, EnterCaption);
+        if (pressed)
+            ability.EnterVehicle(near);
+    }
+
+    void Caption(TessikController city, string text)
+    {
+        if (city.ActionButton is not { } button)
+            return;
+        if (captionOwner != button)
+        {
+            captionOwner = button;
+            caption = button.GetComponentInChildren<Label>();
+        }
+        if (caption is not null && caption.text != text)
+            caption.text = text;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Frontend;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Tests.Frontend;
+
+public sealed class CitySettingsTests : IDisposable
+{
+    readonly GameFixture game = new(SceneNames.MainPlay);
+
+    public CitySettingsTests() => game.WaitForScene(SceneNames.MainPlay);
+
+    SettingsDialog OpenFromPauseMenu()
+    {
+        game.OpenCityMenu();
+        game.Click("SettingsButton");
+        var dialog = EngineObject.FindObjectOfType<SettingsDialog>()!;
+        Assert.True(dialog.IsOpen);
+        return dialog;
+    }
+
+    void Press(Key key)
+    {
+        game.Host.ScriptedInput.SetKey(key, true);
+        game.Host.Step();
+        game.Host.ScriptedInput.SetKey(key, false);
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void Saving_in_the_city_retunes_the_orbit_camera_and_the_traffic_at_once()
+    {
+        var dialog = OpenFromPauseMenu();
+        dialog.sensSlider!.value = 7f;
+        dialog.trafficSlider!.value = 0.4f;
+
+        game.Click(SettingsDialogPrefab.SaveButtonName);
+
+        var city = TessikController.manager!;
+        Assert.Equal(new Vector2(7f, 7f), city.playerCamera!.GetComponent<OrbitCamera>()!.lookSensitivity);
+        Assert.Equal(10, city.trafficSpawner!.GetComponent<ITrafficAmount>()!.amount);
+        Assert.False(dialog.IsOpen);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_keyboard_adjusts_the_focused_slider_and_Esc_closes_only_the_dialog()
+    {
+        var dialog = OpenFromPauseMenu();
+        Assert.Same(dialog.sensSlider, game.Host.Runtime.Ui.focusedSelectable);
+
+        Press(Key.Right);
+        Assert.True(ProfileKeys.CameraSens.Get() > ProfileKeys.CameraSens.Initial);
+        Press(Key.Down);
+        Assert.Same(dialog.volumeSlider, game.Host.Runtime.Ui.focusedSelectable);
+        Press(Key.Left);
+        Assert.Equal(0.9f, AudioListener.volume, 4);
+
+        Press(Key.Escape);
+        Assert.False(dialog.IsOpen);
+        Assert.True(GameObject.Find("PausedCanvas")!.activeSelf);
+        Assert.IsType<Button>(game.Host.Runtime.Ui.focusedSelectable);
+    }
+
+    public void Dispose() => game.Dispose();
+}

@@ -1,0 +1,59 @@
+using Bluelight.Engine;
+using Bluelight.Game.Content.Population;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Population;
+using Bluelight.Kits.Traffic;
+
+namespace Bluelight.Game.Tests.Population;
+
+/// <summary>"MainPlay" with its traffic: the controller's spawner of 50 vehicles and the walkers' spawner, round the officer.</summary>
+public sealed class CityTrafficPopulationTests : IDisposable
+{
+    const int FramesPerSecond = 30;
+    const float OnLane = 1.5f;
+
+    readonly GameFixture game = new(SceneNames.MainPlay);
+
+    public CityTrafficPopulationTests() => game.WaitForScene(SceneNames.MainPlay);
+
+    [Fact]
+    public void TheCityKeepsCarsBikesAndWalkersOnTheirLanesAroundTheOfficer()
+    {
+
+        game.Host.Step();
+        var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        var walkers = GameObject.Find(CityTraffic.WalkerSpawnerName)!.GetComponent<MTSTrafficSpawner>()!;
+        Assert.Equal(CityTraffic.PoolSize, vehicles.poolSize);
+        Assert.Equal(ProfileKeys.StartingTrafficDenisty, vehicles.amount);
+        Assert.Equal(TrafficMix.City.WalkerPool, walkers.poolSize);
+        Assert.Same(vehicles, TessikController.manager.trafficSpawner.GetComponent<global::Bluelight.Game.Core.Utilities.ITrafficAmount>());
+
+        // Paced, so the workers get their share of each frame as they would at a real frame rate.
+        for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
+        {
+            var passes = vehicles.workerPassCount;
+            game.Host.Step();
+            SpinWait.SpinUntil(() => vehicles.workerPassCount > passes + 2, 100);
+        }
+        var lanes = vehicles.manager!;
+        var kinds = new HashSet<TrafficVehicleType>();
+        foreach (var spawner in new[] { vehicles, walkers })
+        {
+            Assert.True(spawner.activeCount >= spawner.amount * 2 / 3, $"{spawner.name}: {spawner.activeCount} of {spawner.amount} active");
+            foreach (var member in spawner.TrafficCars)
+            {
+                if (member is not { isEnabled: true })
+                    continue;
+                kinds.Add(member.vehicleType);
+                Assert.True(lanes.TryFindNearest(member.transform.position, OnLane, member.vehicleType.LaneBit(), out _),
+                    $"a {member.vehicleType} is off its lanes at {member.transform.position}");
+            }
+        }
+        Assert.Equal(3, kinds.Count);
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    public void Dispose() => game.Dispose();
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Bluelight.Game.Population;
+using Bluelight.Kits.Traffic;
+
+namespace Bluelight.Game.Tests.Population;
+
+public sealed class MTSTrafficSpawnerTests : SpawnerWorld
+{
+    // Both modes must give the same kind of result; each behaviour below runs in both.
+    public static TheoryData<bool> Modes => new() { true, false };
+
+    // Half a car's reservation (1.5 × (4.4 m + 3 m)) and a step.
+    const float Slack = 6.5f;
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void MembersAreOnlyPlacedInsideTheRingAndNeverNearerThanTheStartRadiusAtFirst(bool worker)
+    {
+        var spawner = MakeSpawner(Streets(), worker, amount: 30, setUp: s => s.initialNotSpawningRadius = 60f);
+        var min = MathF.Sqrt(spawner.maxDistanceSquaredMin);
+        var max = MathF.Sqrt(spawner.maxDistanceSquaredMax);
+        var centre = spawner.transform.position;
+        var atStart = Driving(spawner).ToList();
+        Assert.NotEmpty(atStart);
+        Assert.All(atStart, m => Assert.True(Vector3.Distance(m.transform.position, centre) >= 60f - 1f, $"placed at {m.transform.position}"));
+
+        var seen = new HashSet<TrafficMemberAI>(atStart);
+        for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
+        {
+            Step();
+            foreach (var member in Driving(spawner))
+            {
+                if (!seen.Add(member))
+                    continue;
+                // Placed this frame midway along its reservation from a ring point, and it has driven one step at most.
+                var d = Vector3.Distance(member.transform.position, centre);
+                Assert.True(d >= min - Slack && d <= max + Slack, $"spawned at {d:0.0} m, the ring is {min:0}–{max:0} m");
+            }
+        }
+        Assert.True(spawner.activeCount >= spawner.amount - 1, $"{spawner.activeCount} of {spawner.amount} active");
+        Assert.True(spawner.usesWorker == worker);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void MembersLeftFarBehindAreParkedAndTheRingFillsAgainAroundTheNewPlace(bool worker)
+    {
+        var spawner = MakeSpawner(Streets(), worker, amount: 15);
+        Assert.True(StepUntil(() => spawner.activeCount >= 15, 5f), $"{spawner.activeCount} active");
+        var before = Driving(spawner).ToList();
+
+        // Along the lanes, so the new ring has lanes in it as well.
+        spawner.transform.position = new Vector3(HalfLength - 50f, 0f, 0f);
+        Assert.True(StepUntil(() => spawner.activeCount >= 15 && Driving(spawner).All(m => Vector3.Distance(m.transform.position, spawner.transform.position) < 300f), 3f),
+            $"{spawner.activeCount} active, {Driving(spawner).Count(m => Vector3.Distance(m.transform.position, spawner.transform.position) >= 300f)} far");
+        foreach (var member in before.Where(m => !m.isEnabled))
+            Assert.Equal(MTSTrafficSpawner.ParkingPosition, member.transform.position);
+        Assert.Contains(before, m => !m.isEnabled);
+        Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void AChangedAmountHoldsFromTheNextSpawnAttemptAndActiveMembersStay(bool worker)
+    {
+        var spawner = MakeSpawner(Streets(), worker, amount: 0);
+        StepSeconds(1f);
+        Assert.Equal(0, spawner.activeCount);
+        Assert.Equal(spawner.poolSize, spawner.totalFarCars);
+
+        spawner.amount = 8;
+        Assert.True(StepUntil(() => spawner.activeCount == 8, 3f), $"{spawner.activeCount} active");
+        StepSeconds(1f);
+        Assert.Equal(8, spawner.activeCount);
+
+        // Fewer wanted: no more are placed, but those driving keep driving until they are parked.
+        spawner.amount = 2;
+        StepSeconds(1f);
+        Assert.Equal(8, spawner.activeCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void AMemberTakenOutOfTrafficIsSkippedAndCountsUntilItIsGivenBack(bool worker)
+    {
+        var spawner = MakeSpawner(Streets(), worker, amount: 10);
+        Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
+        var taken = Driving(spawner).First();
+        var slot = taken.GetComponent<CarIndex>()!.myIndex;
+        Assert.True(TrafficMembership.TakeOut(taken.gameObject));
+        Assert.False(TrafficMembership.TakeOut(taken.gameObject));
+        Assert.Null(spawner.TrafficCars[slot]);
+        Assert.False(taken.isEnabled);
+        Assert.True(taken.gameObject.activeSelf);
+
+        // Driven far off by the player: neither parked nor stepped, and still one of the active.
+        taken.transform.position = new Vector3(5000f, 0f, 5000f);
+        var at = taken.transform.position;
+        StepSeconds(2f);
+        Assert.False(spawner.IsParked(slot));
+        Assert.Equal(at, taken.transform.position);
+        Assert.Equal(10, spawner.activeCount);
+
+        var parkedBefore = spawner.totalFarCars;
+        TrafficMembership.GiveBack(taken.gameObject);
+        Assert.Same(taken, spawner.TrafficCars[slot]);
+        Assert.True(StepUntil(() => spawner.IsParked(slot), 1f), "the member given back far away is not parked");
+        Assert.Equal(MTSTrafficSpawner.ParkingPosition, taken.transform.position);
+        Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
+        Assert.True(spawner.totalFarCars >= parkedBefore);
+    }
+
+    // The pool's size comes from the templates, the frequencies and totalAmountOfCars; amount 1 places
+    // nothing at start; degenerate networks neither throw nor hang, and place nothing.
+    [Theory]
+    [InlineData(21, 0, 20, 50, true, 50)]
+    [InlineData(0, 0, 20, 50, true, 0)]
+    [InlineData(0, 0, 20, 50, false, 0)]
+    [InlineData(6, 3, 20, 50, true, 0)]
+    [InlineData(6, 3, 20, 50, false, 0)]
+    [InlineData(21, 0, 0, 50, true, 0)]
+    [InlineData(21, 0, 1, 50, true, 1)]
+    [InlineData(21, 0, 1, 50, false, 1)]
+    [InlineData(21, 0, 50, 50, true, 50)]
+    public void DegenerateNetworksAndAmounts(int lanes, int points, int amount, int pool, bool worker, int expectedMost)
+    {
+        var spawner = MakeSpawner(Streets(lanes, points), worker, amount, pool);
+        if (amount == 1)
+            Assert.Equal(0, spawner.activeCount);
+        Assert.Equal(Math.Max(pool, Templates * 2), spawner.poolSize);
+        StepSeconds(4f);
+        Assert.True(spawner.activeCount <= Math.Min(amount, expectedMost), $"{spawner.activeCount} active");
+        if (expectedMost > 0)
+            Assert.True(spawner.activeCount >= Math.Min(amount, expectedMost) - 1, $"only {spawner.activeCount} active");
+        Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
+        Assert.Equal(0, spawner.Worker?.errorCount ?? 0);
+    }
+
+    [Fact]
+    public void WithoutTemplatesThePoolIsEmptyAndNothingHappens()
+    {
+        var spawner = MakeSpawner(Streets(), worker: true, setUp: s => s.cars.Clear());
+        StepSeconds(1f);
+        Assert.Equal(0, spawner.poolSize);
+        Assert.True(spawner.Initialized);
+    }
+
+    [Fact]
+    public void TheDensityStoredInTheProfileIsTheAmount()
+    {
+        Host.Runtime.Preferences.SetInt(global::Bluelight.Game.Core.Profile.ProfileKeys.TrafficDenisty.Name, 4);
+        var spawner = MakeSpawner(Streets(), worker: false, amount: 20);
+        Assert.Equal(4, spawner.amount);
+        Assert.Equal(50, spawner.poolSize);
+    }
+
+    [Fact]
+    public void AMemberReservedForAnEventIsNeverParked()
+    {
+        var spawner = MakeSpawner(Streets(), worker: false, amount: 10);
+        Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
+        var held = Driving(spawner).First();
+        held.reservedForEventTrigger = true;
+        spawner.transform.position = new Vector3(0f, 0f, 5000f);
+        StepSeconds(2f);
+        Assert.True(held.isEnabled);
+        Assert.False(spawner.IsParked(held.GetComponent<CarIndex>()!.myIndex));
+        Assert.Equal(1, spawner.poolSize - spawner.totalFarCars);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Physics;
+using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Content.Props;
+using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Core.Audio;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Tests.Core.City;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Tests.Population.Props;
+
+/// <summary>
+/// A small city with flat ground, the audio manager, the pools the impacts use, and a car rigged the
+/// way the game rigs every car. <see cref="Ram"/> sends the car straight into something at a speed.
+/// </summary>
+public sealed class ImpactFixture : IDisposable
+{
+    public const float Kmh = 3.6f;
+    public static readonly Vector3 CarStart = new(0f, 0.05f, 0f);
+    // Far enough ahead that the car is clear of it, near enough that it has no time to slow.
+    public const float TargetAhead = 5f;
+
+    readonly CityControllerFixture city = new();
+
+    public ImpactFixture()
+    {
+        Host.Runtime.Physics.Deterministic = true;
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        Audio = AudioManagerPrefab.Build();
+        City.trafficDriverPool = new GameObject("TrafficDriverPool");
+        City.streeLightPool = new GameObject("StreetLightPool");
+        City.breakedLight = BrokenStreetLightPrefab.Build();
+        City.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
+        Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+        Car = MakeCar(CarStart);
+        Host.Step();
+    }
+
+    public GameHost Host => city.Host;
+
+    public TessikController City => city.Controller;
+
+    public MAudioManager Audio { get; }
+
+    public CarController Car { get; }
+
+    public static CarController MakeCar(Vector3 at)
+    {
+        var template = VehiclePrefabs.Sedan();
+        VehicleRigs.MakeDrivableCar(template, VehicleTunings.Car(VehicleTunings.Sedan));
+        var car = EngineObject.Instantiate(template, at, Quaternion.Identity);
+        return car.GetComponent<CarController>()!;
+    }
+
+    /// <summary>Makes <see cref="Car"/> the one the player drives.</summary>
+    public void DriveAsPlayer()
+    {
+        City.isPlayerInCar = true;
+        City.carCameraTarget = Car.transform;
+    }
+
+    /// <summary>A box standing <see cref="TargetAhead"/> m in front of the car, tagged.</summary>
+    public static GameObject Target(string tag, Vector3 size, bool health = false)
+    {
+        var target = new GameObject(tag) { tag = tag };
+        target.transform.position = CarStart with { Z = TargetAhead, Y = size.Y / 2f };
+        target.AddComponent<BoxCollider>().size = size;
+        if (health)
+            target.AddComponent<Health>();
+        return target;
+    }
+
+    /// <summary>The car at <paramref name="kmh"/> towards +Z, then the world runs for that long.</summary>
+    public void Ram(float kmh, double seconds = 0.6)
+    {
+        Car.rigid!.velocity = new Vector3(0f, 0f, kmh / Kmh);
+        StepSeconds(seconds);
+    }
+
+    /// <summary>Out of the way of anything coming back to where it stood.</summary>
+    public static readonly Vector3 Aside = new(-40f, 0.05f, -40f);
+
+    /// <summary>The car stopped at <paramref name="at"/>, facing +Z, for a step.</summary>
+    public void Park(Vector3 at)
+    {
+        Car.transform.SetPositionAndRotation(at, Quaternion.Identity);
+        Car.rigid!.velocity = Vector3.Zero;
+        Car.rigid.angularVelocity = Vector3.Zero;
+        Host.Step();
+    }
+
+    public void StepSeconds(double seconds) => city.StepSeconds(seconds);
+
+    public void Dispose() => city.Dispose();
+}

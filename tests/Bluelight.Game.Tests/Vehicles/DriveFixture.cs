@@ -1,0 +1,100 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Content.Characters;
+using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Tests.Core.Audio;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Tests.Vehicles;
+
+/// <summary>
+/// A flat square of ground with the city controller wired for driving (vehicle cameras, the two HUD
+/// sets, the car pool, sounds on a recording device), the officer at the origin and one parked
+/// police car from the player's pool template beside them.
+/// </summary>
+public sealed class DriveFixture : IDisposable
+{
+    public const string SceneName = "DriveYard";
+    public const int FramesPerSecond = 30;
+    public static readonly Vector3 CarAt = new(4f, 0f, 0f);
+
+    readonly LogCapture logs = new();
+
+    public DriveFixture()
+    {
+        MGameManager.StartNewRun();
+        TessikController.quietLogs = false;
+        Host = new GameHost();
+        Host.Runtime.Audio.UseDevice(Sounds);
+        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
+        SceneManager.LoadScene(SceneName);
+        Host.StepFrames(2);
+    }
+
+    public GameHost Host { get; }
+
+    public RecordingAudioDevice Sounds { get; } = new();
+
+    public TessikController City { get; private set; } = null!;
+
+    public CarDriveSource Car { get; private set; } = null!;
+
+    public GameObject Officer => City.player!;
+
+    public DriveAbility Ability => Officer.GetComponent<DriveAbility>()!;
+
+    public IEnumerable<string> Errors => logs.Errors;
+
+    public void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
+
+    /// <summary>A copy of the player's police car template, parked and active at <paramref name="at"/>.</summary>
+    public static CarDriveSource ParkCar(Vector3 at, bool traffic = false, Action<GameObject>? onTemplate = null)
+    {
+        var template = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        template.GetComponent<CarDriveSource>()!.isTrafficCar = traffic;
+        onTemplate?.Invoke(template);
+        return EngineObject.Instantiate(template, at, Quaternion.Identity).GetComponent<CarDriveSource>()!;
+    }
+
+    void Build()
+    {
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(600f, 1f, 600f);
+
+        var hub = new GameObject("Tessik");
+        City = hub.AddComponent<TessikController>();
+        City.characterTemplates = OfficerTemplates.Build();
+        City.playerSpawnPoint.Add(new GameObject("Spawn").transform);
+        City.playerCamera = new GameObject("PlayerCamera");
+        City.Camera_Player = City.playerCamera.AddComponent<Camera>();
+        City.playerControls = new GameObject("PlayerControls");
+        City.ActionButton = new GameObject("ActionButton");
+        City.ActionButton.SetActive(false);
+        City.playerController = new GameObject("PlayerController");
+        City.carController = new GameObject("CarController");
+        City.carController.SetActive(false);
+        City.boostButton = new GameObject("BoostButton");
+        City.boostButton.SetActive(false);
+        DrivingCameras.Build(City);
+        City.playerCarPool = new GameObject("PlayerCarPool");
+        City.trafficDriverPool = new GameObject("TrafficDriverPool");
+        AudioManagerPrefab.Build();
+        hub.AddComponent<VehicleEntry>();
+        Car = ParkCar(CarAt);
+    }
+
+    public void Dispose()
+    {
+        TessikController.quietLogs = true;
+        Host.Dispose();
+        logs.Dispose();
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Content.City;
+using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Tests.Vehicles;
+
+/// <summary>The officer in the generated city takes a parked car with F, drives it with the keys and leaves it with F.</summary>
+public sealed class DrivingInCityTests : IDisposable
+{
+    const int FramesPerSecond = 30;
+
+    readonly GameFixture game = new(SceneNames.MainPlay);
+
+    public DrivingInCityTests() => game.WaitForScene(SceneNames.MainPlay);
+
+    static TessikController City => TessikController.manager!;
+
+    GameObject Officer => City.player!;
+
+    CarDriveSource ParkedCar()
+    {
+        var found = game.Host.StepUntil(() => DriveSource.Waiting.OfType<CarDriveSource>().Any(), 10 * FramesPerSecond);
+        Assert.True(found, "no car was parked near the officer");
+        return DriveSource.Waiting.OfType<CarDriveSource>()
+            .OrderBy(car => Vector3.DistanceSquared(car.transform.position, Officer.transform.position)).First();
+    }
+
+    void Tap(Key key)
+    {
+        game.Host.ScriptedInput.SetKey(key, true);
+        game.Host.Step();
+        game.Host.ScriptedInput.SetKey(key, false);
+        game.Host.Step();
+    }
+
+    void Hold(Key key, float seconds)
+    {
+        game.Host.ScriptedInput.SetKey(key, true);
+        game.Host.StepFrames((int)(seconds * FramesPerSecond));
+        game.Host.ScriptedInput.SetKey(key, false);
+    }
+
+    void StandAtDoor(DriveSource car)
+    {
+        var door = car.ExitPoint;
+        Officer.transform.position = door;
+        game.Host.StepFrames(3);
+    }
+
+    [Fact]
+    public void FAtTheDoorSeatsTheDriverAndHandsOverCameraAndControls()
+    {
+        var car = ParkedCar();
+        StandAtDoor(car);
+        Assert.True(City.ActionButton!.activeSelf, "the action button shows at the door");
+
+        Tap(Key.F);
+
+        Assert.True(City.isPlayerInCar);
+        Assert.Same(car, Officer.GetComponent<DriveAbility>()!.Vehicle);
+        Assert.True(City.CarDrive!.activeSelf);
+        Assert.Same(car.transform, City.CarDrive.transform.parent);
+        Assert.True(Vector3.Distance(car.enterLocation!.position, City.CarDrive.transform.position) < 0.01f);
+        Assert.True(City.carCamera!.activeSelf);
+        Assert.Same(car.transform, City.carCamera.GetComponent<VehicleChaseCamera>()!.playerCar);
+        Assert.False(City.playerCamera!.activeSelf);
+        Assert.Same(City.Camera_Car, City.GetCurrentActiveCamera());
+        Assert.True(City.carController!.activeSelf);
+        Assert.False(City.playerController!.activeSelf);
+        Assert.Equal(car.hasNitro, City.boostButton!.activeSelf);
+        Assert.Contains(car.gameObject.tag, new[] { VehicleTags.PolicePlayer, VehicleTags.Player });
+
+        var start = car.transform.position;
+        Hold(Key.W, 3f);
+        Assert.True(Vector3.Distance(car.transform.position, start) > 8f, $"the car moved only to {car.transform.position} from {start}");
+    }
+
+    [Fact]
+    public void FAgainLeavesOnFootBesideTheDoor()
+    {
+        var car = ParkedCar();
+        StandAtDoor(car);
+        Tap(Key.F);
+        Hold(Key.W, 1.5f);
+        Hold(Key.S, 2f);
+        game.Host.StepFrames(FramesPerSecond);
+
+        // The action button, clicked, is F.
+        game.Host.Runtime.Input.cursorLocked = false;
+        game.Click(CityHud.ActionButtonName);
+        game.Host.StepFrames(2);
+
+        Assert.False(City.isPlayerInCar);
+        Assert.Null(Officer.GetComponent<DriveAbility>()!.Vehicle);
+        Assert.Null(Officer.transform.parent);
+        Assert.False(City.CarDrive!.activeSelf);
+        Assert.True(City.playerCamera!.activeSelf);
+        Assert.False(City.carCamera!.activeSelf);
+        Assert.True(City.playerController!.activeSelf);
+        Assert.False(City.carController!.activeSelf);
+        Assert.Same(City.Camera_Player, City.GetCurrentActiveCamera());
+        Assert.Equal(VehicleTags.TrafficCar, car.gameObject.tag);
+        var fromDoor = Officer.transform.position - car.DoorPosition;
+        Assert.True(new Vector2(fromDoor.X, fromDoor.Z).Length() < VehicleEntry.DoorReach, $"the officer stands {fromDoor} from the door");
+
+        // On foot again, and walking.
+        var standing = Officer.transform.position;
+        Hold(Key.W, 1f);
+        Assert.True(Vector3.Distance(Officer.transform.position, standing) > 1f);
+    }
+
+    [Fact]
+    public void ABoatAtTheDockFloatsAndDrivesOnTheRiver()
+    {
+        var layout = CityLayout.Default;
+        var slip = VehicleSpawnPoints.BoatSlips(layout, VehicleTunings.BoatHull().Draught)[0];
+        Officer.transform.position = slip.position with { Y = 1f } - Vector3.UnitX * 4f;
+        var found = game.Host.StepUntil(() => DriveSource.Waiting.OfType<BoatDriveSource>().Any(), 10 * FramesPerSecond);
+        Assert.True(found, "no boat waits at the dock");
+        var boat = DriveSource.Waiting.OfType<BoatDriveSource>()
+            .OrderBy(b => Vector3.DistanceSquared(b.transform.position, Officer.transform.position)).First();
+        StandAtDoor(boat);
+        Tap(Key.F);
+        Assert.True(City.isPlayerInBoat);
+        Assert.Same(City.Camera_Car, City.GetCurrentActiveCamera());
+
+        var start = boat.transform.position;
+        Hold(Key.W, 5f);
+
+        var water = layout.river.waterLevel;
+        Assert.True(Vector3.Distance(boat.transform.position, start) > 15f, $"the boat went from {start} to {boat.transform.position}");
+        Assert.InRange(boat.transform.position.Y, water - 1f, water + 0.5f);
+        Assert.True(boat.m_BoatHull!.submerged > 0f);
+
+        Tap(Key.F);
+        Assert.False(City.isPlayerInBoat);
+        Assert.Null(Officer.transform.parent);
+    }
+
+    public void Dispose() => game.Dispose();
+}
