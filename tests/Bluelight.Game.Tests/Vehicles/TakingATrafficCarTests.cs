@@ -1,0 +1,61 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.City;
+using Bluelight.Game.Population;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Traffic;
+
+namespace Bluelight.Game.Tests.Vehicles;
+
+/// <summary>The officer stops a car of the city's traffic, takes it with F, and its driver gets out and walks away.</summary>
+public sealed class TakingATrafficCarTests : IDisposable
+{
+    const int FramesPerSecond = 30;
+
+    readonly GameFixture game = new(SceneNames.MainPlay);
+
+    public TakingATrafficCarTests() => game.WaitForScene(SceneNames.MainPlay);
+
+    static TessikController City => TessikController.manager!;
+
+    [Fact]
+    public void TheTakenCarLeavesTrafficAndItsDriverWalksAway()
+    {
+        CarDriveSource? car = null;
+        Assert.True(game.Host.StepUntil(() => (car = TrafficCarNearby()) is not null, 20 * FramesPerSecond), "no traffic car came near");
+        var member = car!.GetComponent<TrafficMemberAI>()!;
+        member.brake = true;
+        game.Host.StepFrames(3 * FramesPerSecond);
+        var driver = car.GetComponent<TrafficDriverSeat>()!.driver!;
+        Assert.NotNull(driver);
+
+        City.player!.transform.position = car.ExitPoint;
+        game.Host.StepFrames(3);
+        game.Host.ScriptedInput.SetKey(Key.F, true);
+        game.Host.Step();
+        game.Host.ScriptedInput.SetKey(Key.F, false);
+        game.Host.Step();
+
+        Assert.True(City.isPlayerInCar);
+        Assert.False(TrafficMembership.IsInTraffic(car.gameObject));
+        var seatedAt = driver.transform.position;
+        game.Host.StepFrames(5 * FramesPerSecond);
+        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 2f, "the driver stayed where the car was taken");
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    // A driving traffic car within a street of the officer, with its driver in.
+    static CarDriveSource? TrafficCarNearby()
+    {
+        var officer = City.player!.transform.position;
+        foreach (var source in EngineObject.FindObjectsOfType<CarDriveSource>())
+            if (source.gameObject.activeInHierarchy && TrafficMembership.IsInTraffic(source.gameObject)
+                && source.GetComponent<TrafficDriverSeat>()?.driver is not null
+                && Vector3.DistanceSquared(source.transform.position, officer) < 80f * 80f)
+                return source;
+        return null;
+    }
+
+    public void Dispose() => game.Dispose();
+}
