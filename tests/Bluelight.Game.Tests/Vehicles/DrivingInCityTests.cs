@@ -5,6 +5,7 @@ using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Content.Vehicles;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -26,11 +27,14 @@ public sealed class DrivingInCityTests : IDisposable
 
     CarDriveSource ParkedCar()
     {
-        var found = game.Host.StepUntil(() => DriveSource.Waiting.OfType<CarDriveSource>().Any(), 10 * FramesPerSecond);
+        var found = game.Host.StepUntil(() => Parked().Any(), 10 * FramesPerSecond);
         Assert.True(found, "no car was parked near the officer");
-        return DriveSource.Waiting.OfType<CarDriveSource>()
-            .OrderBy(car => Vector3.DistanceSquared(car.transform.position, Officer.transform.position)).First();
+        return Parked().OrderBy(car => Vector3.DistanceSquared(car.transform.position, Officer.transform.position)).First();
     }
+
+    // Not the traffic's cars, which drive on.
+    static IEnumerable<CarDriveSource> Parked() =>
+        DriveSource.Waiting.OfType<CarDriveSource>().Where(car => !TrafficMembership.IsInTraffic(car.gameObject));
 
     void Tap(Key key)
     {

@@ -7,6 +7,7 @@ using Bluelight.Game.Content.Vehicles;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Xunit.Abstractions;
@@ -75,9 +76,13 @@ public sealed class DrivingWindowTests(ITestOutputHelper output) : IDisposable
 
     T Nearest<T>() where T : DriveSource
     {
-        Assert.True(host.StepUntil(() => DriveSource.Waiting.OfType<T>().Any(), MaxFrames), $"no {typeof(T).Name} waits near the officer");
-        return DriveSource.Waiting.OfType<T>().OrderBy(v => Vector3.DistanceSquared(v.DoorPosition, Officer.position)).First();
+        // Parked ones: a car of the traffic would drive off while the officer walks to it.
+        Assert.True(host.StepUntil(() => Parked<T>().Any(), MaxFrames), $"no {typeof(T).Name} waits near the officer");
+        return Parked<T>().OrderBy(v => Vector3.DistanceSquared(v.DoorPosition, Officer.position)).First();
     }
+
+    static IEnumerable<T> Parked<T>() where T : DriveSource =>
+        DriveSource.Waiting.OfType<T>().Where(v => !TrafficMembership.IsInTraffic(v.gameObject));
 
     // Faces the door with the camera and walks until the action button shows.
     void WalkTo(DriveSource vehicle)

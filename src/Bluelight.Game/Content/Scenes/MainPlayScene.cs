@@ -82,7 +82,7 @@ public sealed class MainPlayScene : ISceneBuilder
         quality.allCamera.AddRange(Vehicles.CityDriving.Build(controller, city));
 
         var pause = hub.AddComponent<CityPauseMenu>();
-        var menu = new PlaceholderScreen("Paused", "MainPlay, the open city", MenuSortingOrder, overlay: true);
+        var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.

@@ -203,7 +203,8 @@ public sealed class CityHud
         run.AddComponent<HudHoldButton>().key = Key.LeftShift;
 
         WeaponSwitch = root.gameObject.AddComponent<PlayerWeaponSwitch>();
-        var weapon = Rounded(UiFactory.CreateButton(parent, WeaponButtonName, "WEAPON  1 / 2", controlColor, Palette.Text, 17f, WeaponSwitch.Next));
+        var weapon = Rounded(UiFactory.CreateButton(parent, WeaponButtonName, PlayerWeaponSwitch.NoWeapon, controlColor, Palette.Text, 17f, WeaponSwitch.Next));
+        WeaponSwitch.caption = weapon.GetComponentInChildren<Label>();
         weapon.rectTransform.Place(corner, new Vector2(150f, 40f), new Vector2(-36f, -276f));
 
         var action = Rounded(UiFactory.CreateButton(parent, ActionButtonName, "ENTER  (F)", Palette.Accent, Palette.Text, 22f));

@@ -15,12 +15,23 @@ public sealed class PlaceholderScreen
     const float ButtonWidth = 440f;
     const float ButtonHeight = 60f;
     const float ButtonGap = 14f;
+    // A menu laid over play has more ways out and a one-line header: it packs tighter to fit 720 pixels.
+    const float OverlayHeaderHeight = 140f;
+    const float OverlayButtonHeight = 52f;
+    const float OverlayButtonGap = 10f;
+    const float DescriptionTop = 80f;
+    const float DescriptionHeight = 64f;
+    const float OverlayDescriptionHeight = 32f;
+    const float OverlayDescriptionTop = 64f;
     const float CardRadius = 22f;
     const float ButtonRadius = 14f;
     const float StripeHeight = 6f;
 
     readonly Transform root;
     readonly Image card;
+    readonly float headerHeight;
+    readonly float buttonHeight;
+    readonly float buttonGap;
     int buttons;
 
     public PlaceholderScreen(string sceneName, string description, int sortingOrder = 0, bool overlay = false)
@@ -38,13 +49,18 @@ public sealed class PlaceholderScreen
                 .rectTransform.Place(Vector2.Zero, new Vector2(300f, 40f), new Vector2(32f, 28f));
         }
 
+        headerHeight = overlay ? OverlayHeaderHeight : HeaderHeight;
+        buttonHeight = overlay ? OverlayButtonHeight : ButtonHeight;
+        buttonGap = overlay ? OverlayButtonGap : ButtonGap;
+        var descriptionTop = overlay ? OverlayDescriptionTop : DescriptionTop;
+
         card = UiFactory.CreatePanel(root, "Card", Palette.Panel);
         card.cornerRadius = CardRadius;
-        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, HeaderHeight + CardPadding));
+        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, headerHeight + CardPadding));
         UiFactory.CreateLabel(card.transform, "SceneTitle", sceneName, 52f, Palette.Text)
             .rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, 72f), new Vector2(0f, CardPadding), new Vector2(0.5f, 0f));
         UiFactory.CreateLabel(card.transform, "SceneDescription", description, 22f, Palette.TextDim)
-            .rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, 64f), new Vector2(0f, CardPadding + 80f), new Vector2(0.5f, 0f));
+            .rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, overlay ? OverlayDescriptionHeight : DescriptionHeight), new Vector2(0f, CardPadding + descriptionTop), new Vector2(0.5f, 0f));
     }
 
     public Transform Root => root;
@@ -54,10 +70,10 @@ public sealed class PlaceholderScreen
     {
         var button = UiFactory.CreateButton(card.transform, objectName, caption, Palette.Accent, Palette.Text, 26f, onClick);
         button.cornerRadius = ButtonRadius;
-        var y = HeaderHeight + buttons * (ButtonHeight + ButtonGap);
-        button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(0f, y), new Vector2(0.5f, 0f));
+        var y = headerHeight + buttons * (buttonHeight + buttonGap);
+        button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(ButtonWidth, buttonHeight), new Vector2(0f, y), new Vector2(0.5f, 0f));
         buttons++;
-        card.rectTransform.sizeDelta = new Vector2(CardWidth, HeaderHeight + buttons * (ButtonHeight + ButtonGap) - ButtonGap + CardPadding);
+        card.rectTransform.sizeDelta = new Vector2(CardWidth, headerHeight + buttons * (buttonHeight + buttonGap) - buttonGap + CardPadding);
         return button;
     }
 

@@ -1,12 +1,45 @@
+using Bluelight.Engine.UI;
 using Bluelight.Game.Core.City;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Core.Hud;
 
-/// <summary>The number keys take the weapon of that slot in hand; the HUD's weapon button steps to the next one.</summary>
+/// <summary>
+/// The number keys take the weapon of that slot in hand; the HUD's weapon button steps to the next
+/// one and names the weapon in hand.
+/// </summary>
 public sealed class PlayerWeaponSwitch : Behaviour
 {
+    public const string NoWeapon = "WEAPON";
+
     static readonly Key[] slotKeys = [Key.One, Key.Two, Key.Three, Key.Four];
+
+    /// <summary>The weapon button's caption.</summary>
+    public Label? caption;
+
+    Inventory? watched;
+
+    // The officer is spawned when the city starts, after this was built.
+    protected override void Start()
+    {
+        watched = Inventory();
+        if (watched is null)
+            return;
+        watched.Equipped += ShowWeapon;
+        ShowWeapon(watched.CurrentSlot);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (watched is not null)
+            watched.Equipped -= ShowWeapon;
+    }
+
+    void ShowWeapon(int slot)
+    {
+        if (caption is not null && watched is not null)
+            caption.text = watched.Current is { } weapon ? weapon.data.Name.ToUpperInvariant() : NoWeapon;
+    }
 
     protected override void Update()
     {
