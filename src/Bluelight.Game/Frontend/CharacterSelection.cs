@@ -140,14 +140,7 @@ public sealed class CharacterSelection : Behaviour
         Fade();
     }
 
-    void Fade()
-    {
-        BlackBlend.OnDone += UpdateCameraPosition;
-        if (BlackBlend.Instance is { } blend)
-            blend.Play();
-        else
-            UpdateCameraPosition();
-    }
+    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition);
 
     /// <summary>The screen is black: swap screens and cameras behind it.</summary>
     public void UpdateCameraPosition()

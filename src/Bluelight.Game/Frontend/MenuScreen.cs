@@ -46,11 +46,7 @@ public sealed class MenuScreen : Behaviour
             return;
         leaving = true;
         MenuController.Instance?.NextButtonAudio();
-        BlackBlend.OnDone += UpdateCameraPosition;
-        if (BlackBlend.Instance is { } blend)
-            blend.Play();
-        else
-            UpdateCameraPosition();
+        BlackBlend.FadeThrough(UpdateCameraPosition);
     }
 
     /// <summary>The screen is black: the officers' screen takes over.</summary>

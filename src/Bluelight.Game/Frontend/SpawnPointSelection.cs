@@ -97,11 +97,7 @@ public sealed class SpawnPointSelection : Behaviour
     public void GoBackToCharacterSelection()
     {
         MenuController.Instance?.BackButtonAudio();
-        BlackBlend.OnDone += UpdateCameraPosition;
-        if (BlackBlend.Instance is { } blend)
-            blend.Play();
-        else
-            UpdateCameraPosition();
+        BlackBlend.FadeThrough(UpdateCameraPosition);
     }
 
     /// <summary>The screen is black: back to the weapon case.</summary>

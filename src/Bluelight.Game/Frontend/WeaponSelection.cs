@@ -217,14 +217,7 @@ public sealed class WeaponSelection : Behaviour
         Fade();
     }
 
-    void Fade()
-    {
-        BlackBlend.OnDone += UpdateCameraPosition;
-        if (BlackBlend.Instance is { } blend)
-            blend.Play();
-        else
-            UpdateCameraPosition();
-    }
+    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition);
 
     /// <summary>The screen is black: on to the map, or back to the officers.</summary>
     public void UpdateCameraPosition()

@@ -34,6 +34,19 @@ public sealed class BlackBlend : Behaviour
             Instance = null;
     }
 
+    /// <summary>
+    /// Calls <paramref name="whenBlack"/> through <see cref="OnDone"/> once the screen is black, or at
+    /// once when the scene has no fade; the handler takes itself off <see cref="OnDone"/>.
+    /// </summary>
+    public static void FadeThrough(Action whenBlack)
+    {
+        OnDone += whenBlack;
+        if (Instance is { } blend)
+            blend.Play();
+        else
+            whenBlack();
+    }
+
     /// <summary>Fades to black, calls <see cref="OnEnd"/>, and fades back.</summary>
     public void Play()
     {
