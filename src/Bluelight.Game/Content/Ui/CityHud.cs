@@ -29,6 +29,8 @@ public sealed class CityHud
     public const string HintText = "TAB  pointer for the buttons     M  map     ESC  menu";
 
     const float Margin = 20f;
+    // The small banner strip sits in the top right corner during play; the coins stand under it.
+    const float BannerClearance = 60f;
     const float Radius = 14f;
     const float HintSeconds = 12f;
     const float HintFade = 1.5f;
@@ -147,7 +149,7 @@ public sealed class CityHud
     {
         var pill = Rounded(UiFactory.CreatePanel(root, "CoinsPanel", Palette.Panel));
         pill.raycastTarget = false;
-        pill.rectTransform.Place(new Vector2(1f, 0f), new Vector2(180f, 50f), new Vector2(-Margin, Margin));
+        pill.rectTransform.Place(new Vector2(1f, 0f), new Vector2(180f, 50f), new Vector2(-Margin, Margin + BannerClearance));
         UiFactory.CreateImage(pill.transform, "CoinIcon", HudIcons.Coin(), Color.White).rectTransform
             .Place(new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
         coins = UiFactory.CreateLabel(pill.transform, "CoinsText", "", 28f, coinText, TextAlignment.Right);
