@@ -9,7 +9,8 @@ namespace Bluelight.Engine;
 /// One running game: its clock, scenes, objects, delayed calls, routines, input, interface and
 /// preferences. A host drives it a frame at a time with <see cref="RunFrame"/> and
 /// <see cref="EndFrame"/>, drawing in between. The static facades (Time, SceneManager, PlayerPrefs,
-/// Input, Application) speak to the runtime made last.
+/// Input, Application) speak to the current runtime: the one its host made or stepped last in this
+/// flow of execution (async-local), so runtimes on different test threads share nothing.
 /// </summary>
 public sealed class GameRuntime
 {
@@ -28,7 +29,19 @@ public sealed class GameRuntime
         reportMainThreadError = e => ReportException("main-thread work", e);
     }
 
-    public static GameRuntime? Current { get; private set; }
+    static readonly AsyncLocal<GameRuntime?> current = new();
+
+    public static GameRuntime? Current
+    {
+        get => current.Value;
+        private set => current.Value = value;
+    }
+
+    /// <summary>Makes this the runtime that the statics of the running flow speak to (a host does this before driving it).</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>Values of <see cref="RuntimeSlot{T}"/>s: the game's singletons and service slots of this runtime.</summary>
+    internal Dictionary<object, object?> Slots { get; } = new(ReferenceEqualityComparer.Instance);
 
     public static GameRuntime RequireCurrent() =>
         Current ?? throw new InvalidOperationException("No game is running: create a GameHost first");
