@@ -17,6 +17,31 @@ public sealed class TransformTests : EngineTest
         child.SetParent(parent, false);
     }
 
+    [Theory]
+    [InlineData("Ladder", "Truck/Ladder")]
+    [InlineData("Rung", "Truck/Ladder/Rung")]
+    [InlineData("Hose", "Truck/Reel/Hose")]
+    [InlineData("Truck", null)]
+    [InlineData("Siren", null)]
+    public void FindDeepTakesTheFirstMatchBelowDepthFirstAndNeverItself(string name, string? expectedPath)
+    {
+        var rung = new GameObject("Rung").transform;
+        rung.SetParent(child, false);
+        var reel = new GameObject("Reel").transform;
+        reel.SetParent(parent, false);
+        new GameObject("Hose").transform.SetParent(reel, false);
+        // A second "Rung" later in child order loses to the one found first.
+        new GameObject("Rung").transform.SetParent(reel, false);
+
+        var found = parent.FindDeep(name);
+
+        Assert.Equal(expectedPath, found is null ? null : PathOf(found));
+        if (name == "Rung")
+            Assert.Same(rung, found);
+    }
+
+    static string PathOf(Transform node) => node.parent is null ? node.gameObject.name : PathOf(node.parent) + "/" + node.gameObject.name;
+
     [Fact]
     public void AChildsWorldPoseComesThroughARotatedScaledParent()
     {

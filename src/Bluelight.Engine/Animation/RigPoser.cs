@@ -165,7 +165,7 @@ public sealed class RigPoser : Behaviour
         rigFound = true;
         for (var i = 0; i < RigBones.Count; i++)
         {
-            var bone = FindBelow(transform, RigBones.NameOf((RigBone)i));
+            var bone = transform.FindDeep(RigBones.NameOf((RigBone)i));
             bones[i] = bone;
             restRotations[i] = bone?.localRotation ?? Quaternion.Identity;
             restPositions[i] = bone?.localPosition ?? Vector3.Zero;
@@ -177,17 +177,6 @@ public sealed class RigPoser : Behaviour
         restSoleHeight = LowestSole();
     }
 
-    static Transform? FindBelow(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.gameObject.name == name)
-                return child;
-            if (FindBelow(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 
     internal override void ResetForCopy(GameObject newOwner)
     {

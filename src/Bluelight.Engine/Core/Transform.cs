@@ -222,6 +222,19 @@ public sealed class Transform : Component
         return current;
     }
 
+    /// <summary>The first object called <paramref name="name"/> anywhere below this one, depth first in child order.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.gameObject.name == name)
+                return child;
+            if (child.FindDeep(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parentTransform)

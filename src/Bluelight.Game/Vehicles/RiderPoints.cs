@@ -13,15 +13,6 @@ public readonly record struct RiderPoints(Transform? leftHand, Transform? rightH
     /// <summary>The points named on the bike; any it lacks stay empty.</summary>
     public static RiderPoints On(Transform? bike) => bike is null
         ? default
-        : new(Find(bike, LeftGrip), Find(bike, RightGrip), Find(bike, LeftPeg), Find(bike, RightPeg));
+        : new(bike.FindDeep(LeftGrip), bike.FindDeep(RightGrip), bike.FindDeep(LeftPeg), bike.FindDeep(RightPeg));
 
-    static Transform? Find(Transform root, string name)
-    {
-        if (root.gameObject.name == name)
-            return root;
-        foreach (var child in root.Children)
-            if (Find(child, name) is { } found)
-                return found;
-        return null;
-    }
 }

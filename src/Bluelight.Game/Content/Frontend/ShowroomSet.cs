@@ -165,7 +165,7 @@ public static class ShowroomSet
         animator.runtimeAnimatorController = CharacterAnimatorController.Create(CharacterTuning.Default);
         animator.SetBool(CharacterParameters.Grounded, true);
         figure.AddComponent<RigPoser>().animator = animator;
-        if (FindBelow(figure.transform, RigBones.NameOf(RigBone.HandRight)) is { } hand)
+        if (figure.transform.FindDeep(RigBones.NameOf(RigBone.HandRight)) is { } hand)
         {
             var gun = new GameObject(officer.Look.Name + "Gun");
             gun.transform.SetParent(hand, false);
@@ -241,17 +241,6 @@ public static class ShowroomSet
         return (set, box, weapons);
     }
 
-    static Transform? FindBelow(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.gameObject.name == name)
-                return child;
-            if (FindBelow(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 
     static MeshRenderer Drawn(Transform parent, string name, Mesh mesh, Material? material = null)
     {

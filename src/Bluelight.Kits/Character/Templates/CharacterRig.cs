@@ -35,7 +35,7 @@ public static class CharacterRig
     /// <summary>Puts a gun in the character's hand in <paramref name="slot"/>; it stays away until equipped.</summary>
     public static Weapon AddWeapon(GameObject character, int slot, WeaponData data)
     {
-        var hand = FindBelow(character.transform, RigBones.NameOf(RigBone.HandRight)) ?? character.transform;
+        var hand = character.transform.FindDeep(RigBones.NameOf(RigBone.HandRight)) ?? character.transform;
         // A template's children are templates too.
         var gun = character.scene is null ? GameObject.CreateTemplate(data.Name) : new GameObject(data.Name);
         gun.transform.SetParent(hand, false);
@@ -48,15 +48,4 @@ public static class CharacterRig
 
     static T Ensure<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();
 
-    static Transform? FindBelow(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.gameObject.name == name)
-                return child;
-            if (FindBelow(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 }

@@ -30,7 +30,7 @@ public static class PrefabChecks
     /// <summary>The first child of that name anywhere below the root, depth first.</summary>
     public static Transform Node(GameObject root, string name)
     {
-        var found = FindBelow(root.transform, name);
+        var found = root.transform.FindDeep(name);
         Assert.True(found is not null, $"{root.name} has no child {name}");
         return found;
     }
@@ -69,16 +69,4 @@ public static class PrefabChecks
             AssertSameTree(original.GetChild(i), copy.GetChild(i));
     }
 
-    static Transform? FindBelow(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.gameObject.name == name)
-                return child;
-            var deeper = FindBelow(child, name);
-            if (deeper is not null)
-                return deeper;
-        }
-        return null;
-    }
 }
