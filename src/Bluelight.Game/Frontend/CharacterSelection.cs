@@ -140,12 +140,11 @@ public sealed class CharacterSelection : Behaviour
         Fade();
     }
 
-    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition);
+    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition, this);
 
     /// <summary>The screen is black: swap screens and cameras behind it.</summary>
     public void UpdateCameraPosition()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         if (goBackToMenu)
         {
             menuPanel?.SetActive(true);

@@ -32,7 +32,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
     public AudioSource? audioSource;
     public AudioClip? rewardSound;
 
-    bool waitingForReward;
+    RewardedAdRequest? adRequest;
 
     public static string RewardMessage(int reward) => "YOU GOT\n<color=green>$" + reward + "</color>\nIN GAME CASH";
 
@@ -66,15 +66,10 @@ public sealed class SpinWheelRewardPanel : Behaviour
             ShowNote();
             return;
         }
-        if (!ads._admobRewardedScript.IsReady)
+        StopWaiting();
+        adRequest = ads.ShowRewardedAd(OnRewardAdDone, this);
+        if (!adRequest.IsPending)
             ShowNote();
-        // One subscription however often the button is pressed before an ad is ready.
-        if (!waitingForReward)
-        {
-            ZqAdManager.OnRewardedAdCompleteEvent += OnRewardAdDone;
-            waitingForReward = true;
-        }
-        ads.ShowAdmobRewardedAd();
     }
 
     void ShowNote()
@@ -97,9 +92,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
 
     void StopWaiting()
     {
-        if (!waitingForReward)
-            return;
-        ZqAdManager.OnRewardedAdCompleteEvent -= OnRewardAdDone;
-        waitingForReward = false;
+        adRequest?.Cancel();
+        adRequest = null;
     }
 }

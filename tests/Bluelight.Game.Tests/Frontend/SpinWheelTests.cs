@@ -169,7 +169,7 @@ public sealed class SpinWheelTests : IDisposable
 
         // The wheel let go of the reward event: another feature's reward leaves the next prize alone.
         SpinToThePrize(wheel);
-        ShowCompletedRewardedAd(ads.ShowAdmobRewardedAd);
+        ShowCompletedRewardedAd(() => ads.ShowRewardedAd(() => { }, ads));
         Assert.True(wheel.isMoved);
         Assert.True(Panel.gameObject.activeSelf);
     }
