@@ -1,5 +1,4 @@
-using Bluelight.Game.Core;
-using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Unlocks;
 
 namespace Bluelight.Game.Frontend;
@@ -45,7 +44,7 @@ public sealed class MenuController : Behaviour
     {
         Instance = this;
         if (charaterSelection is not null)
-            charaterSelection.count = SelectionIndex.OrFirst(ProfileKeys.LastSelected.Get(), charaterSelection.charactesHolder.Count);
+            charaterSelection.count = SelectionIndex.OrFirst(PlayerSettings.Current.Officer.Index, charaterSelection.charactesHolder.Count);
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,6 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
@@ -50,7 +50,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
         if (audioSource is not null && rewardSound is not null)
         {
             audioSource.ignoreListenerVolume = true;
-            audioSource.PlayOneShot(rewardSound, MGameManager.Instance.volume);
+            audioSource.PlayOneShot(rewardSound, PlayerSettings.Current.Volume.Value);
         }
         firstButton?.Select();
     }

@@ -1,7 +1,7 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Ads;
 
 namespace Bluelight.Game.Services.Unlocks;
@@ -82,5 +82,5 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
             Analytics.FirebaseInit.Instance?.LogEvent(name + ProfileKeys.UnlockedEventSuffix);
     }
 
-    public void SelectPlayer() => MGameManager.Instance.playerName = name;
+    public void SelectPlayer() => PlayerSettings.Current.Officer.Choose(name);
 }
