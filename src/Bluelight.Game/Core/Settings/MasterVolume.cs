@@ -18,14 +18,16 @@ public sealed class MasterVolume
     /// <summary>Stores <paramref name="volume"/> as the settings' volume and plays at it.</summary>
     public void Set(float volume)
     {
+        var before = Value;
         ProfileKeys.Volume.Set(volume);
-        Hear(volume);
+        Play(volume, before);
     }
 
     /// <summary>Plays at <paramref name="volume"/> for the rest of the run without storing it (the simple panel keeps its own key).</summary>
-    public void Hear(float volume)
+    public void Hear(float volume) => Play(volume, Value);
+
+    void Play(float volume, float before)
     {
-        var before = Value;
         heard = volume;
         AudioListener.volume = volume;
         if (volume != before)
