@@ -24,6 +24,8 @@ public sealed class BlackBlend : Behaviour
     List<WhenBlack> waiting = [];
     List<WhenBlack> running = [];
 
+    readonly record struct WhenBlack(Action Action, Behaviour Owner);
+
     protected override void Awake()
     {
         Instance = this;
@@ -53,8 +55,8 @@ public sealed class BlackBlend : Behaviour
         }
     }
 
-    /// <summary>Fades to black, calls <see cref="OnEnd"/>, and fades back.</summary>
-    public void Play()
+    // Fades to black, calls OnEnd, and fades back.
+    void Play()
     {
         if (blend is null)
         {
@@ -75,10 +77,16 @@ public sealed class BlackBlend : Behaviour
     public void OnEnd()
     {
         (running, waiting) = (waiting, running);
-        foreach (var call in running)
-            if (call.Owner.IsAlive && call.Owner.isActiveAndEnabled)
-                call.Action();
-        running.Clear();
+        try
+        {
+            foreach (var call in running)
+                if (call.Owner.IsAlive && call.Owner.isActiveAndEnabled)
+                    call.Action();
+        }
+        finally
+        {
+            running.Clear();
+        }
     }
 
     void FadedToBlack()
@@ -87,8 +95,6 @@ public sealed class BlackBlend : Behaviour
         if (blend.Exists() && blend.gameObject.activeInHierarchy)
             fade = Tween.Fade(blend, 0f, fadeTime).SetUnscaled().OnComplete(Cleared);
     }
-
-    readonly record struct WhenBlack(Action Action, Behaviour Owner);
 
     void Cleared()
     {
