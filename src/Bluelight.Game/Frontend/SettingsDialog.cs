@@ -34,8 +34,11 @@ public sealed class SettingsDialog : Behaviour
     public bool IsOpen => panel is not null && panel.activeSelf;
 
     // The owners this dialog listens to, kept so that it lets go of the same ones.
-    MasterVolume? volume;
-    FloatSetting? sensitivity;
+    MasterVolume volume = null!;
+    FloatSetting sensitivity = null!;
+
+    // A slider is following its owner: what it shows is not written back.
+    bool following;
 
     protected override void Awake()
     {
@@ -55,8 +58,8 @@ public sealed class SettingsDialog : Behaviour
             sensSlider.onValueChanged += OnSensitivityMoved;
         if (resolutionSlider is not null)
             resolutionSlider.onValueChanged += OnResolutionMoved;
-        volume!.Changed += ShowVolume;
-        sensitivity!.Changed += ShowSensitivity;
+        volume.Changed += ShowVolume;
+        sensitivity.Changed += ShowSensitivity;
     }
 
     protected override void OnDisable()
@@ -67,17 +70,32 @@ public sealed class SettingsDialog : Behaviour
             sensSlider.onValueChanged -= OnSensitivityMoved;
         if (resolutionSlider is not null)
             resolutionSlider.onValueChanged -= OnResolutionMoved;
-        volume!.Changed -= ShowVolume;
-        sensitivity!.Changed -= ShowSensitivity;
+        volume.Changed -= ShowVolume;
+        sensitivity.Changed -= ShowSensitivity;
     }
 
-    void ShowVolume(float value) => SetSlider(volumeSlider, value);
+    void ShowVolume(float value) => Follow(volumeSlider, value);
 
-    void ShowSensitivity(float value) => SetSlider(sensSlider, value);
+    void ShowSensitivity(float value) => Follow(sensSlider, value);
 
-    void OnVolumeMoved(float _) => UpdateVolume();
+    void Follow(Slider? slider, float value)
+    {
+        following = true;
+        SetSlider(slider, value);
+        following = false;
+    }
 
-    void OnSensitivityMoved(float _) => UpdateSensitivity();
+    void OnVolumeMoved(float _)
+    {
+        if (!following)
+            UpdateVolume();
+    }
+
+    void OnSensitivityMoved(float _)
+    {
+        if (!following)
+            UpdateSensitivity();
+    }
 
     void OnResolutionMoved(float _) => UpdateRenderResolution();
 
@@ -86,7 +104,7 @@ public sealed class SettingsDialog : Behaviour
     {
         var stored = ProfileKeys.Volume.IsPresent ? ProfileKeys.Volume.Get() : ProfileKeys.Volume.Initial;
         SetSlider(volumeSlider, stored);
-        volume!.Set(volumeSlider?.value ?? stored);
+        volume.Set(volumeSlider?.value ?? stored);
     }
 
     void ReadTrafficDensity()
@@ -116,20 +134,20 @@ public sealed class SettingsDialog : Behaviour
         }
     }
 
-    void ReadSensitivity() => SetSlider(sensSlider, sensitivity!.Value);
+    void ReadSensitivity() => SetSlider(sensSlider, sensitivity.Value);
 
     /// <summary>The volume slider moved: stored and heard at once.</summary>
     public void UpdateVolume()
     {
         if (volumeSlider is not null)
-            volume!.Set(volumeSlider.value);
+            volume.Set(volumeSlider.value);
     }
 
     /// <summary>The sensitivity slider moved: stored, and the orbit camera turns at it at once.</summary>
     public void UpdateSensitivity()
     {
         if (sensSlider is not null)
-            sensitivity!.Set(sensSlider.value);
+            sensitivity.Set(sensSlider.value);
     }
 
     public void UpdateTrafficDensity()
@@ -164,9 +182,9 @@ public sealed class SettingsDialog : Behaviour
     /// <summary>Every setting back to its first value, then saved.</summary>
     public void ResetSettings()
     {
-        sensitivity!.Set(ProfileKeys.CameraSens.Initial);
+        sensitivity.Set(ProfileKeys.CameraSens.Initial);
         // The player hears the reset, whether or not the slider raised its change.
-        volume!.Set(ProfileKeys.Volume.Initial);
+        volume.Set(ProfileKeys.Volume.Initial);
         SetSlider(sensSlider, ProfileKeys.CameraSens.Initial);
         SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
         ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);

@@ -138,6 +138,20 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.False(store.HasKey(ProfileKeys.Volume.Name));
     }
 
+    [Fact]
+    public void The_sliders_follow_their_settings_without_writing_them_back()
+    {
+        var dialog = Create();
+        store.SetFloat(ProfileKeys.Volume.Name, 0.9f);
+
+        // The simple panel's volume is heard for the run only; the dialog shows it and leaves the stored one alone.
+        PlayerSettings.Current.Volume.Hear(0.4f);
+        PlayerSettings.Current.CameraSensitivity.Set(5f);
+
+        Assert.Equal((5f, 0.4f), (dialog.sensSlider!.value, dialog.volumeSlider!.value));
+        Assert.Equal(0.9f, store.GetFloat(ProfileKeys.Volume.Name));
+    }
+
     (float Sens, float Volume, int Traffic, float Resolution) Stored() => (
         store.GetFloat(ProfileKeys.CameraSens.Name),
         store.GetFloat(ProfileKeys.Volume.Name),
