@@ -1,11 +1,12 @@
 using Bluelight.Game.Content;
+using Bluelight.Game.Core.Settings;
 
 namespace Bluelight.Game.Core;
 
 /// <summary>
-/// The state of one run that outlives scene changes but is never stored: the chosen character,
-/// the running mission's kind, reward and counters, the radio and ad-break timers, the volume to
-/// restore and the givers that still have missions. Created on first use; main thread only.
+/// The state of one run that outlives scene changes but is never stored: the running mission's
+/// kind, reward and counters, the radio and ad-break timers and the givers that still have
+/// missions. Created on first use; main thread only.
 /// </summary>
 public sealed class MGameManager
 {
@@ -15,12 +16,10 @@ public sealed class MGameManager
     public int stuntCapturePointCount;
     public int totalPointsToCapture;
     public int reward = 1000;
-    public string playerName = "PoliceOfficerOne";
     public bool isInMission;
     public int radioTimer;
     public int maxRadioWait = 20;
     public bool isInCall;
-    public float volume = 1f;
     public int speedReward = 50;
     public int checkPointSpeed = 100;
     public int TotalGangsterToKill;
@@ -36,7 +35,10 @@ public sealed class MGameManager
 
     public static MGameManager Instance => instance ??= new MGameManager();
 
-    /// <summary>Ends a mission's bookkeeping; the reward, the character, the timers and the volume stay.</summary>
+    /// <summary>The chosen officer's name, as the city spawns it; chosen through <see cref="PlayerSettings.Officer"/>.</summary>
+    public string playerName => PlayerSettings.Current.Officer.Name;
+
+    /// <summary>Ends a mission's bookkeeping; the reward and the timers stay.</summary>
     public void ResetAllValues()
     {
         isInMission = false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Kits.SceneLoader;
 
 namespace Bluelight.Game.Core;
@@ -16,7 +17,7 @@ public static class SceneFlow
     public static void ResumePlay()
     {
         Time.timeScale = 1f;
-        AudioListener.volume = MGameManager.Instance.volume;
+        PlayerSettings.Current.Volume.Restore();
     }
 
     /// <summary>Consent given or not needed: on to start-up, directly.</summary>

@@ -1,7 +1,7 @@
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Unlocks;
@@ -125,8 +125,7 @@ public sealed class CharacterSelection : Behaviour
         MenuController.Instance?.NextButtonAudio();
         switchToWeaponSelection = true;
         Fade();
-        ProfileKeys.LastSelected.Set(count);
-        MGameManager.Instance.playerName = Current.name;
+        PlayerSettings.Current.Officer.Choose(Current.name);
         if (MenuController.Instance is not { watchedRewarded: true })
             ZqAdManager.Instance?.ShowAdmobInterstitial();
     }
@@ -140,12 +139,11 @@ public sealed class CharacterSelection : Behaviour
         Fade();
     }
 
-    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition);
+    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition, this);
 
     /// <summary>The screen is black: swap screens and cameras behind it.</summary>
     public void UpdateCameraPosition()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         if (goBackToMenu)
         {
             menuPanel?.SetActive(true);

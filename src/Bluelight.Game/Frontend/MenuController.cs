@@ -1,5 +1,4 @@
-using Bluelight.Game.Core;
-using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Unlocks;
 
 namespace Bluelight.Game.Frontend;
@@ -27,19 +26,25 @@ public sealed class MenuController : Behaviour
     public AudioClip? rewardClip;
     public AudioClip? dialogClip;
 
-    /// <summary>A rewarded ad was completed during this menu visit; the characters' unlock component sets it.</summary>
+    /// <summary>A rewarded ad was completed for one of the officers during this menu visit.</summary>
     public bool watchedRewarded
     {
-        get => ItemUnlockerOnRewarded.rewardedThisVisit;
-        set => ItemUnlockerOnRewarded.rewardedThisVisit = value;
+        get
+        {
+            if (charaterSelection is null)
+                return false;
+            foreach (var officer in charaterSelection.charactesHolder)
+                if (officer.GetComponent<ItemUnlockerOnRewarded>() is { rewardedThisVisit: true })
+                    return true;
+            return false;
+        }
     }
 
     protected override void Awake()
     {
         Instance = this;
-        watchedRewarded = false;
         if (charaterSelection is not null)
-            charaterSelection.count = SelectionIndex.OrFirst(ProfileKeys.LastSelected.Get(), charaterSelection.charactesHolder.Count);
+            charaterSelection.count = SelectionIndex.OrFirst(PlayerSettings.Current.Officer.Index, charaterSelection.charactesHolder.Count);
     }
 
     protected override void OnDestroy()

@@ -36,7 +36,6 @@ public sealed class MenuScreen : Behaviour
 
     protected override void OnDisable()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         backGround?.SetActive(false);
     }
 
@@ -46,13 +45,12 @@ public sealed class MenuScreen : Behaviour
             return;
         leaving = true;
         MenuController.Instance?.NextButtonAudio();
-        BlackBlend.FadeThrough(UpdateCameraPosition);
+        BlackBlend.FadeThrough(UpdateCameraPosition, this);
     }
 
     /// <summary>The screen is black: the officers' screen takes over.</summary>
     public void UpdateCameraPosition()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         gameObject.SetActive(false);
         cS?.gameObject.SetActive(true);
     }

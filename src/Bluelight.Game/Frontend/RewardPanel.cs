@@ -11,24 +11,20 @@ public sealed class RewardPanel : Behaviour
 
     public PlayerEarning? earning;
 
-    bool asked;
+    RewardedAdRequest? adRequest;
 
     protected override void OnEnable() => MenuController.Instance?.OpenDialogAudio();
 
     protected override void OnDisable()
     {
-        if (!asked)
-            return;
-        asked = false;
-        ZqAdManager.OnRewardedAdCompleteEvent -= Rewarded;
+        adRequest?.Cancel();
+        adRequest = null;
     }
 
     public void WatchAd()
     {
-        if (!asked)
-            ZqAdManager.OnRewardedAdCompleteEvent += Rewarded;
-        asked = true;
-        ZqAdManager.Instance?.ShowAdmobRewardedAd();
+        adRequest?.Cancel();
+        adRequest = ZqAdManager.Instance?.ShowRewardedAd(Rewarded, this);
     }
 
     public void Close()
@@ -39,8 +35,7 @@ public sealed class RewardPanel : Behaviour
 
     public void Rewarded()
     {
-        ZqAdManager.OnRewardedAdCompleteEvent -= Rewarded;
-        asked = false;
+        adRequest = null;
         ProfileKeys.Coins.Set(ProfileKeys.ReadCoins() + reward);
         (earning ?? PlayerEarning.Instance)?.UpdateEarning();
         MenuController.Instance?.RewardAudio();

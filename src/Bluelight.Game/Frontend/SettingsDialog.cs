@@ -1,20 +1,20 @@
-using System.Numerics;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
-using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Frontend;
 
 /// <summary>
 /// Look sensitivity, master volume, traffic density and render resolution, each kept in the
-/// profile. Volume and resolution apply as their sliders move; saving applies sensitivity and
-/// traffic to the running city. The component sits on an object that stays active so that the
-/// stored values are read and first written when the dialog is created; <see cref="panel"/> is what
-/// opens and closes.
+/// profile. Sensitivity and volume are written through their owners as their sliders move, so the
+/// running game takes them at once, and the sliders follow them when something else changes them;
+/// resolution applies as it moves; saving applies traffic to the running city. The component sits
+/// on an object that stays active so that the stored values are read and first written when the
+/// dialog is created; <see cref="panel"/> is what opens and closes.
 /// </summary>
 public sealed class SettingsDialog : Behaviour
 {
@@ -33,8 +33,17 @@ public sealed class SettingsDialog : Behaviour
 
     public bool IsOpen => panel is not null && panel.activeSelf;
 
+    // The owners this dialog listens to, kept so that it lets go of the same ones.
+    MasterVolume volume = null!;
+    FloatSetting sensitivity = null!;
+
+    // A slider is following its owner: what it shows is not written back.
+    bool following;
+
     protected override void Awake()
     {
+        volume = PlayerSettings.Current.Volume;
+        sensitivity = PlayerSettings.Current.CameraSensitivity;
         ReadVolume();
         ReadTrafficDensity();
         ReadResolution();
@@ -49,6 +58,8 @@ public sealed class SettingsDialog : Behaviour
             sensSlider.onValueChanged += OnSensitivityMoved;
         if (resolutionSlider is not null)
             resolutionSlider.onValueChanged += OnResolutionMoved;
+        volume.Changed += ShowVolume;
+        sensitivity.Changed += ShowSensitivity;
     }
 
     protected override void OnDisable()
@@ -59,27 +70,41 @@ public sealed class SettingsDialog : Behaviour
             sensSlider.onValueChanged -= OnSensitivityMoved;
         if (resolutionSlider is not null)
             resolutionSlider.onValueChanged -= OnResolutionMoved;
+        volume.Changed -= ShowVolume;
+        sensitivity.Changed -= ShowSensitivity;
     }
 
-    void OnVolumeMoved(float _) => UpdateVolume();
+    void ShowVolume(float value) => Follow(volumeSlider, value);
 
-    void OnSensitivityMoved(float _) => UpdateSensitivity();
+    void ShowSensitivity(float value) => Follow(sensSlider, value);
+
+    void Follow(Slider? slider, float value)
+    {
+        following = true;
+        SetSlider(slider, value);
+        following = false;
+    }
+
+    void OnVolumeMoved(float _)
+    {
+        if (!following)
+            UpdateVolume();
+    }
+
+    void OnSensitivityMoved(float _)
+    {
+        if (!following)
+            UpdateSensitivity();
+    }
 
     void OnResolutionMoved(float _) => UpdateRenderResolution();
 
+    // The stored volume is heard from the dialog's creation on; a first run stores the initial one.
     void ReadVolume()
     {
-        if (ProfileKeys.Volume.IsPresent)
-        {
-            SetSlider(volumeSlider, ProfileKeys.Volume.Get());
-            ApplyVolume(volumeSlider?.value ?? ProfileKeys.Volume.Get());
-        }
-        else
-        {
-            ProfileKeys.Volume.Set(ProfileKeys.Volume.Initial);
-            SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
-            MGameManager.Instance.volume = ProfileKeys.Volume.Initial;
-        }
+        var stored = ProfileKeys.Volume.IsPresent ? ProfileKeys.Volume.Get() : ProfileKeys.Volume.Initial;
+        SetSlider(volumeSlider, stored);
+        volume.Set(volumeSlider?.value ?? stored);
     }
 
     void ReadTrafficDensity()
@@ -109,21 +134,20 @@ public sealed class SettingsDialog : Behaviour
         }
     }
 
-    void ReadSensitivity() => SetSlider(sensSlider, ProfileKeys.CameraSens.GetOrCreate());
+    void ReadSensitivity() => SetSlider(sensSlider, sensitivity.Value);
 
-    /// <summary>The volume slider moved: stored, heard at once, and kept by the session for scene changes.</summary>
+    /// <summary>The volume slider moved: stored and heard at once.</summary>
     public void UpdateVolume()
     {
-        if (volumeSlider is null)
-            return;
-        ProfileKeys.Volume.Set(volumeSlider.value);
-        ApplyVolume(volumeSlider.value);
+        if (volumeSlider is not null)
+            volume.Set(volumeSlider.value);
     }
 
+    /// <summary>The sensitivity slider moved: stored, and the orbit camera turns at it at once.</summary>
     public void UpdateSensitivity()
     {
         if (sensSlider is not null)
-            ProfileKeys.CameraSens.Set(sensSlider.value);
+            sensitivity.Set(sensSlider.value);
     }
 
     public void UpdateTrafficDensity()
@@ -140,7 +164,7 @@ public sealed class SettingsDialog : Behaviour
         ApplyResolution(resolutionSlider.value);
     }
 
-    /// <summary>Stores every slider; in the city the officer's camera and the traffic take the new values at once.</summary>
+    /// <summary>Stores every slider; in the city the traffic takes the new amount at once.</summary>
     public void SaveSettings()
     {
         UpdateSensitivity();
@@ -151,11 +175,6 @@ public sealed class SettingsDialog : Behaviour
         var city = TessikController.manager;
         if (!city.Exists())
             return;
-        if (city.playerCamera.Exists() && city.playerCamera.GetComponent<OrbitCamera>() is { } orbit)
-        {
-            var s = ProfileKeys.CameraSens.Get();
-            orbit.lookSensitivity = new Vector2(s, s);
-        }
         if (city.trafficSpawner.Exists() && city.trafficSpawner.GetComponent<ITrafficAmount>() is { } traffic)
             traffic.amount = ProfileKeys.TrafficDenisty.Get();
     }
@@ -163,12 +182,11 @@ public sealed class SettingsDialog : Behaviour
     /// <summary>Every setting back to its first value, then saved.</summary>
     public void ResetSettings()
     {
-        ProfileKeys.CameraSens.Set(ProfileKeys.CameraSens.Initial);
-        SetSlider(sensSlider, ProfileKeys.CameraSens.Initial);
-        ProfileKeys.Volume.Set(ProfileKeys.Volume.Initial);
-        SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
+        sensitivity.Set(ProfileKeys.CameraSens.Initial);
         // The player hears the reset, whether or not the slider raised its change.
-        ApplyVolume(ProfileKeys.Volume.Initial);
+        volume.Set(ProfileKeys.Volume.Initial);
+        SetSlider(sensSlider, ProfileKeys.CameraSens.Initial);
+        SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
         ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);
         SetSlider(trafficSlider, TrafficSliderDefault);
         ProfileKeys.Resolution.Set(ProfileKeys.Resolution.Initial);
@@ -213,12 +231,6 @@ public sealed class SettingsDialog : Behaviour
     {
         if (slider is not null)
             slider.value = value;
-    }
-
-    static void ApplyVolume(float volume)
-    {
-        AudioListener.volume = volume;
-        MGameManager.Instance.volume = volume;
     }
 
     static void ApplyResolution(float scale) => GameRuntime.RequireCurrent().Rendering.RenderScale = scale;

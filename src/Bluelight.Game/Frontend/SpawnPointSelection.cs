@@ -97,13 +97,12 @@ public sealed class SpawnPointSelection : Behaviour
     public void GoBackToCharacterSelection()
     {
         MenuController.Instance?.BackButtonAudio();
-        BlackBlend.FadeThrough(UpdateCameraPosition);
+        BlackBlend.FadeThrough(UpdateCameraPosition, this);
     }
 
     /// <summary>The screen is black: back to the weapon case.</summary>
     public void UpdateCameraPosition()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         if (mainCamera is not null)
             mainCamera.enabled = true;
         ws?.gameObject.SetActive(true);

@@ -1,5 +1,6 @@
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 
@@ -58,7 +59,7 @@ public sealed class SpinWheel : Behaviour
 
     protected override void OnDisable()
     {
-        AudioListener.volume = MGameManager.Instance.volume;
+        PlayerSettings.Current.Volume.Restore();
         Time.timeScale = timeScaleBehind;
         Input.cursorLocked = pointerWasLocked;
     }
@@ -139,7 +140,7 @@ public sealed class SpinWheel : Behaviour
             return;
         // The master volume is down for the game behind; the wheel still sounds at the player's volume.
         audioSource.ignoreListenerVolume = true;
-        audioSource.volume = MGameManager.Instance.volume;
+        audioSource.volume = PlayerSettings.Current.Volume.Value;
         audioSource.Play();
     }
 }

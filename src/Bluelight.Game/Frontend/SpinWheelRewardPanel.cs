@@ -1,6 +1,6 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
@@ -32,7 +32,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
     public AudioSource? audioSource;
     public AudioClip? rewardSound;
 
-    bool waitingForReward;
+    RewardedAdRequest? adRequest;
 
     public static string RewardMessage(int reward) => "YOU GOT\n<color=green>$" + reward + "</color>\nIN GAME CASH";
 
@@ -50,7 +50,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
         if (audioSource is not null && rewardSound is not null)
         {
             audioSource.ignoreListenerVolume = true;
-            audioSource.PlayOneShot(rewardSound, MGameManager.Instance.volume);
+            audioSource.PlayOneShot(rewardSound, PlayerSettings.Current.Volume.Value);
         }
         firstButton?.Select();
     }
@@ -66,15 +66,10 @@ public sealed class SpinWheelRewardPanel : Behaviour
             ShowNote();
             return;
         }
-        if (!ads._admobRewardedScript.IsReady)
+        StopWaiting();
+        adRequest = ads.ShowRewardedAd(OnRewardAdDone, this);
+        if (!adRequest.IsPending)
             ShowNote();
-        // One subscription however often the button is pressed before an ad is ready.
-        if (!waitingForReward)
-        {
-            ZqAdManager.OnRewardedAdCompleteEvent += OnRewardAdDone;
-            waitingForReward = true;
-        }
-        ads.ShowAdmobRewardedAd();
     }
 
     void ShowNote()
@@ -97,9 +92,7 @@ public sealed class SpinWheelRewardPanel : Behaviour
 
     void StopWaiting()
     {
-        if (!waitingForReward)
-            return;
-        ZqAdManager.OnRewardedAdCompleteEvent -= OnRewardAdDone;
-        waitingForReward = false;
+        adRequest?.Cancel();
+        adRequest = null;
     }
 }

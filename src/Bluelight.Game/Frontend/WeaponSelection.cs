@@ -60,8 +60,8 @@ public sealed class WeaponSelection : Behaviour
     public bool toSpawnSelection;
     bool goingBack;
 
-    // Only the ads this screen asked for count; the reward panel's ad pays coins instead.
-    bool adAsked;
+    // The ad asked for the weapon on show; the reward panel's ads pay coins instead.
+    RewardedAdRequest? adRequest;
 
     public string CurrentName => lastIndex >= 0 ? weapons[lastIndex].name : "";
 
@@ -94,13 +94,12 @@ public sealed class WeaponSelection : Behaviour
         toSpawnSelection = false;
         goingBack = false;
         Invoke(nameof(OpenBox), OpenBoxDelay);
-        ZqAdManager.OnRewardedAdCompleteEvent += OnRewardedAdDone;
     }
 
     protected override void OnDisable()
     {
         CancelInvoke(nameof(OpenBox));
-        ZqAdManager.OnRewardedAdCompleteEvent -= OnRewardedAdDone;
+        CancelAdRequest();
         weaponBoxAnimator?.Close();
     }
 
@@ -139,6 +138,8 @@ public sealed class WeaponSelection : Behaviour
         if (lastIndex >= 0)
             MenuController.Instance?.GunChangeAudio();
         lastIndex = i;
+        // An ad asked for the weapon before pays nothing to this one.
+        CancelAdRequest();
         weapons[i].SetActive(true);
         if (nameText is not null)
             nameText.text = i < displayNames.Count ? displayNames[i] : CurrentName;
@@ -169,15 +170,13 @@ public sealed class WeaponSelection : Behaviour
 
     public void WatchVideoAd()
     {
-        adAsked = true;
-        ZqAdManager.Instance?.ShowAdmobRewardedAd();
+        CancelAdRequest();
+        adRequest = ZqAdManager.Instance?.ShowRewardedAd(OnRewardedAdDone, this);
     }
 
     public void OnRewardedAdDone()
     {
-        if (!adAsked)
-            return;
-        adAsked = false;
+        adRequest = null;
         if (lastIndex < 0 || ProfileKeys.WeaponUnlocked(CurrentName).IsPresent)
             return;
         var ads = ProfileKeys.WeaponAds(CurrentName);
@@ -217,12 +216,11 @@ public sealed class WeaponSelection : Behaviour
         Fade();
     }
 
-    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition);
+    void Fade() => BlackBlend.FadeThrough(UpdateCameraPosition, this);
 
     /// <summary>The screen is black: on to the map, or back to the officers.</summary>
     public void UpdateCameraPosition()
     {
-        BlackBlend.OnDone -= UpdateCameraPosition;
         if (toSpawnSelection)
         {
             if (mainCamera is not null)
@@ -238,6 +236,12 @@ public sealed class WeaponSelection : Behaviour
             cS?.gameObject.SetActive(true);
         }
         gameObject.SetActive(false);
+    }
+
+    void CancelAdRequest()
+    {
+        adRequest?.Cancel();
+        adRequest = null;
     }
 
     WeaponStats Stats(int i) => weapons[i].GetComponent<WeaponStats>() ?? throw new InvalidOperationException($"Store weapon {weapons[i].name} has no stats");

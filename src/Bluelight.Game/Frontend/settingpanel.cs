@@ -1,27 +1,29 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 
 namespace Bluelight.Game.Frontend;
 
 #pragma warning disable CS8981 // the game's own name for it
 /// <summary>
-/// The simpler volume panel: one slider for the master volume, kept under its own key. It opens at
-/// the volume last set here (else the session's), so showing it never jumps the sound, and the
-/// session keeps what it sets, so the next scene change does not undo it.
+/// The simpler volume panel: one slider for the master volume, remembered under its own key. It
+/// opens at the volume last set here (else the one playing), and what it sets is heard at once and
+/// kept for the run, so the next scene change does not undo it.
 /// </summary>
 public sealed class settingpanel : Behaviour
 #pragma warning restore CS8981
 {
     public Slider? voulmeslider;
 
+    static MasterVolume Volume => PlayerSettings.Current.Volume;
+
     protected override void OnEnable()
     {
         if (voulmeslider is null)
             return;
-        voulmeslider.value = ProfileKeys.SimpleVolume.IsPresent ? ProfileKeys.SimpleVolume.Get() : MGameManager.Instance.volume;
+        voulmeslider.value = ProfileKeys.SimpleVolume.IsPresent ? ProfileKeys.SimpleVolume.Get() : Volume.Value;
         voulmeslider.onValueChanged += OnMoved;
-        AudioListener.volume = voulmeslider.value;
+        Volume.Hear(voulmeslider.value);
     }
 
     protected override void OnDisable()
@@ -36,8 +38,7 @@ public sealed class settingpanel : Behaviour
     {
         if (voulmeslider is null)
             return;
-        AudioListener.volume = voulmeslider.value;
-        MGameManager.Instance.volume = voulmeslider.value;
+        Volume.Hear(voulmeslider.value);
         ProfileKeys.SimpleVolume.Set(voulmeslider.value);
     }
 }

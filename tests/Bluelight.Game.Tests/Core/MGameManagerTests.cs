@@ -28,16 +28,14 @@ public class MGameManagerTests
     }
 
     [Fact]
-    public void A_new_run_starts_with_the_first_officer_and_the_default_timers()
+    public void A_new_run_starts_with_the_default_reward_and_timers()
     {
         MGameManager.StartNewRun();
         var session = MGameManager.Instance;
         Assert.Same(session, MGameManager.Instance);
-        Assert.Equal("PoliceOfficerOne", session.playerName);
         Assert.Equal(1000, session.reward);
         Assert.Equal(20, session.maxRadioWait);
         Assert.Equal(90, session.maxAdTime);
-        Assert.Equal(1f, session.volume);
         Assert.Empty(session.remainingDealers);
         Assert.StartsWith("https://", session.youtubeLink);
     }

@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Settings;
 
 namespace Bluelight.Game.Tests.Flow;
 
@@ -26,7 +27,7 @@ public class TransitionRestoreTests
     public void Leaving_a_paused_and_muted_state_puts_back_what_the_transition_promises(string operation, bool restoresTime, bool restoresVolume)
     {
         using var game = new GameFixture(SceneNames.MainPlay);
-        MGameManager.Instance.volume = SessionVolume;
+        PlayerSettings.Current.Volume.Hear(SessionVolume);
         MGameManager.Instance.isInMission = true;
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
@@ -54,7 +55,7 @@ public class TransitionRestoreTests
         Assert.False(before.Exists());
         Assert.True(TessikController.manager.Exists());
         Assert.Equal(1f, Time.timeScale);
-        Assert.Equal(MGameManager.Instance.volume, AudioListener.volume);
+        Assert.Equal(PlayerSettings.Current.Volume.Value, AudioListener.volume);
     }
 
     static void Run(string operation)

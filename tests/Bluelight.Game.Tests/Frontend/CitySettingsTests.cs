@@ -5,6 +5,7 @@ using Bluelight.Game.Content.Frontend;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Frontend;
 using Bluelight.Kits.Character;
@@ -48,6 +49,21 @@ public sealed class CitySettingsTests : IDisposable
         Assert.Equal(10, city.trafficSpawner!.GetComponent<ITrafficAmount>()!.amount);
         Assert.False(dialog.IsOpen);
         Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_orbit_camera_turns_at_a_new_sensitivity_as_soon_as_its_slider_moves_and_the_slider_follows_the_setting()
+    {
+        var dialog = OpenFromPauseMenu();
+        var orbit = TessikController.manager!.playerCamera!.GetComponent<OrbitCamera>()!;
+        Assert.Equal(new Vector2(ProfileKeys.CameraSens.Initial), orbit.lookSensitivity);
+
+        dialog.sensSlider!.value = 5f;
+        Assert.Equal(new Vector2(5f, 5f), orbit.lookSensitivity);
+
+        PlayerSettings.Current.CameraSensitivity.Set(2f);
+        Assert.Equal(2f, dialog.sensSlider.value);
+        Assert.Equal(new Vector2(2f, 2f), orbit.lookSensitivity);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Content.Frontend;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 
 namespace Bluelight.Game.Tests.Frontend;
@@ -65,7 +66,7 @@ public sealed class SettingsDialogTests : IDisposable
 
         Assert.Equal((3.5f, 1f, 17, 1f), Stored());
         Assert.Equal((3.5f, 1f, SettingsDialog.TrafficSliderDefault, 1f), Sliders(dialog));
-        Assert.Equal(1f, MGameManager.Instance.volume);
+        Assert.Equal(1f, PlayerSettings.Current.Volume.Value);
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class SettingsDialogTests : IDisposable
         Create();
 
         Assert.Equal(0.3f, AudioListener.volume, 4);
-        Assert.Equal(0.3f, MGameManager.Instance.volume, 4);
+        Assert.Equal(0.3f, PlayerSettings.Current.Volume.Value, 4);
         Assert.Equal(0.6f, game!.Host.Runtime.Rendering.RenderScale, 4);
     }
 
@@ -93,7 +94,7 @@ public sealed class SettingsDialogTests : IDisposable
 
         Assert.Equal((6f, 0.25f, 17, 0.5f), Stored());
         Assert.Equal(0.25f, AudioListener.volume, 4);
-        Assert.Equal(0.25f, MGameManager.Instance.volume, 4);
+        Assert.Equal(0.25f, PlayerSettings.Current.Volume.Value, 4);
         Assert.Equal(0.5f, game!.Host.Runtime.Rendering.RenderScale, 4);
 
         dialog.SaveSettings();
@@ -114,7 +115,7 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.Equal((3.5f, 1f, 17, 1f), Stored());
         Assert.Equal((3.5f, 1f, SettingsDialog.TrafficSliderDefault, 1f), Sliders(dialog));
         Assert.Equal(1f, AudioListener.volume);
-        Assert.Equal(1f, MGameManager.Instance.volume);
+        Assert.Equal(1f, PlayerSettings.Current.Volume.Value);
         Assert.Equal(1f, game!.Host.Runtime.Rendering.RenderScale);
     }
 
@@ -122,7 +123,7 @@ public sealed class SettingsDialogTests : IDisposable
     public void The_simple_panel_opens_at_the_session_volume_and_sets_the_volume_under_its_own_key()
     {
         game = new GameFixture(SceneNames.ZqDerby, store);
-        MGameManager.Instance.volume = 0.6f;
+        PlayerSettings.Current.Volume.Hear(0.6f);
         var canvas = Bluelight.Engine.UI.UiFactory.CreateCanvas("Holder", SortingOrder);
         var panel = SimpleVolumePanelPrefab.Build(canvas.transform);
         game.Host.Step();
@@ -132,9 +133,23 @@ public sealed class SettingsDialogTests : IDisposable
 
         panel.voulmeslider.value = 0.2f;
         Assert.Equal(0.2f, AudioListener.volume, 4);
-        Assert.Equal(0.2f, MGameManager.Instance.volume, 4);
+        Assert.Equal(0.2f, PlayerSettings.Current.Volume.Value, 4);
         Assert.Equal(0.2f, store.GetFloat(ProfileKeys.SimpleVolume.Name), 4);
         Assert.False(store.HasKey(ProfileKeys.Volume.Name));
+    }
+
+    [Fact]
+    public void The_sliders_follow_their_settings_without_writing_them_back()
+    {
+        var dialog = Create();
+        store.SetFloat(ProfileKeys.Volume.Name, 0.9f);
+
+        // The simple panel's volume is heard for the run only; the dialog shows it and leaves the stored one alone.
+        PlayerSettings.Current.Volume.Hear(0.4f);
+        PlayerSettings.Current.CameraSensitivity.Set(5f);
+
+        Assert.Equal((5f, 0.4f), (dialog.sensSlider!.value, dialog.volumeSlider!.value));
+        Assert.Equal(0.9f, store.GetFloat(ProfileKeys.Volume.Name));
     }
 
     (float Sens, float Volume, int Traffic, float Resolution) Stored() => (

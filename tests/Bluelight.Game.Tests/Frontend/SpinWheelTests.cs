@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Content.Frontend;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Tests.Services;
@@ -169,7 +170,7 @@ public sealed class SpinWheelTests : IDisposable
 
         // The wheel let go of the reward event: another feature's reward leaves the next prize alone.
         SpinToThePrize(wheel);
-        ShowCompletedRewardedAd(ads.ShowAdmobRewardedAd);
+        ShowCompletedRewardedAd(() => ads.ShowRewardedAd(() => { }, ads));
         Assert.True(wheel.isMoved);
         Assert.True(Panel.gameObject.activeSelf);
     }
@@ -226,7 +227,7 @@ public sealed class SpinWheelTests : IDisposable
     [InlineData(0f, 0f)]
     public void The_game_behind_is_paused_and_silent_while_the_wheel_is_up_and_restored_after(float scaleBefore, float scaleAfter)
     {
-        MGameManager.Instance.volume = 0.7f;
+        PlayerSettings.Current.Volume.Hear(0.7f);
         AudioListener.volume = 0.7f;
         Time.timeScale = scaleBefore;
 

@@ -46,7 +46,7 @@ public sealed class AdWindowTests(ITestOutputHelper output) : IDisposable
         ads._admobRewardedScript.LoadAd();
         Assert.True(host.StepUntil(() => ads._admobInterstitial.IsReady && ads._admobRewardedScript.IsReady, MaxFrames));
 
-        foreach (var (name, show) in new (string, Action)[] { ("interstitial", ads.ShowAdmobInterstitial), ("rewarded", ads.ShowAdmobRewardedAd) })
+        foreach (var (name, show) in new (string, Action)[] { ("interstitial", ads.ShowAdmobInterstitial), ("rewarded", () => ads.ShowRewardedAd(() => { }, ads)) })
         {
             var gameTime = Time.time;
             show();

@@ -1,7 +1,7 @@
 using Bluelight.Game.Content.Audio;
 using Bluelight.Game.Content.City;
 using Bluelight.Game.Content.Frontend;
-using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 
 namespace Bluelight.Game.Content.Scenes;
@@ -56,7 +56,7 @@ public sealed class MainMenuScene : ISceneBuilder
         controller.rewardPanel = reward.gameObject;
 
         // The main panel shows the officer last chosen, standing on the set.
-        set.Officers[SelectionIndex.OrFirst(ProfileKeys.LastSelected.Get(), set.Officers.Count)].SetActive(true);
+        set.Officers[SelectionIndex.OrFirst(PlayerSettings.Current.Officer.Index, set.Officers.Count)].SetActive(true);
         yield return 1f;
     }
 }

@@ -7,6 +7,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Character;
 
@@ -37,6 +38,7 @@ public sealed class MainPlayScene : ISceneBuilder
             DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
             Shoulder = CityView.CameraShoulder,
         };
+        eye.AddComponent<LookSensitivity>();
 
         var spawnRoot = new GameObject("PlayerSpawnPoints");
         var points = new List<Transform>();

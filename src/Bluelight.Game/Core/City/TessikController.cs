@@ -235,8 +235,6 @@ public sealed class TessikController : Behaviour
         {
             orbit.target = character.transform;
             orbit.SetAngles(character.transform.eulerAngles.Y, orbit.Pitch);
-            var sensitivity = ProfileKeys.CameraSens.GetOrCreate();
-            orbit.lookSensitivity = new Vector2(sensitivity, sensitivity);
         }
         if (character.GetComponent<ThirdPersonController>() is { } walker)
             walker.view = playerCamera.transform;

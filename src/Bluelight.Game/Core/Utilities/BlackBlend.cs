@@ -3,16 +3,13 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Game.Core.Utilities;
 
 /// <summary>
-/// The menus' full-screen fade: <see cref="Play"/> darkens the screen, raises <see cref="OnDone"/>
-/// while it is black (the menu screens switch their cameras then) and clears it again. Runs on
-/// real time, since the menus may be paused.
+/// The menus' full-screen fade: darkens the screen, calls what each caller asked to do while it is
+/// black (the menu screens switch their cameras then) and clears it again. Runs on real time, since
+/// the menus may be paused.
 /// </summary>
 public sealed class BlackBlend : Behaviour
 {
     public static BlackBlend? Instance;
-
-    /// <summary>The screen is black: switch what is behind it now.</summary>
-    public static event Action? OnDone;
 
     /// <summary>The black image over everything; its own when not set.</summary>
     public Image? blend;
@@ -21,6 +18,13 @@ public sealed class BlackBlend : Behaviour
     public float fadeTime = 0.5f;
 
     TweenHandle fade;
+
+    // What the callers of the fade under way want done once it is black; a call made from one of
+    // them lands in the other list and waits for the next black.
+    List<WhenBlack> waiting = [];
+    List<WhenBlack> running = [];
+
+    readonly record struct WhenBlack(Action Action, Behaviour Owner);
 
     protected override void Awake()
     {
@@ -35,20 +39,24 @@ public sealed class BlackBlend : Behaviour
     }
 
     /// <summary>
-    /// Calls <paramref name="whenBlack"/> through <see cref="OnDone"/> once the screen is black, or at
-    /// once when the scene has no fade; the handler takes itself off <see cref="OnDone"/>.
+    /// Calls <paramref name="whenBlack"/> once the screen is black, or at once when the scene has no
+    /// fade. The call is dropped if <paramref name="owner"/> is destroyed or switched off before then.
     /// </summary>
-    public static void FadeThrough(Action whenBlack)
+    public static void FadeThrough(Action whenBlack, Behaviour owner)
     {
-        OnDone += whenBlack;
         if (Instance is { } blend)
+        {
+            blend.waiting.Add(new WhenBlack(whenBlack, owner));
             blend.Play();
+        }
         else
+        {
             whenBlack();
+        }
     }
 
-    /// <summary>Fades to black, calls <see cref="OnEnd"/>, and fades back.</summary>
-    public void Play()
+    // Fades to black, calls OnEnd, and fades back.
+    void Play()
     {
         if (blend is null)
         {
@@ -65,8 +73,21 @@ public sealed class BlackBlend : Behaviour
         fade = Tween.Fade(blend, 1f, fadeTime).SetUnscaled().OnComplete(FadedToBlack);
     }
 
-    /// <summary>The fade reached black.</summary>
-    public void OnEnd() => OnDone?.Invoke();
+    /// <summary>The fade reached black: each waiting caller whose owner is still on switches now, once.</summary>
+    public void OnEnd()
+    {
+        (running, waiting) = (waiting, running);
+        try
+        {
+            foreach (var call in running)
+                if (call.Owner.IsAlive && call.Owner.isActiveAndEnabled)
+                    call.Action();
+        }
+        finally
+        {
+            running.Clear();
+        }
+    }
 
     void FadedToBlack()
     {

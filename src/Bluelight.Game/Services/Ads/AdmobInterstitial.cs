@@ -12,4 +12,6 @@ public sealed class AdmobInterstitial : FullScreenAdWrapper
     protected override string UnitId => AdsIDS.interstitialAdID;
 
     protected override float FirstLoadDelay => AdTimes.InterstitialFirstLoad;
+
+    public void ShowAd() => ReadyToShow()?.Show();
 }

@@ -2,12 +2,9 @@ using Bluelight.Kits.Ads;
 
 namespace Bluelight.Game.Services.Ads;
 
-/// <summary>The rewarded video: raises <see cref="OnRewardedAdCompleted"/> when the network reports the reward.</summary>
+/// <summary>The rewarded video: each show carries its own call for the reward the network reports.</summary>
 public sealed class AdmobRewardedAd : FullScreenAdWrapper
 {
-    /// <summary>The network reported a reward. The generated accessors swap the handler list atomically.</summary>
-    public static event Action? OnRewardedAdCompleted;
-
     protected override string Noun => "Rewarded";
 
     protected override AdFormat Format => AdFormat.Rewarded;
@@ -16,9 +13,16 @@ public sealed class AdmobRewardedAd : FullScreenAdWrapper
 
     protected override float FirstLoadDelay => AdTimes.RewardedFirstLoad;
 
-    protected override void Show(IFullScreenAd held) => held.Show(reward =>
+    /// <summary>Shows the held ad; <paramref name="rewarded"/> is called if this show earns its reward. False when none was ready.</summary>
+    public bool ShowAd(Action rewarded)
     {
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Rewarded ad granted a reward: {0} {1}", reward.Amount, reward.Type));
-        OnRewardedAdCompleted?.Invoke();
-    });
+        if (ReadyToShow() is not { } held)
+            return false;
+        held.Show(reward =>
+        {
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Rewarded ad granted a reward: {0} {1}", reward.Amount, reward.Type));
+            rewarded();
+        });
+        return true;
+    }
 }

@@ -5,7 +5,7 @@ namespace Bluelight.Game.Services.Ads;
 /// <summary>
 /// Holds at most one interstitial or rewarded ad: loads it a while after start, shows it on request,
 /// loads the next at once when one closes, and tries again a few seconds after one fails to open.
-/// The two formats differ only in their words and the reward.
+/// The formats differ in their words and in how they are shown: the rewarded one with its reward.
 /// </summary>
 public abstract class FullScreenAdWrapper : Behaviour
 {
@@ -57,18 +57,17 @@ public abstract class FullScreenAdWrapper : Behaviour
         RegisterEventHandlers(loaded);
     }
 
-    public void ShowAd()
+    /// <summary>The held ad, about to be shown; null (and said so) when none can be.</summary>
+    protected IFullScreenAd? ReadyToShow()
     {
         if (ad is null || !ad.CanShowAd())
         {
             Log.Error($"{Noun} ad is not ready yet.");
-            return;
+            return null;
         }
         Log.Info($"Showing {Lower} ad.");
-        Show(ad);
+        return ad;
     }
-
-    protected virtual void Show(IFullScreenAd held) => held.Show();
 
     void RegisterEventHandlers(IFullScreenAd held)
     {

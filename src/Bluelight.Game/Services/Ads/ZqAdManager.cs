@@ -7,20 +7,13 @@ namespace Bluelight.Game.Services.Ads;
 
 /// <summary>
 /// The one way the game asks for ads. Owns a wrapper per format, starts the network, turns the
-/// network's reward into the game-wide <see cref="OnRewardedAdCompleteEvent"/>, holds the start-up
+/// network's reward into a payment to the request that asked for the ad, holds the start-up
 /// calls that fall due after the start-up scene is gone, and lays the spin wheel over the game for
 /// the periodic ad break. Created once and kept across scene loads.
 /// </summary>
 public sealed class ZqAdManager : Behaviour
 {
     public static ZqAdManager? Instance { get; private set; }
-
-    /// <summary>
-    /// Raised once per earned reward, at the end of the frame that reported it, to every handler
-    /// subscribed then. Handlers may repeat (each subscribe adds one call; each unsubscribe removes
-    /// the latest); the generated accessors swap the list atomically, so any thread may subscribe.
-    /// </summary>
-    public static event Action? OnRewardedAdCompleteEvent;
 
     public SmallBanner _smallBanner = null!;
     public BigBanner _bigBannerScript = null!;
@@ -48,10 +41,6 @@ public sealed class ZqAdManager : Behaviour
         _admobInterstitial = gameObject.AddComponent<AdmobInterstitial>();
         _admobRewardedScript = gameObject.AddComponent<AdmobRewardedAd>();
     }
-
-    protected override void OnEnable() => AdmobRewardedAd.OnRewardedAdCompleted += OnRewarded;
-
-    protected override void OnDisable() => AdmobRewardedAd.OnRewardedAdCompleted -= OnRewarded;
 
     protected override void Start()
     {
@@ -105,15 +94,22 @@ public sealed class ZqAdManager : Behaviour
         }
     }
 
-    public void ShowAdmobRewardedAd()
+    /// <summary>
+    /// Shows a rewarded ad for <paramref name="owner"/>: its reward calls <paramref name="onCompleted"/>
+    /// once, at the end of the frame that reported it, unless the request is cancelled or the owner
+    /// gone or switched off by then. With no ad ready it only loads one, and the request is never paid.
+    /// </summary>
+    public RewardedAdRequest ShowRewardedAd(Action onCompleted, Behaviour owner)
     {
-        Log.Info(nameof(ShowAdmobRewardedAd));
+        Log.Info("ShowAdmobRewardedAd");
+        var request = new RewardedAdRequest(onCompleted, owner);
         try
         {
             if (_admobRewardedScript.IsReady)
             {
                 Log.Info("Showing");
-                _admobRewardedScript.ShowAd();
+                if (_admobRewardedScript.ShowAd(() => OnRewarded(request)))
+                    return request;
             }
             else
             {
@@ -125,18 +121,21 @@ public sealed class ZqAdManager : Behaviour
         {
             Log.Error("Exception    " + e.Message);
         }
+        request.Cancel();
+        return request;
     }
 
-    void OnRewarded()
+    void OnRewarded(RewardedAdRequest request)
     {
         Log.Info("Rewarded Ad Completed");
-        StartCoroutine(RaiseAtEndOfFrame());
+        if (IsAlive)
+            StartCoroutine(PayAtEndOfFrame(request));
     }
 
-    static IEnumerator RaiseAtEndOfFrame()
+    static IEnumerator PayAtEndOfFrame(RewardedAdRequest request)
     {
         yield return new WaitForEndOfFrame();
-        OnRewardedAdCompleteEvent?.Invoke();
+        request.Complete();
     }
 
     public void ShowSmallBanner()

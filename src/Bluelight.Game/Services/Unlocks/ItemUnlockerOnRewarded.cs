@@ -1,7 +1,7 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Ads;
 
 namespace Bluelight.Game.Services.Unlocks;
@@ -15,13 +15,15 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
 {
     public const string RemainingPrefix = "REMAINING ADS : ";
 
-    /// <summary>A rewarded ad was watched in the menu this visit: "next" then skips its interstitial. The menu clears it when it opens.</summary>
-    public static bool rewardedThisVisit;
+    /// <summary>A rewarded ad was watched for this character during this menu visit: "next" then skips its interstitial.</summary>
+    public bool rewardedThisVisit;
 
     public int totalAdsToUnlock = 3;
     public Button? watchAdButton;
     public Button? selectButton;
     public Label? remainingText;
+
+    RewardedAdRequest? adRequest;
 
     IntKey AdsLeft => ProfileKeys.CharacterAdsLeft(name);
 
@@ -46,6 +48,9 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
     {
         watchAdButton?.onClick.RemoveListener(WatchAdButton);
         selectButton?.onClick.RemoveListener(SelectPlayer);
+        // Off show, the character earns nothing from an ad asked for it.
+        adRequest?.Cancel();
+        adRequest = null;
     }
 
     public bool IsUnlocked => AdsLeft.Get() <= 0;
@@ -61,14 +66,14 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
 
     public void WatchAdButton()
     {
-        ZqAdManager.OnRewardedAdCompleteEvent += OnRewardedDone;
         Log.Info(nameof(WatchAdButton));
-        ZqAdManager.Instance?.ShowAdmobRewardedAd();
+        adRequest?.Cancel();
+        adRequest = ZqAdManager.Instance?.ShowRewardedAd(OnRewardedDone, this);
     }
 
     public void OnRewardedDone()
     {
-        ZqAdManager.OnRewardedAdCompleteEvent -= OnRewardedDone;
+        adRequest = null;
         rewardedThisVisit = true;
         GeneralAudioManager.Instance?.PlayPurchaseConfrimAudio();
         AdsLeft.Add(-1);
@@ -77,5 +82,5 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
             Analytics.FirebaseInit.Instance?.LogEvent(name + ProfileKeys.UnlockedEventSuffix);
     }
 
-    public void SelectPlayer() => MGameManager.Instance.playerName = name;
+    public void SelectPlayer() => PlayerSettings.Current.Officer.Choose(name);
 }

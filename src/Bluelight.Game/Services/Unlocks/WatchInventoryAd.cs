@@ -11,15 +11,23 @@ public sealed class WatchInventoryAd : Behaviour
 
     public InventorySystem? inventorySystem;
 
+    RewardedAdRequest? adRequest;
+
+    protected override void OnDisable()
+    {
+        adRequest?.Cancel();
+        adRequest = null;
+    }
+
     public void WatchAd()
     {
-        ZqAdManager.OnRewardedAdCompleteEvent += AssignReward;
-        ZqAdManager.Instance?.ShowAdmobRewardedAd();
+        adRequest?.Cancel();
+        adRequest = ZqAdManager.Instance?.ShowRewardedAd(AssignReward, this);
     }
 
     public void AssignReward()
     {
-        ZqAdManager.OnRewardedAdCompleteEvent -= AssignReward;
+        adRequest = null;
         inventorySystem?.UpdateWatchAdButton();
     }
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Content.Characters;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Tests.Core.Audio;
 using Bluelight.Kits.Character;
 
@@ -24,8 +26,9 @@ public sealed class CityControllerFixture : IDisposable
     public CityControllerFixture(Action<MemoryPreferenceStore>? profile = null, string playerName = "PoliceOfficerOne")
     {
         MGameManager.StartNewRun();
-        MGameManager.Instance.playerName = playerName;
         TessikController.quietLogs = false;
+        // The officer is chosen by its stored index; a name not among the officers reads as the first.
+        Preferences.SetInt(ProfileKeys.LastSelected.Name, OfficerTemplates.OfficerNames.ToList().IndexOf(playerName));
         profile?.Invoke(Preferences);
         Host = new GameHost(Preferences);
         Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Controller = Build()));

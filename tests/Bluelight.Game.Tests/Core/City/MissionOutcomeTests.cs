@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Settings;
 
 namespace Bluelight.Game.Tests.Core.City;
 
@@ -79,7 +80,7 @@ public sealed class MissionOutcomeTests : IDisposable
     [Fact]
     public void GoingToThePoliceStationUnpausesRestoresTheVolumeAndEndsTheMission()
     {
-        MGameManager.Instance.volume = 0.4f;
+        PlayerSettings.Current.Volume.Hear(0.4f);
         MGameManager.Instance.isInMission = true;
         Time.timeScale = 0f;
         AudioListener.volume = 0f;

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Barrier = Bluelight.Game.Core.Utilities.Barrier;
 
@@ -22,7 +23,7 @@ public sealed class BarrierTests : IDisposable
     {
         scene = new SceneFixture(() =>
         {
-            MGameManager.Instance.playerName = PlayerName;
+            PlayerSettings.Current.Officer.Choose(PlayerName);
             var gate = new GameObject("Barrier");
             gate.AddComponent<BoxCollider>().isTrigger = true;
             animator = gate.AddComponent<Animator>();
