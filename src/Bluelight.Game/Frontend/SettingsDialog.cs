@@ -6,6 +6,7 @@ using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Frontend;
 
@@ -151,7 +152,7 @@ public sealed class SettingsDialog : Behaviour
         var city = TessikController.manager;
         if (!city.Exists())
             return;
-        if (city.playerCamera.Exists() && city.playerCamera.GetComponent<OrbitCamera>() is { } orbit)
+        if (city.modes[PlayerMode.OnFoot].cameraObject?.GetComponent<OrbitCamera>() is { } orbit)
         {
             var s = ProfileKeys.CameraSens.Get();
             orbit.lookSensitivity = new Vector2(s, s);

@@ -33,8 +33,8 @@ public sealed class CityIndicators
         controller.screenIndicator = ScreenIndicator;
         controller.generalIndicator = General;
         controller.enemyIndicator = Enemy;
-        controller.carIndictor = Car;
-        controller.parkingIndictor = Parking;
+        controller.carIndicator = Car;
+        controller.parkingIndicator = Parking;
         controller.guidePath = PathGuide.gameObject;
     }
 }
