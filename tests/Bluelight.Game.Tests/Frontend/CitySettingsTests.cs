@@ -8,6 +8,7 @@ using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Frontend;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Frontend;
 
@@ -44,7 +45,7 @@ public sealed class CitySettingsTests : IDisposable
         game.Click(SettingsDialogPrefab.SaveButtonName);
 
         var city = TessikController.manager!;
-        Assert.Equal(new Vector2(7f, 7f), city.playerCamera!.GetComponent<OrbitCamera>()!.lookSensitivity);
+        Assert.Equal(new Vector2(7f, 7f), city.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!.lookSensitivity);
         Assert.Equal(10, city.trafficSpawner!.GetComponent<ITrafficAmount>()!.amount);
         Assert.False(dialog.IsOpen);
         Assert.Equal(0f, Time.timeScale);

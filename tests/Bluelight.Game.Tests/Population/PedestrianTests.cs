@@ -110,8 +110,8 @@ public sealed class PedestrianTests : SpawnerWorld
         death.Die();
         Assert.True(death.isDead);
         Assert.Null(spawner.TrafficCars[slot]);
-        Assert.Equal(1f + PedestrianDeath.CopBarPenalty, city.goodCop, 4);
-        Assert.Equal(1, city.normalPeopleKilled);
+        Assert.Equal(1f + PedestrianDeath.CopBarPenalty, CopMeter.Instance!.goodCop, 4);
+        Assert.Equal(1, CopMeter.Instance!.normalPeopleKilled);
         StepSeconds(1f);
         Assert.True(walker.GetComponent<Animator>()!.GetBool(CharacterParameters.Dead));
 

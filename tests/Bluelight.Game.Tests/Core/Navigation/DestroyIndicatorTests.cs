@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -30,8 +31,8 @@ public sealed class DestroyIndicatorTests : IDisposable
     {
         var controller = city.Controller;
         var car = new GameObject("PlayerCar");
-        controller.carCameraTarget = car.transform;
-        controller.isPlayerInCar = driving;
+        if (driving)
+            controller.EnterMode(PlayerMode.Car, car.transform);
         var arriving = driving ? car : controller.player!;
         Ball(arriving);
         // Whichever is not controlled counts as a stranger: the parked car, or the officer left in the seat.

@@ -6,6 +6,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
@@ -112,11 +113,11 @@ public sealed class SmallComponentsTests : IDisposable
 
         owner.SetActive(true);
         Assert.False(controls.activeSelf);
-        Assert.False(city.Controller.playerCamera!.activeSelf);
+        Assert.False(city.Controller.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
 
         owner.SetActive(false);
         Assert.True(controls.activeSelf);
-        Assert.True(city.Controller.playerCamera.activeSelf);
+        Assert.True(city.Controller.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
         Assert.False(pause.isActiveAndEnabled);
     }
 
@@ -159,7 +160,8 @@ public sealed class SmallComponentsTests : IDisposable
     {
         var tracker = Waiting<OrbitCamera>("MapCamera", out var owner);
         owner.AddComponent<PlayerTracker>();
-        city.Controller.isPlayerInCar = inCar;
+        if (inCar)
+            city.Controller.EnterMode(PlayerMode.Car, new GameObject("FollowedCar").transform);
 
         owner.SetActive(true);
         city.StepSeconds(0.1);
