@@ -15,19 +15,19 @@ namespace Bluelight.Game.Tests.Population;
 public sealed class TrafficDriverTests : SpawnerWorld
 {
     readonly TinyNetwork tiny = new();
-    readonly TessikController city;
+    readonly CityPools pools;
 
     public TrafficDriverTests()
     {
-        city = new GameObject("City").AddComponent<TessikController>();
-        CityPools.Instance!.trafficDriverPool = new GameObject("TrafficDriverPool");
-        CityPools.Instance!.bikeTrafficDriverPool = new GameObject("BikeTrafficDriverPool");
+        pools = new GameObject("City").AddComponent<CityPools>();
+        pools.trafficDriverPool = new GameObject("TrafficDriverPool");
+        pools.bikeTrafficDriverPool = new GameObject("BikeTrafficDriverPool");
         var driver = CharacterPrefabs.Civilian(0);
         TrafficTemplates.Driver(driver, bike: false);
-        CityPools.Instance!.drivers.Add(driver);
+        pools.drivers.Add(driver);
         var rider = CharacterPrefabs.Civilian(1);
         TrafficTemplates.Driver(rider, bike: true);
-        CityPools.Instance!.bikeDrivers.Add(rider);
+        pools.bikeDrivers.Add(rider);
         // The walking drivers find the sidewalks on the spawner's lanes.
         MakeSpawner(tiny.Network, worker: false, amount: 0, pool: 1);
     }
@@ -69,7 +69,7 @@ public sealed class TrafficDriverTests : SpawnerWorld
         Assert.True(tiny.Network.TryFindNearest(driver.transform.position, 1f, LaneType.Pedestrian, out _), $"off the sidewalk at {driver.transform.position}");
 
         StepSeconds(1f);
-        var pool = bike ? CityPools.Instance!.bikeTrafficDriverPool! : CityPools.Instance!.trafficDriverPool!;
+        var pool = bike ? pools.bikeTrafficDriverPool! : pools.trafficDriverPool!;
         Assert.False(driver.gameObject.activeSelf);
         Assert.Same(pool.transform, driver.transform.parent);
         Assert.True(driver.GetComponent<Animator>()!.GetBool(CharacterParameters.Driving));
@@ -83,12 +83,12 @@ public sealed class TrafficDriverTests : SpawnerWorld
         var seat = vehicle.GetComponent<TrafficDriverSeat>()!;
         var first = seat.DriverLeaves()!;
         StepSeconds(MTrafficDriver.CryDelay + LeavingDriver.WalkSeconds + 1f);
-        Assert.Same(CityPools.Instance!.trafficDriverPool!.transform, first.transform.parent);
+        Assert.Same(pools.trafficDriverPool!.transform, first.transform.parent);
 
         vehicle.SetActive(false);
         vehicle.SetActive(true);
         Assert.Same(first, seat.driver);
-        Assert.Equal(0, CityPools.Instance!.trafficDriverPool.transform.childCount);
+        Assert.Equal(0, pools.trafficDriverPool.transform.childCount);
         Assert.True(first.gameObject.activeSelf);
         Assert.False(first.enabled);
     }

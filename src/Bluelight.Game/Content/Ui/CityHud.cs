@@ -18,6 +18,7 @@ namespace Bluelight.Game.Content.Ui;
 public sealed class CityHud
 {
     public const string CanvasName = "CityHud";
+    public const string PlayerControlsName = "PlayerControls";
     public const int SortingOrder = 10;
     public const string FireButtonName = "FireButton";
     public const string AimButtonName = "AimButton";
@@ -84,7 +85,7 @@ public sealed class CityHud
         hud.goodIcon = HudIcons.Badge("Hud.CopGood", goodBadge, starColor);
         hud.badIcon = HudIcons.Badge("Hud.CopBad", badBadge, Color.White);
 
-        hud.playerControls = Layer(root, "PlayerControls");
+        hud.playerControls = Layer(root, PlayerControlsName);
         hud.dialogPanel = Layer(root, "DialogPanel");
         hud.dialogPanel.SetActive(false);
         hud.BuildStatus(root);

@@ -59,7 +59,7 @@ public sealed class PulseTests : IDisposable
     {
         var button = new GameObject("ActionButton");
         city.Controller.ActionButton = button;
-        city.Controller.modes[PlayerMode.Car].controls = new GameObject("CarControls");
+        city.Controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
         var zone = new GameObject("ActionZone").AddComponent<ActionHighlighter>();
         zone.gameObject.SetActive(false);
         zone.gameObject.SetActive(true);
