@@ -9,7 +9,7 @@ using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.City;
 
-/// <summary>The mode rows the city scene fills: what exists is wired, the modes without vehicles yet keep nulls.</summary>
+/// <summary>What the city scene places on its hub: the mode rows (what exists is wired, the modes without vehicles yet keep nulls) and the owners beside the hub.</summary>
 public sealed class PlayerModeTableTests : IDisposable
 {
     // Mode, camera object, control set, analytics name.
@@ -49,6 +49,21 @@ public sealed class PlayerModeTableTests : IDisposable
         Assert.Same(city.player!.transform, city.modes[PlayerMode.OnFoot].followTarget);
         Assert.Equal(PlayerMode.OnFoot, city.Mode);
         Assert.Equal("OnFoot", BluelightGame.PlayerState().Mode);
+    }
+
+    [Fact]
+    public void TheHubCarriesTheCitysOwnersAndEachIsTheOneFound()
+    {
+        var hub = TessikController.manager!.gameObject;
+
+        Assert.Same(hub.GetComponent<MissionOutcomes>(), MissionOutcomes.Instance);
+        Assert.Same(hub.GetComponent<CopMeter>(), CopMeter.Instance);
+        Assert.Same(hub.GetComponent<CityEffects>(), CityEffects.Instance);
+        Assert.Same(hub.GetComponent<CityPools>(), CityPools.Instance);
+        Assert.NotNull(MissionOutcomes.Instance!.timer);
+        Assert.NotNull(CopMeter.Instance!.bar);
+        Assert.NotNull(CityEffects.Instance!.blendImage);
+        Assert.NotNull(CityPools.Instance!.playerCarPool);
     }
 
     public void Dispose() => game.Dispose();
