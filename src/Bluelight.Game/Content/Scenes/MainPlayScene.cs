@@ -77,7 +77,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
-        indicators.AssignTo(controller);
+        indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
 
         var quality = hub.AddComponent<GameplayPerformance>();

@@ -48,7 +48,7 @@ public sealed class MissionOutcomes : Behaviour
         Show(missionCompleteDialog, true);
         MGameManager.Instance.ResetAllValues();
         ShowTimer(false);
-        TessikController.manager?.DestroyIndicators();
+        CityGuidance.Instance?.DestroyIndicators();
     }
 
     public void MissionFailed()
@@ -57,7 +57,7 @@ public sealed class MissionOutcomes : Behaviour
         Show(dialogCanvas, true);
         Show(missionFailedDialog, true);
         currentActiveMission = "";
-        TessikController.manager?.DestroyIndicators();
+        CityGuidance.Instance?.DestroyIndicators();
     }
 
     /// <summary>The timer ran out; the indicators stay for a retry.</summary>

@@ -9,9 +9,9 @@ using Bluelight.Kits.Character;
 namespace Bluelight.Game.Core.City;
 
 /// <summary>
-/// The hub of the city scene: spawns the chosen character, holds the player, the HUD sets and the
-/// guidance, and hosts the player's modes (a row per mode says which camera and controls go with
-/// it). Mission outcomes, the cop meter, effects and pools are components of their own beside it.
+/// The hub of the city scene: spawns the chosen character, holds the player and the HUD sets, and
+/// hosts the player's modes (a row per mode says which camera and controls go with it). Mission
+/// outcomes, the cop meter, guidance, effects and pools are components of their own beside it.
 /// One per scene, reached through <see cref="manager"/>. Every reference comes from the scene data
 /// and may be missing: an operation skips what is not there.
 /// </summary>
@@ -69,15 +69,6 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
     public GameObject? policeCallObj;
     public GameObject? tessikPolice_Radio;
     public GameObject? taxiDealer;
-
-    public GameObject? screenIndicator;
-    public List<GameObject> indicatorHolder = [];
-    public GameObject? tempIndicator;
-    public Texture2D? generalIndicator;
-    public Texture2D? enemyIndicator;
-    public Texture2D? carIndicator;
-    public Texture2D? parkingIndicator;
-    public GameObject? guidePath;
 
     public int enemyShooter = 3;
     public float threshold = 1f;
@@ -240,40 +231,6 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
         Show(objectCamera, true);
     }
 
-    public void InitScreenIndicator(Transform target, Texture2D? icon = null)
-    {
-        if (screenIndicator is null)
-            return;
-        var parent = playerControls.Exists() ? playerControls.transform : null;
-        var indicator = EngineObject.Instantiate(screenIndicator, parent);
-        if (indicator.GetComponent<ScreenIndicator>() is { } pointer)
-        {
-            if (icon is null)
-                pointer.SetValues(GetCurrentActiveCamera(), target);
-            else
-                pointer.SetValues(GetCurrentActiveCamera(), target, icon);
-        }
-        indicator.SetActive(true);
-        indicatorHolder.Add(indicator);
-        tempIndicator = indicator;
-    }
-
-    public void UpdateScreenIndicator(Transform target)
-    {
-        if (!tempIndicator.Exists())
-            InitScreenIndicator(target);
-        else
-            tempIndicator.GetComponent<ScreenIndicator>()?.SetValues(GetCurrentActiveCamera(), target);
-    }
-
-    public void DestroyIndicators()
-    {
-        foreach (var indicator in indicatorHolder)
-            if (indicator.Exists())
-                Destroy(indicator);
-        indicatorHolder.Clear();
-    }
-
     public Camera? GetCurrentActiveCamera() => CurrentMode.camera;
 
     public void CurrentActiveCamera() => cameraChanged.Value?.Invoke();
@@ -302,25 +259,6 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
     public void EnableDealer() => Show(dealer, true);
 
     public void ActivePoliceRadio() => Show(tessikPolice_Radio, true);
-
-    public void ActivatePathAssist(Transform target)
-    {
-        if (!guidePath.Exists() || !player.Exists())
-            return;
-        guidePath.transform.position = player.transform.position;
-        guidePath.transform.SetParent(player.transform);
-        guidePath.SetActive(true);
-        // Set once it stands at the player and is active, so the first line starts there and keeps refreshing.
-        guidePath.GetComponent<PathGuider>()?.SetPath(target.position);
-    }
-
-    public void DeActivatePathAssist()
-    {
-        if (!guidePath.Exists())
-            return;
-        guidePath.SetActive(false);
-        guidePath.transform.SetParent(null);
-    }
 
     public void ActiveTrafficSpawner() => Show(trafficSpawner, true);
 

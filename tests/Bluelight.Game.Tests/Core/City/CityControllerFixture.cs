@@ -78,7 +78,7 @@ public sealed class CityControllerFixture : IDisposable
         modes.UseCamera(CameraObject("BikeCamera", out var bike), bike, PlayerMode.Bike);
         modes.UseCamera(CameraObject("HeliCamera", out var heli), heli, PlayerMode.Hover);
         modes.UseCamera(CameraObject("PlaneCamera", out var plane), plane, PlayerMode.Plane);
-        controller.screenIndicator = GameObject.CreateTemplate("ScreenIndicator");
+        root.AddComponent<CityGuidance>().screenIndicator = GameObject.CreateTemplate("ScreenIndicator");
 
         var outcomes = Outcomes = root.AddComponent<MissionOutcomes>();
         outcomes.objectHelpButton = Hud("ObjectHelpButton", active: true);

@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 
@@ -17,7 +18,7 @@ public sealed class MissionOutcomeTests : IDisposable
         var outcomes = city.Outcomes;
         outcomes.currentActiveMission = giver;
         outcomes.SetTime(1, 0);
-        controller.InitScreenIndicator(controller.transform);
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
         MGameManager.Instance.isInMission = true;
         MGameManager.Instance.MissionType = "IntroMission";
         ProfileKeys.TotalMissionDone.Set(4);
@@ -35,7 +36,7 @@ public sealed class MissionOutcomeTests : IDisposable
         Assert.True(outcomes.missionCompleteDialog!.activeSelf);
         Assert.False(outcomes.objectHelpButton!.activeSelf);
         Assert.False(outcomes.timer!.gameObject.activeSelf);
-        Assert.Empty(controller.indicatorHolder);
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
     }
 
     [Fact]
@@ -44,8 +45,8 @@ public sealed class MissionOutcomeTests : IDisposable
         var controller = city.Controller;
         var outcomes = city.Outcomes;
         outcomes.currentActiveMission = "DockDealer";
-        controller.InitScreenIndicator(controller.transform);
-        var indicator = controller.tempIndicator!;
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
+        var indicator = CityGuidance.Instance!.tempIndicator!;
 
         outcomes.MissionFailed();
         city.Host.Step();
@@ -55,7 +56,7 @@ public sealed class MissionOutcomeTests : IDisposable
         Assert.True(outcomes.missionFailedDialog!.activeSelf);
         Assert.False(outcomes.objectHelpButton!.activeSelf);
         Assert.False(indicator.Exists());
-        Assert.Empty(controller.indicatorHolder);
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
         Assert.Equal(0, ProfileKeys.TotalMissionDone.Get());
     }
 
@@ -66,7 +67,7 @@ public sealed class MissionOutcomeTests : IDisposable
         var outcomes = city.Outcomes;
         outcomes.currentActiveMission = "DockDealer";
         outcomes.SetTime(0, 5);
-        controller.InitScreenIndicator(controller.transform);
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
 
         city.StepSeconds(6.5);
 
@@ -75,8 +76,8 @@ public sealed class MissionOutcomeTests : IDisposable
         Assert.True(outcomes.outOfTimeDialog!.activeSelf);
         Assert.False(outcomes.timer!.gameObject.activeSelf);
         Assert.False(outcomes.objectHelpButton!.activeSelf);
-        Assert.Single(controller.indicatorHolder);
-        Assert.True(controller.tempIndicator.Exists());
+        Assert.Single(CityGuidance.Instance!.indicatorHolder);
+        Assert.True(CityGuidance.Instance!.tempIndicator.Exists());
     }
 
     [Fact]

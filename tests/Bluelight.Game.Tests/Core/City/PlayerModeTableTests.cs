@@ -60,10 +60,12 @@ public sealed class PlayerModeTableTests : IDisposable
         Assert.Same(hub.GetComponent<CopMeter>(), CopMeter.Instance);
         Assert.Same(hub.GetComponent<CityEffects>(), CityEffects.Instance);
         Assert.Same(hub.GetComponent<CityPools>(), CityPools.Instance);
+        Assert.Same(hub.GetComponent<CityGuidance>(), CityGuidance.Instance);
         Assert.NotNull(MissionOutcomes.Instance!.timer);
         Assert.NotNull(CopMeter.Instance!.bar);
         Assert.NotNull(CityEffects.Instance!.blendImage);
         Assert.NotNull(CityPools.Instance!.playerCarPool);
+        Assert.NotNull(CityGuidance.Instance!.screenIndicator);
     }
 
     public void Dispose() => game.Dispose();

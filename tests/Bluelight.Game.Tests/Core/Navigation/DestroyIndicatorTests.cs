@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.Navigation;
 using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -43,14 +44,14 @@ public sealed class DestroyIndicatorTests : IDisposable
 
         stranger.position = zoneCentre;
         city.Host.StepFrames(3);
-        Assert.Equal(2, controller.indicatorHolder.Count);
+        Assert.Equal(2, CityGuidance.Instance!.indicatorHolder.Count);
         Assert.Equal(0, arrivals);
 
         arriving.transform.position = zoneCentre;
         city.Host.StepFrames(3);
 
-        Assert.Empty(controller.indicatorHolder);
-        Assert.False(controller.tempIndicator.Exists());
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
+        Assert.False(CityGuidance.Instance!.tempIndicator.Exists());
         Assert.Equal(1, arrivals);
     }
 

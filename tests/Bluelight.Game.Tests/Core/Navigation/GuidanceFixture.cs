@@ -47,8 +47,8 @@ public sealed class GuidanceFixture : IDisposable
     /// <summary>A pointer made the way missions make them, at <paramref name="target"/>.</summary>
     public ScreenIndicator Point(Transform target, Texture2D? icon = null)
     {
-        Controller.InitScreenIndicator(target, icon);
-        return Controller.tempIndicator!.GetComponent<ScreenIndicator>()!;
+        CityGuidance.Instance!.InitScreenIndicator(target, icon);
+        return CityGuidance.Instance!.tempIndicator!.GetComponent<ScreenIndicator>()!;
     }
 
     /// <summary>Steps until the frame just run is a distance frame of the pointers.</summary>
@@ -72,7 +72,7 @@ public sealed class GuidanceFixture : IDisposable
         controller.modes[PlayerMode.Hover].camera = Eye("DroneCamera");
         controller.modes[PlayerMode.Plane].camera = Eye("PlaneCamera");
         Indicators = CityIndicatorPrefabs.Build(hud.transform);
-        Indicators.AssignTo(controller);
+        Indicators.AssignTo(controller.gameObject.AddComponent<CityGuidance>());
         Controller = controller;
     }
 

@@ -74,7 +74,7 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
 
         Assert.False(pointer.Exists());
         Assert.True(other.Exists());
-        city.Controller.DestroyIndicators();
+        CityGuidance.Instance!.DestroyIndicators();
         city.Host.Step();
         Assert.False(other.Exists());
         Assert.Equal(0, city.Host.ErrorCount);
@@ -105,14 +105,14 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
     {
         var controller = city.Controller;
         controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
-        var first = city.Point(GuidanceFixture.Target("Gangster", new Vector3(0f, 0f, 30f)), controller.enemyIndicator);
+        var first = city.Point(GuidanceFixture.Target("Gangster", new Vector3(0f, 0f, 30f)), CityGuidance.Instance!.enemyIndicator);
         var second = city.Point(GuidanceFixture.Target("Parking", new Vector3(10f, 0f, 30f)));
         var moved = GuidanceFixture.Target("Garage", new Vector3(-10f, 0f, 30f));
-        controller.UpdateScreenIndicator(moved);
+        CityGuidance.Instance!.UpdateScreenIndicator(moved);
 
         Assert.Same(controller.modes[PlayerMode.Car].camera, first.cam);
-        Assert.Same(controller.enemyIndicator, first.IndicatorImage!.sprite);
-        Assert.Same(controller.generalIndicator, second.IndicatorImage!.sprite);
+        Assert.Same(CityGuidance.Instance!.enemyIndicator, first.IndicatorImage!.sprite);
+        Assert.Same(CityGuidance.Instance!.generalIndicator, second.IndicatorImage!.sprite);
         Assert.Same(moved, second.target);
         Assert.Equal("Gangster", first.target!.name);
         Assert.Same(controller.playerControls!.transform, first.transform.parent);

@@ -7,6 +7,7 @@ using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Character;
 using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
@@ -128,8 +129,8 @@ public sealed class SmallComponentsTests : IDisposable
 
         lift.SetActive(true);
 
-        Assert.Single(city.Controller.indicatorHolder);
-        Assert.Same(city.Controller.indicatorHolder[0], city.Controller.tempIndicator);
+        Assert.Single(CityGuidance.Instance!.indicatorHolder);
+        Assert.Same(CityGuidance.Instance!.indicatorHolder[0], CityGuidance.Instance!.tempIndicator);
     }
 
     [Fact]
