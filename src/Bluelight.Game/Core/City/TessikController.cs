@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Core.Navigation;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Character;
