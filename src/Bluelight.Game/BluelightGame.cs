@@ -26,12 +26,6 @@ public static class BluelightGame
         var city = TessikController.manager;
         if (!city.Exists() || !city.player.Exists())
             return (null, null);
-        var mode = city.isPlayerInCar ? "Car"
-            : city.isPlayerInBoat ? "Boat"
-            : city.isPlayerOnBike ? "Bike"
-            : city.isPlayerFlying ? "Flying"
-            : city.isPlayerFlyingInPlane ? "Plane"
-            : "OnFoot";
-        return (city.player.transform.position, mode);
+        return (city.player.transform.position, city.CurrentMode.AnalyticsName);
     }
 }

@@ -13,13 +13,13 @@ public sealed class GameFixture : IDisposable
     public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null)
     {
         MGameManager.StartNewRun();
-        // Tests read the log after the city has started.
-        TessikController.quietLogs = false;
         Preferences = preferences ?? new MemoryPreferenceStore();
         // A returning player who declined on an earlier run: the consent dialog does not stop the run.
         if (!Preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
             Preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         Host = new GameHost(Preferences);
+        // Tests read the log after the city has started.
+        TessikController.quietLogs = false;
         BluelightGame.Start(Host.Runtime, firstScene);
         Host.Step();
     }

@@ -32,7 +32,7 @@ public abstract class LeavingDriver : Behaviour
     protected abstract float fallbackRadius { get; }
 
     /// <summary>Where it waits between vehicles.</summary>
-    protected abstract GameObject? Pool(TessikController city);
+    protected abstract GameObject? Pool(CityPools pools);
 
     public bool isWalking => walking;
 
@@ -120,7 +120,7 @@ public abstract class LeavingDriver : Behaviour
         Shapes(false);
         anim?.SetBool(CharacterParameters.Driving, true);
         enabled = false;
-        if (TessikController.manager is { } city && Pool(city) is { } pool)
+        if (CityPools.Instance is { } pools && Pool(pools) is { } pool)
             CityPool.Return(gameObject, pool);
         else
             gameObject.SetActive(false);

@@ -13,7 +13,7 @@ public sealed class MBikeTrafficDriver : LeavingDriver
 
     protected override float fallbackRadius => SearchRadius;
 
-    protected override GameObject? Pool(TessikController city) => city.bikeTrafficDriverPool;
+    protected override GameObject? Pool(CityPools pools) => pools.bikeTrafficDriverPool;
 
     protected override void Exit()
     {

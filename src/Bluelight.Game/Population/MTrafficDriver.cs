@@ -15,7 +15,7 @@ public sealed class MTrafficDriver : LeavingDriver
 
     protected override float fallbackRadius => SearchRadius;
 
-    protected override GameObject? Pool(TessikController city) => city.trafficDriverPool;
+    protected override GameObject? Pool(CityPools pools) => pools.trafficDriverPool;
 
     protected override IEnumerator ActivateMe()
     {

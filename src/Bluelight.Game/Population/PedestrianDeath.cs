@@ -57,10 +57,10 @@ public sealed class PedestrianDeath : Behaviour
         isDead = true;
         TrafficMembership.TakeOut(gameObject, driverLeaves: false);
         anim?.SetBool(CharacterParameters.Dead, true);
-        if (TessikController.manager is { } city)
+        if (CopMeter.Instance is { } cop)
         {
-            city.UpdateCopBar(CopBarPenalty);
-            city.StartTimer();
+            cop.UpdateCopBar(CopBarPenalty);
+            cop.StartTimer();
         }
         StartCoroutine(Fall(new Vector3(push.X, 0f, push.Z)));
     }

@@ -43,7 +43,7 @@ public sealed class TrafficDriverSeat : Behaviour
     void Seat()
     {
         driver = null;
-        if (seat is null || TessikController.manager is not { } city)
+        if (seat is null || CityPools.Instance is not { } city)
             return;
         var pool = bike ? city.bikeTrafficDriverPool : city.trafficDriverPool;
         var templates = bike ? city.bikeDrivers : city.drivers;

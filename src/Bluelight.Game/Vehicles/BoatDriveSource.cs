@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -27,6 +28,8 @@ public sealed class BoatDriveSource : DriveSource
     CarKeyboardInput? keys;
     Health? health;
     bool inert;
+
+    public override PlayerMode Mode => PlayerMode.Boat;
 
     public override float speedKmh => m_BoatHull?.speed ?? 0f;
 
@@ -78,17 +81,12 @@ public sealed class BoatDriveSource : DriveSource
     {
         Mark(VehicleTags.Player, VehicleLayers.Driven);
         character.tag = VehicleTags.CarPlayer;
-        m_Camera = City?.carCamera?.GetComponent<VehicleChaseCamera>();
         IgnoreCharacter(character, true);
     }
 
     public override void EnteredVehicle(GameObject character)
     {
-        if (City is { } city)
-        {
-            city.isPlayerInBoat = true;
-            city.CurrentActiveCamera();
-        }
+        TakeMode();
         if (rigid is not null)
             rigid.isKinematic = false;
         BeginDriving(character);
@@ -134,12 +132,8 @@ public sealed class BoatDriveSource : DriveSource
 
     public override void ExitVehicle(GameObject character)
     {
-        if (City is { } city)
-        {
-            city.isPlayerInBoat = false;
-            SeatFigure(false);
-            city.CurrentActiveCamera();
-        }
+        Host?.LeaveMode();
+        SeatFigure(false);
         EnableDisableVehicle(false);
         EndDriving();
         Show(waterDetector, false);
@@ -148,10 +142,10 @@ public sealed class BoatDriveSource : DriveSource
     // The boat keeps its tag and layer: it stays where it was left.
     public override void ExitedVehicle(GameObject character)
     {
-        if (City?.player is { } player && player.Exists())
+        if (Host?.Player is { } player && player.Exists())
             player.tag = VehicleTags.Player;
         IgnoreCharacter(character, false);
-        Show(City?.ActionButton, false);
+        Show(Host?.ActionButton, false);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
     }
 }

@@ -4,6 +4,7 @@ using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -82,6 +83,8 @@ public sealed class CarDriveSource : DriveSource
     Health? health;
     bool inert;
 
+    public override PlayerMode Mode => PlayerMode.Car;
+
     public override float speedKmh => m_CarController?.speed ?? 0f;
 
     public override bool hasNitro => m_CarController is { useNOS: true };
@@ -117,10 +120,10 @@ public sealed class CarDriveSource : DriveSource
             if (!isPoliceCar && rigid is not null)
                 rigid.isKinematic = true;
             if (isPoliceCar && !tDriver.Exists())
-                tDriver = SeatDriver(City?.policeDriverPool, City?.fbiAIDrivers, hideOnNew: false);
+                tDriver = SeatDriver(CityPools.Instance?.policeDriverPool, CityPools.Instance?.fbiAIDrivers, hideOnNew: false);
         }
         else if (!tDriver.Exists())
-            tDriver = SeatDriver(City?.trafficDriverPool, City?.drivers, hideOnNew: true);
+            tDriver = SeatDriver(CityPools.Instance?.trafficDriverPool, CityPools.Instance?.drivers, hideOnNew: true);
         health?.ResetHealth();
         if (nosFlame is not null && m_CarController is not null)
             m_CarController.nosFlame = nosFlame;
@@ -177,7 +180,6 @@ public sealed class CarDriveSource : DriveSource
         SetMyCar();
         if (hasSiren)
             siren?.ActiveSiren(true);
-        m_Camera = City?.carCamera?.GetComponent<VehicleChaseCamera>();
         if (isTrafficCar && tDriver.Exists())
             PutDriverOut();
         IgnoreCharacter(character, true);
@@ -224,7 +226,7 @@ public sealed class CarDriveSource : DriveSource
         if (driver.GetComponent<IVehicleLeaver>() is { } leaver)
             leaver.LeaveVehicle(transform);
         else
-            CityPool.Return(driver, isPoliceCar ? City?.policeDriverPool : City?.trafficDriverPool);
+            CityPool.Return(driver, isPoliceCar ? CityPools.Instance?.policeDriverPool : CityPools.Instance?.trafficDriverPool);
     }
 
     /// <summary>Opens or closes the driver's door with its sound; a parked car's own driver gets out as it opens.</summary>
@@ -262,11 +264,7 @@ public sealed class CarDriveSource : DriveSource
 
     public override void EnteredVehicle(GameObject character)
     {
-        if (City is { } city)
-        {
-            city.isPlayerInCar = true;
-            city.CurrentActiveCamera();
-        }
+        TakeMode();
         if (rigid is not null)
             rigid.isKinematic = false;
         BeginDriving(character);
@@ -322,12 +320,8 @@ public sealed class CarDriveSource : DriveSource
     {
         if (hasSiren)
             siren?.ActiveSiren(false);
-        if (City is { } city)
-        {
-            city.isPlayerInCar = false;
-            SeatFigure(false);
-            city.CurrentActiveCamera();
-        }
+        Host?.LeaveMode();
+        SeatFigure(false);
         EnableDisableVehicle(false);
         EndDriving();
         if (IsMyPolice)
@@ -344,13 +338,13 @@ public sealed class CarDriveSource : DriveSource
     public override void ExitedVehicle(GameObject character)
     {
         Mark(VehicleTags.TrafficCar, gameObject.layer);
-        if (City?.player is { } player && player.Exists())
+        if (Host?.Player is { } player && player.Exists())
             player.tag = VehicleTags.Player;
         IgnoreCharacter(character, false);
         if (m_OpenedDoor && !IsInvoking(nameof(CloseDoor)))
             OpenCloseDoor();
         StartDistanceCheck(FarDistance);
-        Show(City?.ActionButton, false);
+        Show(Host?.ActionButton, false);
         if (changeShader)
             Paint(diffuseShader);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
@@ -396,7 +390,7 @@ public sealed class CarDriveSource : DriveSource
     }
 
     /// <summary>Leaves a wreck where the car stands (the car's death calls it).</summary>
-    public void DestrutivePooler() => City?.InitDestructiveCar(transform);
+    public void DestrutivePooler() => CityEffects.Instance?.InitDestructiveCar(transform);
 
     // Every 5 s of real time the player's police area catches up with the car, while the car is out.
     System.Collections.IEnumerator FollowWithPoliceArea()

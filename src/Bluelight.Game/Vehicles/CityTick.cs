@@ -11,14 +11,14 @@ namespace Bluelight.Game.Vehicles;
 /// </summary>
 public static class CityTick
 {
-    public static void Run(TessikController city)
+    public static void Run(TessikController? city)
     {
         var session = MGameManager.Instance;
         if (!session.isInMission && !session.isInCall)
         {
             session.radioTimer++;
             if (session.radioTimer == session.maxRadioWait)
-                city.ActivePoliceRadio();
+                city?.ActivePoliceRadio();
         }
         AdBreak.OnCityTick();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -12,7 +13,8 @@ namespace Bluelight.Game.Vehicles;
 /// What every vehicle the player can take shares: the seat and door the drive ability uses, the
 /// five notifications of a visit (told by <see cref="IDrivable"/> in one go, since the ability gets
 /// in and out at once), the spawn point it holds, the collisions it stops having with its driver,
-/// the camera and HUD switch, and the distance check that tidies it away once the player has left
+/// entering and leaving the player's mode through the scene's mode host, the chase camera and the
+/// NITRO button, and the distance check that tidies it away once the player has left
 /// it behind. The members say what differs. Nothing here runs every frame.
 /// </summary>
 public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPointHolder
@@ -23,7 +25,8 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     public const float FreePointDelay = 10f;
     public const float ResetCarPositionDelay = 0.25f;
 
-    static readonly List<DriveSource> waiting = [];
+    static readonly RuntimeSlot<List<DriveSource>> waitingSlot = new(() => []);
+    static readonly RuntimeSlot<DriveSource?> currentSlot = new();
 
     public Transform? m_DriverLocation;
     public int m_AnimatorID;
@@ -61,10 +64,12 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     Coroutine? distanceCheck;
 
     /// <summary>The vehicle the player drives now, or none.</summary>
-    public static DriveSource? current { get; private set; }
+    public static DriveSource? current { get => currentSlot.Value; private set => currentSlot.Value = value; }
 
     /// <summary>Vehicles standing ready to be taken: active and nobody at the controls.</summary>
-    public static IReadOnlyList<DriveSource> Waiting => waiting;
+    public static IReadOnlyList<DriveSource> Waiting => waitingSlot.Value;
+
+    static List<DriveSource> waiting => waitingSlot.Value;
 
     public GameObject RootObject => root;
 
@@ -84,7 +89,10 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     /// <summary>The controller has nitro (the HUD shows its button).</summary>
     public abstract bool hasNitro { get; }
 
-    protected static TessikController? City => TessikController.manager;
+    /// <summary>The mode the player is in while driving this vehicle.</summary>
+    public abstract PlayerMode Mode { get; }
+
+    protected static IPlayerModeHost? Host => PlayerModeHosts.Current;
 
     protected override void Awake()
     {
@@ -219,22 +227,24 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
                     Physics.IgnoreCollision(own, theirs, ignore);
     }
 
-    /// <summary>The on-foot set or the vehicle set of the HUD, and no "DisableCarController" left pending.</summary>
+    /// <summary>The player takes the vehicle's mode: its controls and camera come from the host's table.</summary>
+    protected void TakeMode()
+    {
+        Host?.EnterMode(Mode, transform);
+        m_Camera = Host?.Modes[Mode].cameraObject?.GetComponent<VehicleChaseCamera>();
+    }
+
+    /// <summary>NITRO shows for a vehicle that has it, and no "DisableCarController" is left pending.</summary>
     protected void SwitchControls(bool driving)
     {
-        if (City is { } city)
-        {
-            Show(city.playerController, !driving);
-            Show(city.carController, driving);
-            Show(city.boostButton, driving && hasNitro);
-        }
+        Show(Host?.BoostButton, driving && hasNitro);
         CancelInvoke(nameof(DisableCarController));
     }
 
     /// <summary>The city's <c>CarDrive</c> figure in the seat, shown; or hidden and off the vehicle.</summary>
     protected void SeatFigure(bool seated)
     {
-        if (City?.CarDrive is not { } figure || !figure.Exists())
+        if (Host?.DriverFigure is not { } figure || !figure.Exists())
             return;
         if (!seated)
         {
@@ -254,19 +264,18 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         if (!m_UseCarCameraController || m_Camera is null)
             return;
-        Show(City?.playerCamera, !driving);
+        var onFoot = Host?.Modes[PlayerMode.OnFoot].cameraObject;
+        Show(onFoot, !driving);
         if (driving)
         {
             m_Camera.tuning = tuning;
             m_Camera.playerCar = transform;
             m_Camera.TPSAutoFocus = m_AutoFocus;
-            if (City is { } city)
-                city.carCameraTarget = transform;
         }
         else
         {
             // The officer's view carries on from where the vehicle's looked.
-            if (City?.playerCamera?.GetComponent<OrbitCamera>() is { } orbit)
+            if (onFoot?.GetComponent<OrbitCamera>() is { } orbit)
                 orbit.SetAngles(m_Camera.Yaw, orbit.Pitch);
             m_Camera.playerCar = null;
             m_AutoFocus = m_Camera.TPSAutoFocus;
@@ -290,12 +299,9 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
 
     protected void AfterSeated(string analyticsEvent)
     {
-        if (City is { } city)
-        {
-            Show(city.ActionButton, true);
-            if (Core.MGameManager.Instance.isInMission)
-                city.UpdateWarning();
-        }
+        Show(Host?.ActionButton, true);
+        if (Core.MGameManager.Instance.isInMission)
+            MissionOutcomes.Instance?.UpdateWarning();
         FirebaseInit.Instance?.LogEvent(analyticsEvent);
     }
 
@@ -313,7 +319,7 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
         while (true)
         {
             yield return wait;
-            if (City?.player is not { } player || !player.Exists())
+            if (Host?.Player is not { } player || !player.Exists())
                 continue;
             if (Vector3.DistanceSquared(player.transform.position, transform.position) > far * far)
                 break;
@@ -330,7 +336,7 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     /// <summary>A quarter second after the exit the officer stands upright, turned only about Y.</summary>
     public void ResetCarPosition()
     {
-        if (City?.player is not { } player || !player.Exists())
+        if (Host?.Player is not { } player || !player.Exists())
             return;
         var yaw = player.transform.eulerAngles.Y;
         player.transform.rotation = EulerAngles.Euler(0f, yaw, 0f);

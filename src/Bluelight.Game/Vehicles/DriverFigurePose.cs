@@ -1,5 +1,5 @@
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Vehicles;
@@ -9,7 +9,7 @@ public sealed class DriverFigurePose : Behaviour
 {
     protected override void Start()
     {
-        if (TessikController.manager?.CarDrive is not { } figure || !figure.Exists() || figure.GetComponent<Animator>() is not null)
+        if (PlayerModeHosts.Current?.DriverFigure is not { } figure || !figure.Exists() || figure.GetComponent<Animator>() is not null)
             return;
         var animator = figure.AddComponent<Animator>();
         animator.runtimeAnimatorController = CharacterAnimatorController.Create(CharacterTuning.Default);

@@ -18,15 +18,15 @@ public sealed class JetPackSpawner : VehicleSpawner
 
     public override List<GameObject> Placed => jetSpawned;
 
-    protected override GameObject? PoolOf(TessikController city) => city.jetPackCarPool;
+    protected override GameObject? PoolOf(CityPools pools) => pools.jetPackCarPool;
 
-    protected override ref int CounterOf(TessikController city) => ref city.spawnedJetPacks;
+    protected override ref int CounterOf(CityPools pools) => ref pools.spawnedJetPacks;
 
-    protected override void Return(TessikController city, GameObject vehicle)
+    protected override void Return(CityPools pools, GameObject vehicle)
     {
         if (!vehicle.activeSelf)
             return;
-        city.spawnedJetPacks--;
-        CityPool.Return(vehicle, city.jetPackCarPool);
+        pools.spawnedJetPacks--;
+        CityPool.Return(vehicle, pools.jetPackCarPool);
     }
 }

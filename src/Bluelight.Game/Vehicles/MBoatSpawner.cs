@@ -17,7 +17,7 @@ public sealed class MBoatSpawner : VehicleSpawner
 
     public override List<GameObject> Placed => boatSpawned;
 
-    protected override GameObject? PoolOf(TessikController city) => city.boatPool;
+    protected override GameObject? PoolOf(CityPools pools) => pools.boatPool;
 
-    protected override ref int CounterOf(TessikController city) => ref city.spawnedBoatCount;
+    protected override ref int CounterOf(CityPools pools) => ref pools.spawnedBoatCount;
 }

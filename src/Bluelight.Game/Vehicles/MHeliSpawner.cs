@@ -15,7 +15,7 @@ public sealed class MHeliSpawner : VehicleSpawner
 
     public override List<GameObject> Placed => heliSpawned;
 
-    protected override GameObject? PoolOf(TessikController city) => city.heliPool;
+    protected override GameObject? PoolOf(CityPools pools) => pools.heliPool;
 
-    protected override ref int CounterOf(TessikController city) => ref city.spawnedHeliCount;
+    protected override ref int CounterOf(CityPools pools) => ref pools.spawnedHeliCount;
 }

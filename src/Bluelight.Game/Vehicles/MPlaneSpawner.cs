@@ -15,7 +15,7 @@ public sealed class MPlaneSpawner : VehicleSpawner
 
     public override List<GameObject> Placed => planeSpawned;
 
-    protected override GameObject? PoolOf(TessikController city) => city.planePool;
+    protected override GameObject? PoolOf(CityPools pools) => pools.planePool;
 
-    protected override ref int CounterOf(TessikController city) => ref city.spawnedPlaneCount;
+    protected override ref int CounterOf(CityPools pools) => ref pools.spawnedPlaneCount;
 }

@@ -18,9 +18,9 @@ public sealed class MPlayerCarSpawner : VehicleSpawner
 
     public override List<GameObject> Placed => playerSpawnedCars;
 
-    protected override GameObject? PoolOf(TessikController city) => city.playerCarPool;
+    protected override GameObject? PoolOf(CityPools pools) => pools.playerCarPool;
 
-    protected override ref int CounterOf(TessikController city) => ref city.spawnedPlayerCars;
+    protected override ref int CounterOf(CityPools pools) => ref pools.spawnedPlayerCars;
 
-    protected override void AfterPlacing(TessikController city) => CityTick.Run(city);
+    protected override void AfterPlacing(CityPools pools) => CityTick.Run(TessikController.manager);
 }

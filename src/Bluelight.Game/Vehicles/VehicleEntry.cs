@@ -1,5 +1,5 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Vehicles;
@@ -21,7 +21,7 @@ public sealed class VehicleEntry : Behaviour
 
     protected override void Update()
     {
-        if (TessikController.manager is not { } city || city.player is not { } player || !player.Exists())
+        if (PlayerModeHosts.Current is not { } host || host.Player is not { } player || !player.Exists())
             return;
         if (abilityOwner != player)
         {
@@ -33,24 +33,24 @@ public sealed class VehicleEntry : Behaviour
         var pressed = Input.GetButtonDown(InputBindings.Interact);
         if (ability.Vehicle is DriveSource)
         {
-            Caption(city, ExitCaption);
+            Caption(host, ExitCaption);
             if (pressed)
                 ability.ExitVehicle();
             return;
         }
         var near = DriveSource.NearestDoor(player.transform.position, DoorReach);
-        if (city.ActionButton is { } button && button.Exists() && button.activeSelf != (near is not null))
+        if (host.ActionButton is { } button && button.Exists() && button.activeSelf != (near is not null))
             button.SetActive(near is not null);
         if (near is null)
             return;
-        Caption(city, EnterCaption);
+        Caption(host, EnterCaption);
         if (pressed)
             ability.EnterVehicle(near);
     }
 
-    void Caption(TessikController city, string text)
+    void Caption(IPlayerModeHost host, string text)
     {
-        if (city.ActionButton is not { } button)
+        if (host.ActionButton is not { } button)
             return;
         if (captionOwner != button)
         {

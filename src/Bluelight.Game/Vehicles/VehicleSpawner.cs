@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Core.Utilities;
 using Physics = Bluelight.Engine.Physics.Physics;
 
@@ -10,7 +11,7 @@ namespace Bluelight.Game.Vehicles;
 /// <summary>
 /// The family of player-vehicle spawners. One routine waits, finds free spawn points near the
 /// player (trigger boxes on the spawner's layers; a held point's box is off, so it is not found)
-/// and stands pooled vehicles on them while the city's counter allows; another returns every
+/// and stands pooled vehicles on them while the pools' counter allows; another returns every
 /// placed vehicle that is farther than <see cref="radius"/> from the player to its pool. The
 /// members give the pool, the counter and the timings.
 /// </summary>
@@ -47,9 +48,9 @@ public abstract class VehicleSpawner : Behaviour
     /// <summary>The vehicles this spawner has placed.</summary>
     public abstract List<GameObject> Placed { get; }
 
-    protected abstract GameObject? PoolOf(TessikController city);
+    protected abstract GameObject? PoolOf(CityPools pools);
 
-    protected abstract ref int CounterOf(TessikController city);
+    protected abstract ref int CounterOf(CityPools pools);
 
     protected override void Start()
     {
@@ -64,7 +65,7 @@ public abstract class VehicleSpawner : Behaviour
         while (true)
         {
             yield return search;
-            if (TessikController.manager is not { } city || !PlayerPosition(city, out var at))
+            if (CityPools.Instance is not { } pools || !PlayerPosition(out var at))
                 continue;
             t = Physics.OverlapSphereNonAlloc(at, radius, positions, ignoreMask, QueryTriggerInteraction.Collide);
             var count = Math.Min(t, PointsPerSearch);
@@ -72,19 +73,19 @@ public abstract class VehicleSpawner : Behaviour
             {
                 if (between is not null)
                     yield return between;
-                if (TessikController.manager != city || CounterOf(city) > PlaceLimit || PoolChildren.FirstInactive(PoolOf(city)) is null)
+                if (CityPools.Instance != pools || CounterOf(pools) > PlaceLimit || PoolChildren.FirstInactive(PoolOf(pools)) is null)
                     break;
                 if (positions[i] is BoxCollider { enabled: true } point)
-                    Place(city, point);
+                    Place(pools, point);
             }
-            AfterPlacing(city);
+            AfterPlacing(pools);
         }
     }
 
     /// <summary>Takes the pool's first parked vehicle, holds the point through it and stands it there.</summary>
-    public void Place(TessikController city, BoxCollider point)
+    public void Place(CityPools pools, BoxCollider point)
     {
-        var vehicle = PoolChildren.TakeFirstInactive(PoolOf(city));
+        var vehicle = PoolChildren.TakeFirstInactive(PoolOf(pools));
         if (vehicle is null)
             return;
         p = vehicle;
@@ -93,11 +94,11 @@ public abstract class VehicleSpawner : Behaviour
         vehicle.SetActive(true);
         if (!Placed.Contains(vehicle))
             Placed.Add(vehicle);
-        CounterOf(city)++;
+        CounterOf(pools)++;
     }
 
     /// <summary>Runs once per cycle, after the placing.</summary>
-    protected virtual void AfterPlacing(TessikController city)
+    protected virtual void AfterPlacing(CityPools pools)
     {
     }
 
@@ -107,13 +108,13 @@ public abstract class VehicleSpawner : Behaviour
         while (true)
         {
             yield return wait;
-            if (TessikController.manager is { } city && PlayerPosition(city, out var at))
-                Despawn(city, at);
+            if (CityPools.Instance is { } pools && PlayerPosition(out var at))
+                Despawn(pools, at);
         }
     }
 
     /// <summary>Every placed vehicle farther than <see cref="radius"/> from <paramref name="player"/> goes back.</summary>
-    public void Despawn(TessikController city, Vector3 player)
+    public void Despawn(CityPools pools, Vector3 player)
     {
         var far = radius * radius;
         for (var i = Placed.Count - 1; i >= 0; i--)
@@ -126,17 +127,17 @@ public abstract class VehicleSpawner : Behaviour
             }
             if (Vector3.DistanceSquared(vehicle.transform.position, player) <= far)
                 continue;
-            Return(city, vehicle);
+            Return(pools, vehicle);
             Placed.RemoveAt(i);
         }
     }
 
     /// <summary>A far vehicle goes back to its pool, counted back once however often it is returned.</summary>
-    protected virtual void Return(TessikController city, GameObject vehicle) => vehicle.GetComponent<MPooler>()?.Pooler();
+    protected virtual void Return(CityPools pools, GameObject vehicle) => vehicle.GetComponent<MPooler>()?.Pooler();
 
-    static bool PlayerPosition(TessikController city, out Vector3 at)
+    static bool PlayerPosition(out Vector3 at)
     {
-        if (city.player is { } player && player.Exists())
+        if (PlayerModeHosts.Current?.Player is { } player && player.Exists())
         {
             at = player.transform.position;
             return true;

@@ -9,6 +9,7 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Frontend;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Frontend;
 
@@ -45,7 +46,7 @@ public sealed class CitySettingsTests : IDisposable
         game.Click(SettingsDialogPrefab.SaveButtonName);
 
         var city = TessikController.manager!;
-        Assert.Equal(new Vector2(7f, 7f), city.playerCamera!.GetComponent<OrbitCamera>()!.lookSensitivity);
+        Assert.Equal(new Vector2(7f, 7f), city.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!.lookSensitivity);
         Assert.Equal(10, city.trafficSpawner!.GetComponent<ITrafficAmount>()!.amount);
         Assert.False(dialog.IsOpen);
         Assert.Equal(0f, Time.timeScale);
@@ -55,7 +56,7 @@ public sealed class CitySettingsTests : IDisposable
     public void The_orbit_camera_turns_at_a_new_sensitivity_as_soon_as_its_slider_moves_and_the_slider_follows_the_setting()
     {
         var dialog = OpenFromPauseMenu();
-        var orbit = TessikController.manager!.playerCamera!.GetComponent<OrbitCamera>()!;
+        var orbit = TessikController.manager!.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
         Assert.Equal(new Vector2(ProfileKeys.CameraSens.Initial), orbit.lookSensitivity);
 
         dialog.sensSlider!.value = 5f;

@@ -15,9 +15,9 @@ namespace Bluelight.Game.Tests.Population;
 public sealed class PedestrianTests : SpawnerWorld
 {
     readonly TinyNetwork tiny = new();
-    readonly TessikController city;
+    readonly CopMeter cop;
 
-    public PedestrianTests() => city = new GameObject("City").AddComponent<TessikController>();
+    public PedestrianTests() => cop = new GameObject("City").AddComponent<CopMeter>();
 
     MTSTrafficSpawner Walkers(int amount) => MakeSpawner(tiny.Network, worker: false, amount: amount, pool: 4, setUp: s =>
     {
@@ -110,8 +110,8 @@ public sealed class PedestrianTests : SpawnerWorld
         death.Die();
         Assert.True(death.isDead);
         Assert.Null(spawner.TrafficCars[slot]);
-        Assert.Equal(1f + PedestrianDeath.CopBarPenalty, city.goodCop, 4);
-        Assert.Equal(1, city.normalPeopleKilled);
+        Assert.Equal(1f + PedestrianDeath.CopBarPenalty, cop.goodCop, 4);
+        Assert.Equal(1, cop.normalPeopleKilled);
         StepSeconds(1f);
         Assert.True(walker.GetComponent<Animator>()!.GetBool(CharacterParameters.Dead));
 

@@ -15,19 +15,19 @@ namespace Bluelight.Game.Tests.Population;
 public sealed class TrafficDriverTests : SpawnerWorld
 {
     readonly TinyNetwork tiny = new();
-    readonly TessikController city;
+    readonly CityPools pools;
 
     public TrafficDriverTests()
     {
-        city = new GameObject("City").AddComponent<TessikController>();
-        city.trafficDriverPool = new GameObject("TrafficDriverPool");
-        city.bikeTrafficDriverPool = new GameObject("BikeTrafficDriverPool");
+        pools = new GameObject("City").AddComponent<CityPools>();
+        pools.trafficDriverPool = new GameObject("TrafficDriverPool");
+        pools.bikeTrafficDriverPool = new GameObject("BikeTrafficDriverPool");
         var driver = CharacterPrefabs.Civilian(0);
         TrafficTemplates.Driver(driver, bike: false);
-        city.drivers.Add(driver);
+        pools.drivers.Add(driver);
         var rider = CharacterPrefabs.Civilian(1);
         TrafficTemplates.Driver(rider, bike: true);
-        city.bikeDrivers.Add(rider);
+        pools.bikeDrivers.Add(rider);
         // The walking drivers find the sidewalks on the spawner's lanes.
         MakeSpawner(tiny.Network, worker: false, amount: 0, pool: 1);
     }
@@ -69,7 +69,7 @@ public sealed class TrafficDriverTests : SpawnerWorld
         Assert.True(tiny.Network.TryFindNearest(driver.transform.position, 1f, LaneType.Pedestrian, out _), $"off the sidewalk at {driver.transform.position}");
 
         StepSeconds(1f);
-        var pool = bike ? city.bikeTrafficDriverPool! : city.trafficDriverPool!;
+        var pool = bike ? pools.bikeTrafficDriverPool! : pools.trafficDriverPool!;
         Assert.False(driver.gameObject.activeSelf);
         Assert.Same(pool.transform, driver.transform.parent);
         Assert.True(driver.GetComponent<Animator>()!.GetBool(CharacterParameters.Driving));
@@ -83,12 +83,12 @@ public sealed class TrafficDriverTests : SpawnerWorld
         var seat = vehicle.GetComponent<TrafficDriverSeat>()!;
         var first = seat.DriverLeaves()!;
         StepSeconds(MTrafficDriver.CryDelay + LeavingDriver.WalkSeconds + 1f);
-        Assert.Same(city.trafficDriverPool!.transform, first.transform.parent);
+        Assert.Same(pools.trafficDriverPool!.transform, first.transform.parent);
 
         vehicle.SetActive(false);
         vehicle.SetActive(true);
         Assert.Same(first, seat.driver);
-        Assert.Equal(0, city.trafficDriverPool.transform.childCount);
+        Assert.Equal(0, pools.trafficDriverPool.transform.childCount);
         Assert.True(first.gameObject.activeSelf);
         Assert.False(first.enabled);
     }

@@ -18,7 +18,6 @@ public sealed class ServicesFixture : IDisposable
     public ServicesFixture(string firstScene, MemoryPreferenceStore? preferences = null, bool online = true)
     {
         MGameManager.StartNewRun();
-        TessikController.quietLogs = false;
         AdServices.Use(null);
         ConsentServices.Use(null);
         AppOpenAdManager.Forget();
@@ -29,6 +28,7 @@ public sealed class ServicesFixture : IDisposable
         Directory.CreateDirectory(Folder);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new GameHost(Preferences, Folder);
+        TessikController.quietLogs = false;
         BluelightGame.Start(Host.Runtime, firstScene);
         Host.Step();
     }

@@ -56,7 +56,7 @@ public sealed class CarDriveSourceTests : IDisposable
     public void ALeftCarGoesBackToItsPoolOnlyOnceThePlayerIsPastAHundredMetres(float distance, bool stays)
     {
         yard.Car.gameObject.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
-        yard.City.spawnedPlayerCars = 1;
+        yard.Pools.spawnedPlayerCars = 1;
         yard.Ability.EnterVehicle(yard.Car);
         yard.Ability.ExitVehicle();
 
@@ -64,9 +64,9 @@ public sealed class CarDriveSourceTests : IDisposable
         yard.StepSeconds(2.5);
 
         Assert.Equal(stays, yard.Car.gameObject.activeSelf);
-        Assert.Equal(stays ? 1 : 0, yard.City.spawnedPlayerCars);
+        Assert.Equal(stays ? 1 : 0, yard.Pools.spawnedPlayerCars);
         if (!stays)
-            Assert.Same(yard.City.playerCarPool!.transform, yard.Car.transform.parent);
+            Assert.Same(yard.Pools.playerCarPool!.transform, yard.Car.transform.parent);
     }
 
     [Fact]

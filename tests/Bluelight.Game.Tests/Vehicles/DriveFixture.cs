@@ -11,11 +11,12 @@ using Bluelight.Game.Core.City;
 using Bluelight.Game.Tests.Core.Audio;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
 /// <summary>
-/// A flat square of ground with the city controller wired for driving (vehicle cameras, the two HUD
+/// A flat square of ground with the city hub wired for driving (the mode rows' cameras and HUD
 /// sets, the car pool, sounds on a recording device), the officer at the origin and one parked
 /// police car from the player's pool template beside them.
 /// </summary>
@@ -30,8 +31,8 @@ public sealed class DriveFixture : IDisposable
     public DriveFixture()
     {
         MGameManager.StartNewRun();
-        TessikController.quietLogs = false;
         Host = new GameHost();
+        TessikController.quietLogs = false;
         Host.Runtime.Audio.UseDevice(Sounds);
         Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
         SceneManager.LoadScene(SceneName);
@@ -43,6 +44,8 @@ public sealed class DriveFixture : IDisposable
     public RecordingAudioDevice Sounds { get; } = new();
 
     public TessikController City { get; private set; } = null!;
+
+    public CityPools Pools { get; private set; } = null!;
 
     public CarDriveSource Car { get; private set; } = null!;
 
@@ -73,19 +76,22 @@ public sealed class DriveFixture : IDisposable
         City = hub.AddComponent<TessikController>();
         City.characterTemplates = OfficerTemplates.Build();
         City.playerSpawnPoint.Add(new GameObject("Spawn").transform);
-        City.playerCamera = new GameObject("PlayerCamera");
-        City.Camera_Player = City.playerCamera.AddComponent<Camera>();
+        var onFoot = new GameObject("PlayerCamera");
+        City.modes.UseCamera(onFoot, onFoot.AddComponent<Camera>(), PlayerMode.OnFoot);
         City.playerControls = new GameObject("PlayerControls");
+        City.modes.UseHud(City.playerControls);
         City.ActionButton = new GameObject("ActionButton");
         City.ActionButton.SetActive(false);
-        City.playerController = new GameObject("PlayerController");
-        City.carController = new GameObject("CarController");
-        City.carController.SetActive(false);
+        City.modes.UseControls(new GameObject("PlayerController"), PlayerMode.OnFoot);
+        var vehicleControls = new GameObject("CarController");
+        vehicleControls.SetActive(false);
+        City.modes.UseControls(vehicleControls, PlayerMode.Car, PlayerMode.Boat, PlayerMode.Bike);
         City.boostButton = new GameObject("BoostButton");
         City.boostButton.SetActive(false);
         DrivingCameras.Build(City);
-        City.playerCarPool = new GameObject("PlayerCarPool");
-        City.trafficDriverPool = new GameObject("TrafficDriverPool");
+        Pools = hub.AddComponent<CityPools>();
+        Pools.playerCarPool = new GameObject("PlayerCarPool");
+        Pools.trafficDriverPool = new GameObject("TrafficDriverPool");
         AudioManagerPrefab.Build();
         hub.AddComponent<VehicleEntry>();
         Car = ParkCar(CarAt);
@@ -93,7 +99,6 @@ public sealed class DriveFixture : IDisposable
 
     public void Dispose()
     {
-        TessikController.quietLogs = true;
         Host.Dispose();
         logs.Dispose();
     }

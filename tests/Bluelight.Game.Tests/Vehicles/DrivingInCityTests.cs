@@ -9,6 +9,7 @@ using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -72,12 +73,12 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.True(City.CarDrive!.activeSelf);
         Assert.Same(car.transform, City.CarDrive.transform.parent);
         Assert.True(Vector3.Distance(car.enterLocation!.position, City.CarDrive.transform.position) < 0.01f);
-        Assert.True(City.carCamera!.activeSelf);
-        Assert.Same(car.transform, City.carCamera.GetComponent<VehicleChaseCamera>()!.playerCar);
-        Assert.False(City.playerCamera!.activeSelf);
-        Assert.Same(City.Camera_Car, City.GetCurrentActiveCamera());
-        Assert.True(City.carController!.activeSelf);
-        Assert.False(City.playerController!.activeSelf);
+        Assert.True(City.modes[PlayerMode.Car].cameraObject!.activeSelf);
+        Assert.Same(car.transform, City.modes[PlayerMode.Car].cameraObject!.GetComponent<VehicleChaseCamera>()!.playerCar);
+        Assert.False(City.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
+        Assert.Same(City.modes[PlayerMode.Car].camera, City.GetCurrentActiveCamera());
+        Assert.True(City.modes[PlayerMode.Car].controls!.activeSelf);
+        Assert.False(City.modes[PlayerMode.OnFoot].controls!.activeSelf);
         Assert.Equal(car.hasNitro, City.boostButton!.activeSelf);
         Assert.Contains(car.gameObject.tag, new[] { VehicleTags.PolicePlayer, VehicleTags.Player });
 
@@ -105,11 +106,11 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.Null(Officer.GetComponent<DriveAbility>()!.Vehicle);
         Assert.Null(Officer.transform.parent);
         Assert.False(City.CarDrive!.activeSelf);
-        Assert.True(City.playerCamera!.activeSelf);
-        Assert.False(City.carCamera!.activeSelf);
-        Assert.True(City.playerController!.activeSelf);
-        Assert.False(City.carController!.activeSelf);
-        Assert.Same(City.Camera_Player, City.GetCurrentActiveCamera());
+        Assert.True(City.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
+        Assert.False(City.modes[PlayerMode.Car].cameraObject!.activeSelf);
+        Assert.True(City.modes[PlayerMode.OnFoot].controls!.activeSelf);
+        Assert.False(City.modes[PlayerMode.Car].controls!.activeSelf);
+        Assert.Same(City.modes[PlayerMode.OnFoot].camera, City.GetCurrentActiveCamera());
         Assert.Equal(VehicleTags.TrafficCar, car.gameObject.tag);
         var fromDoor = Officer.transform.position - car.DoorPosition;
         Assert.True(new Vector2(fromDoor.X, fromDoor.Z).Length() < VehicleEntry.DoorReach, $"the officer stands {fromDoor} from the door");
@@ -133,7 +134,7 @@ public sealed class DrivingInCityTests : IDisposable
         StandAtDoor(boat);
         Tap(Key.F);
         Assert.True(City.isPlayerInBoat);
-        Assert.Same(City.Camera_Car, City.GetCurrentActiveCamera());
+        Assert.Same(City.modes[PlayerMode.Car].camera, City.GetCurrentActiveCamera());
 
         var start = boat.transform.position;
         Hold(Key.W, 5f);

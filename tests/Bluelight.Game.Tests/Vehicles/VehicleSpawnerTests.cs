@@ -12,7 +12,7 @@ public sealed class VehicleSpawnerTests : IDisposable
 {
     readonly DriveFixture yard = new();
 
-    GameObject Pool => yard.City.playerCarPool!;
+    GameObject Pool => yard.Pools.playerCarPool!;
 
     GameObject Pooled(bool active = false)
     {
@@ -48,11 +48,11 @@ public sealed class VehicleSpawnerTests : IDisposable
         var parked = Pooled();
         var spawner = Spawner();
 
-        spawner.Place(yard.City, Point(new Vector3(20f, 0f, 0f)));
-        spawner.Place(yard.City, Point(new Vector3(30f, 0f, 0f)));
+        spawner.Place(yard.Pools, Point(new Vector3(20f, 0f, 0f)));
+        spawner.Place(yard.Pools, Point(new Vector3(30f, 0f, 0f)));
 
         Assert.Equal([parked], spawner.playerSpawnedCars);
-        Assert.Equal(1, yard.City.spawnedPlayerCars);
+        Assert.Equal(1, yard.Pools.spawnedPlayerCars);
         Assert.Same(Pool.transform, stillOut.transform.parent);
         Assert.True(stillOut.activeSelf);
     }
@@ -62,14 +62,14 @@ public sealed class VehicleSpawnerTests : IDisposable
     {
         Pooled();
         var spawner = Spawner();
-        spawner.Place(yard.City, Point(new Vector3(20f, 0f, 0f)));
+        spawner.Place(yard.Pools, Point(new Vector3(20f, 0f, 0f)));
         var car = spawner.playerSpawnedCars[0];
 
         car.GetComponent<MPooler>()!.Pooler();
-        spawner.Despawn(yard.City, new Vector3(1000f, 0f, 0f));
+        spawner.Despawn(yard.Pools, new Vector3(1000f, 0f, 0f));
         car.GetComponent<MPooler>()!.Pooler();
 
-        Assert.Equal(0, yard.City.spawnedPlayerCars);
+        Assert.Equal(0, yard.Pools.spawnedPlayerCars);
         Assert.Empty(spawner.playerSpawnedCars);
         Assert.False(car.activeSelf);
     }
@@ -86,7 +86,7 @@ public sealed class VehicleSpawnerTests : IDisposable
 
         var placed = spawner.playerSpawnedCars;
         Assert.Equal(spawner.NumberOfVehicle + 1, placed.Count);
-        Assert.Equal(placed.Count, yard.City.spawnedPlayerCars);
+        Assert.Equal(placed.Count, yard.Pools.spawnedPlayerCars);
         Assert.Equal(placed.Count, points.Count(point => !point.enabled));
         foreach (var car in placed)
         {

@@ -26,13 +26,13 @@ public sealed class AdWindowTests(ITestOutputHelper output) : IDisposable
     public void Ads_show_over_the_frozen_muted_city_and_banners_sit_in_their_corners()
     {
         MGameManager.StartNewRun();
-        TessikController.quietLogs = false;
         AdServices.Use(null);
         AppOpenAdManager.Forget();
         Connectivity.Probe = () => true;
         Directory.CreateDirectory(shots);
         var preferences = new MemoryPreferenceStore();
         using var host = new GameHost(preferences, folder, new DesktopBackend(fpsOverride: FrameCap));
+        TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         host.StepFrames(10);
         var ads = ZqAdManager.Create();

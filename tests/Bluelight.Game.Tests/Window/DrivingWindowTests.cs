@@ -11,6 +11,7 @@ using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Xunit.Abstractions;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Window;
 
@@ -87,7 +88,7 @@ public sealed class DrivingWindowTests(ITestOutputHelper output) : IDisposable
     // Faces the door with the camera and walks until the action button shows.
     void WalkTo(DriveSource vehicle)
     {
-        var orbit = City.playerCamera!.GetComponent<OrbitCamera>()!;
+        var orbit = City.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
         host.ScriptedInput.SetKey(Key.W, true);
         var reached = host.StepUntil(() =>
         {

@@ -29,9 +29,9 @@ public sealed class FrontendWindowTests(ITestOutputHelper output) : IDisposable
     public void The_settings_open_over_the_paused_city_and_the_wheel_spins_to_its_prize_panel()
     {
         MGameManager.StartNewRun();
-        TessikController.quietLogs = false;
         Directory.CreateDirectory(shots);
         using var host = new GameHost(new MemoryPreferenceStore(), folder, new DesktopBackend(fpsOverride: FrameCap));
+        TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager.Exists(), MaxFrames));
         host.StepFrames(10);

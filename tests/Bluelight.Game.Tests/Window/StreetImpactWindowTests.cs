@@ -11,6 +11,7 @@ using Bluelight.Game.Population.Props;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 using Xunit.Abstractions;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Window;
 
@@ -37,15 +38,14 @@ public sealed class StreetImpactWindowTests(ITestOutputHelper output) : IDisposa
         Assert.True(host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames), "the city did not load");
         var city = TessikController.manager!;
         var officer = city.player!.transform.position;
-        var eye = city.playerCamera!;
+        var eye = city.modes[PlayerMode.OnFoot].cameraObject!;
         eye.GetComponent<OrbitCamera>()!.enabled = false;
         Directory.CreateDirectory(shots);
 
         var lamps = GameObject.FindGameObjectsWithTag(ImpactTags.StreetLight);
         var lamp = Nearest(lamps, officer);
         var car = CarFacing(lamp.transform, lamp.transform.forward);
-        city.isPlayerInCar = true;
-        city.carCameraTarget = car.transform;
+        city.EnterMode(PlayerMode.Car, car.transform);
         Look(eye, lamp.transform.position, car.transform.position);
         Shoot(host, "lamp-before");
         Drive(host, car, seconds: 2f);
@@ -59,7 +59,7 @@ public sealed class StreetImpactWindowTests(ITestOutputHelper output) : IDisposa
         var home = bin.transform.position;
         // Bins stand square to the grid; the nearest light says which way the road is.
         car = CarFacing(bin.transform, Nearest(Array.FindAll(lamps, l => l.activeSelf), home).transform.forward);
-        city.carCameraTarget = car.transform;
+        city.modes[PlayerMode.Car].followTarget = car.transform;
         Look(eye, home, car.transform.position);
         Shoot(host, "bin-before");
         Drive(host, car, seconds: 0.9f);

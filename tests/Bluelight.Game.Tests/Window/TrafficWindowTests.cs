@@ -10,6 +10,7 @@ using Bluelight.Game.Population;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Traffic;
 using Xunit.Abstractions;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Window;
 
@@ -55,7 +56,7 @@ public sealed class TrafficWindowTests(ITestOutputHelper output) : IDisposable
         // On the kerb beside the zebra, out of the traffic's way.
         officer.position = zone.Walkways[0].start - roadDirection * 5f;
 
-        var eye = city.playerCamera!;
+        var eye = city.modes[PlayerMode.OnFoot].cameraObject!;
         eye.GetComponent<OrbitCamera>()!.enabled = false;
         var camera = eye.GetComponent<Camera>()!;
         Directory.CreateDirectory(shots);

@@ -27,11 +27,11 @@ public static class CityTraffic
     // Walkers further than this hold their pose and stop sweeping ahead.
     const float WalkerAnimationRange = 35f;
 
-    public static MTSTrafficSpawner Build(TessikController controller, GeneratedCity city, TrafficMix? mix = null)
+    public static MTSTrafficSpawner Build(TessikController controller, CityPools pools, GeneratedCity city, TrafficMix? mix = null)
     {
         mix ??= TrafficMix.City;
-        RigDrivers(controller.drivers, controller.trafficDriverPool, bike: false);
-        RigDrivers(controller.bikeDrivers, controller.bikeTrafficDriverPool, bike: true);
+        RigDrivers(pools.drivers, pools.trafficDriverPool, bike: false);
+        RigDrivers(pools.bikeDrivers, pools.bikeTrafficDriverPool, bike: true);
 
         var vehicles = Spawner(SpawnerName, city, TrafficTemplates.Vehicles(mix), PoolSize, ProfileKeys.StartingTrafficDenisty);
         vehicles.MaxDistance = RingCentre;

@@ -6,6 +6,7 @@ using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Core.Utilities;
@@ -54,34 +55,38 @@ public sealed class MainPlayScene : ISceneBuilder
         var controller = hub.AddComponent<TessikController>();
         controller.characterTemplates = OfficerTemplates.Build();
         controller.playerSpawnPoint = points;
-        controller.playerCamera = eye;
-        controller.Camera_Player = eye.GetComponent<Camera>();
+        var onFootCamera = eye.GetComponent<Camera>()!;
+        controller.modes.UseCamera(eye, onFootCamera, PlayerMode.OnFoot);
+        var outcomes = hub.AddComponent<MissionOutcomes>();
+        var copMeter = hub.AddComponent<CopMeter>();
+        var effects = hub.AddComponent<CityEffects>();
+        var pools = hub.AddComponent<Core.City.CityPools>();
 
-        CityPools.Fill(controller);
+        CityPoolsPrefab.Fill(pools, effects);
 
         // What cars leave in the streets: broken lamps, a burst hydrant's water, the loose bins; flying pieces pass through each other.
-        controller.breakedLight = Props.BrokenStreetLightPrefab.Build();
-        controller.hydrantWaterStream = Props.CityEffectsPrefabs.HydrantWaterStream();
+        effects.brokenLight = Props.BrokenStreetLightPrefab.Build();
+        effects.hydrantWaterStream = Props.CityEffectsPrefabs.HydrantWaterStream();
         Props.CityEffectsPrefabs.TrashBins();
         Engine.Physics.Physics.IgnoreLayerCollision(Props.PropLayers.Debris, Props.PropLayers.Debris);
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
-        CityTraffic.Build(controller, city);
+        CityTraffic.Build(controller, pools, city);
 
         var hud = CityHud.Build();
-        hud.AttachTo(controller);
+        hud.AttachTo(controller, outcomes, copMeter, effects);
         hub.AddComponent<HudPointer>().orbit = orbit;
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
-        indicators.AssignTo(controller);
+        indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
 
         var quality = hub.AddComponent<GameplayPerformance>();
-        quality.allCamera.Add(controller.Camera_Player!);
+        quality.allCamera.Add(onFootCamera);
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
-        quality.allCamera.AddRange(Vehicles.CityDriving.Build(controller, city));
+        quality.allCamera.AddRange(Vehicles.CityDriving.Build(controller, pools, city));
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);

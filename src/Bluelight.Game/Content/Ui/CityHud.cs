@@ -13,11 +13,12 @@ namespace Bluelight.Game.Content.Ui;
 /// The city's heads-up display: the cop meter and health top left, the coins top right, the
 /// mission timer top centre, the crosshair, the on-foot controls as buttons bottom right (they
 /// work while held, like the keys), the objective help button, and the full-screen fade.
-/// Everything the city controller drives is handed to it by <see cref="AttachTo"/>.
+/// Everything the city's owners drive is handed to them by <see cref="AttachTo"/>.
 /// </summary>
 public sealed class CityHud
 {
     public const string CanvasName = "CityHud";
+    public const string PlayerControlsName = "PlayerControls";
     public const int SortingOrder = 10;
     public const string FireButtonName = "FireButton";
     public const string AimButtonName = "AimButton";
@@ -84,7 +85,7 @@ public sealed class CityHud
         hud.goodIcon = HudIcons.Badge("Hud.CopGood", goodBadge, starColor);
         hud.badIcon = HudIcons.Badge("Hud.CopBad", badBadge, Color.White);
 
-        hud.playerControls = Layer(root, "PlayerControls");
+        hud.playerControls = Layer(root, PlayerControlsName);
         hud.dialogPanel = Layer(root, "DialogPanel");
         hud.dialogPanel.SetActive(false);
         hud.BuildStatus(root);
@@ -100,21 +101,22 @@ public sealed class CityHud
         return hud;
     }
 
-    /// <summary>Hands the widgets to the city controller and binds the health bar to the spawned officer.</summary>
-    public void AttachTo(TessikController controller)
+    /// <summary>Hands the widgets to the city's owners: controls to the hub (the HUD layer of every mode), dialogs and timer to the outcomes, the meter to the cop meter, the fade to the effects.</summary>
+    public void AttachTo(TessikController controller, MissionOutcomes outcomes, CopMeter cop, CityEffects effects)
     {
         controller.playerControls = playerControls;
+        controller.modes.UseHud(playerControls);
         controller.crossHair = crossHair;
         controller.dialogPanel = dialogPanel;
         controller.ActionButton = actionButton;
-        controller.objectHelpButton = objectiveButton;
-        controller.copBar = copBar;
-        controller.copMeter = copMeter;
-        controller.normalCopMeter = normalIcon;
-        controller.goodCopMeter = goodIcon;
-        controller.badCopMeter = badIcon;
-        controller.blendImage = blend;
-        controller.timer = timer;
+        outcomes.objectHelpButton = objectiveButton;
+        outcomes.timer = timer;
+        cop.bar = copBar;
+        cop.badge = copMeter;
+        cop.normalBadge = normalIcon;
+        cop.goodBadge = goodIcon;
+        cop.badBadge = badIcon;
+        effects.blendImage = blend;
     }
 
     static GameObject Layer(Transform root, string name)

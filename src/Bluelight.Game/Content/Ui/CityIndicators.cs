@@ -7,7 +7,7 @@ namespace Bluelight.Game.Content.Ui;
 /// <summary>What the city's guidance is made of: the pointer template and its icons, the destination pointer with its marker, and the path guide.</summary>
 public sealed class CityIndicators
 {
-    /// <summary>The template the controller copies for each mission pointer.</summary>
+    /// <summary>The template the guidance copies for each mission pointer.</summary>
     public required GameObject ScreenIndicator { get; init; }
 
     /// <summary>The destination pointer on the HUD, hidden until the map sets a destination.</summary>
@@ -27,14 +27,14 @@ public sealed class CityIndicators
 
     public required Texture2D Parking { get; init; }
 
-    /// <summary>Hangs the pointer template, its icons and the path guide on the controller.</summary>
-    public void AssignTo(TessikController controller)
+    /// <summary>Hands the pointer template, its icons and the path guide to the city's guidance.</summary>
+    public void AssignTo(CityGuidance guidance)
     {
-        controller.screenIndicator = ScreenIndicator;
-        controller.generalIndicator = General;
-        controller.enemyIndicator = Enemy;
-        controller.carIndictor = Car;
-        controller.parkingIndictor = Parking;
-        controller.guidePath = PathGuide.gameObject;
+        guidance.screenIndicator = ScreenIndicator;
+        guidance.generalIndicator = General;
+        guidance.enemyIndicator = Enemy;
+        guidance.carIndicator = Car;
+        guidance.parkingIndicator = Parking;
+        guidance.guidePath = PathGuide.gameObject;
     }
 }

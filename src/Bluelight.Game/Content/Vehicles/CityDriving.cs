@@ -23,14 +23,14 @@ public static class CityDriving
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
 
-    /// <summary>Wires it all into <paramref name="city"/>; returns the vehicle cameras for the quality steps.</summary>
-    public static IReadOnlyList<Camera> Build(TessikController city, GeneratedCity generated)
+    /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
+    public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
     {
-        DrivingCameras.Build(city);
+        var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
-        FillPools(city, generated.layout.river.waterLevel);
+        FillPools(pools, generated.layout.river.waterLevel);
 
         var spawners = new GameObject(SpawnersName);
         Spawner<MPlayerCarSpawner>(spawners, VehicleLayers.CarSpawnPoints, CarRadius);
@@ -42,26 +42,26 @@ public static class CityDriving
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);
-        return [city.Camera_Car!, city.Camera_Bike!];
+        return cameras;
     }
 
     // Police cars first, then private cars in new colours, then taxis; boats; aircraft parked for show. No jetpack model exists yet.
-    static void FillPools(TessikController city, float waterLevel)
+    static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         var sedan = PlayerVehicleRigs.Car(CarLiveries.Private[1], VehicleTunings.Sedan, recolour: true);
         var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
         for (var i = 0; i < PooledCars; i++)
-            Park(city.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+            Park(pools.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
-            Park(city.boatPool, launch);
+            Park(pools.boatPool, launch);
         var helicopter = PlayerVehicleRigs.Parked(VehiclePrefabs.Helicopter(), PoolName.HeliPool);
         var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
         for (var i = 0; i < PooledAircraft; i++)
         {
-            Park(city.heliPool, helicopter);
-            Park(city.planePool, plane);
+            Park(pools.heliPool, helicopter);
+            Park(pools.planePool, plane);
         }
     }
 

@@ -1,11 +1,12 @@
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Content.City;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Content.Vehicles;
 
-/// <summary>The city's vehicle cameras: the chase camera of cars and boats (<c>Camera_Car</c>) and the bike's, both put away until a drive source takes them out.</summary>
+/// <summary>The city's vehicle cameras: the chase camera of cars and boats and the bike's, both put away until a drive source takes them out.</summary>
 public static class DrivingCameras
 {
     public const string CarCameraName = "CarCamera";
@@ -14,13 +15,17 @@ public static class DrivingCameras
     /// <summary>Above the on-foot camera, so the vehicle's view draws while it is out.</summary>
     public const int Priority = 10;
 
-    public static void Build(TessikController city)
+    /// <summary>Puts the car camera in the car and boat rows and the bike's in the bike row; returns both for the quality steps.</summary>
+    public static IReadOnlyList<Camera> Build(TessikController city)
     {
-        city.carCamera = Chase(CarCameraName, ChaseCameraTuning.Default, out city.Camera_Car);
-        city.bikeCamera = Chase(BikeCameraName, ChaseCameraTuning.Bike, out city.Camera_Bike);
+        var car = Chase(CarCameraName, ChaseCameraTuning.Default, out var carView);
+        var bike = Chase(BikeCameraName, ChaseCameraTuning.Bike, out var bikeView);
+        city.modes.UseCamera(car, carView, PlayerMode.Car, PlayerMode.Boat);
+        city.modes.UseCamera(bike, bikeView, PlayerMode.Bike);
+        return [carView, bikeView];
     }
 
-    static GameObject Chase(string name, ChaseCameraTuning tuning, out Camera? camera)
+    static GameObject Chase(string name, ChaseCameraTuning tuning, out Camera camera)
     {
         var eye = new GameObject(name);
         var view = eye.AddComponent<Camera>();

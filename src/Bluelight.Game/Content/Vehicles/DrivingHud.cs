@@ -4,13 +4,14 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Content.Vehicles;
 
 /// <summary>
-/// The city HUD's two control sets: the on-foot buttons gathered as <c>playerController</c>, and
-/// the car's <c>carController</c> (THROTTLE, BRAKE, LEFT, RIGHT and NITRO, each acting as its key
+/// The city HUD's two control sets, put in the mode rows: the on-foot buttons, and the vehicles'
+/// (THROTTLE, BRAKE, LEFT, RIGHT and NITRO, each acting as its key
 /// while held, and the speed in km/h). The action button stays outside both: ENTER on foot, EXIT
 /// while driving, and F either way.
 /// </summary>
@@ -39,9 +40,10 @@ public static class DrivingHud
     public static void Build(TessikController city)
     {
         var controls = city.playerControls ?? throw new InvalidOperationException("The city HUD has no player controls");
-        city.playerController = OnFootSet(controls.transform);
+        city.modes.UseControls(OnFootSet(controls.transform), PlayerMode.OnFoot);
         var set = Layer(controls.transform, CarSetName);
-        city.carController = set;
+        // The bike rides on the car's pedals.
+        city.modes.UseControls(set, PlayerMode.Car, PlayerMode.Boat, PlayerMode.Bike);
         var disc = HudIcons.Disc();
 
         Pedal(set.transform, disc, ThrottleButtonName, "GAS", Big, new Vector2(-36f, -36f), corner, throttleColor, Key.W);

@@ -50,7 +50,7 @@ public sealed class MTimer : Behaviour
         {
             StopBeep();
             isTimeStart = false;
-            TessikController.manager?.ShowOutOfTimeDialog();
+            MissionOutcomes.Instance?.ShowOutOfTimeDialog();
             return;
         }
         if (remaining == 0)

@@ -18,7 +18,7 @@ public sealed class DestroyIndicator : Behaviour
         var player = PlayerBody.Current(city);
         if (city is null || !player.Exists() || !other.transform.IsChildOf(player))
             return;
-        city.DestroyIndicators();
+        CityGuidance.Instance?.DestroyIndicators();
         playerArrived?.Invoke();
     }
 }

@@ -1,6 +1,7 @@
 using Bluelight.Game.Core.City;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Minimap;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Core.Navigation;
 
@@ -87,17 +88,13 @@ public sealed class LargeMap : Behaviour
 
     GameObject? Controls(TessikController? city) => playerControls ?? city?.playerControls;
 
-    // The car camera hangs under a rig that follows the car: the rig goes.
+    // A vehicle camera may hang under a rig that follows the vehicle: the rig goes.
     static GameObject? GameplayCamera(TessikController? city)
     {
-        if (city is null)
-            return null;
-        if (city.isPlayerInCar || city.isPlayerInBoat)
-            return city.carCamera.Exists() && city.carCamera!.transform.parent is { } rig ? rig.gameObject : city.carCamera;
-        return city.isPlayerOnBike ? city.bikeCamera
-            : city.isPlayerFlying ? city.heliCamera
-            : city.isPlayerFlyingInPlane ? city.planeCamera
-            : city.playerCamera;
+        var camera = city?.CurrentModeCamera();
+        if (city is null || city.Mode == PlayerMode.OnFoot || !camera.Exists())
+            return camera;
+        return camera.transform.parent is { } rig ? rig.gameObject : camera;
     }
 
     static void Show(GameObject? target, bool visible)

@@ -1,18 +1,17 @@
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Core.Navigation;
 
-/// <summary>What stands for the player on the maps: the vehicle being driven, else the officer.</summary>
+/// <summary>What stands for the player on the maps: what the mode's camera follows, else the officer.</summary>
 internal static class PlayerBody
 {
-    public static Transform? Current(TessikController? city)
+    public static Transform? Current(IPlayerModeHost? host)
     {
-        if (city is null)
+        if (host is null)
             return null;
-        var officer = city.player.Exists() ? city.player!.transform : null;
-        var vehicle = city.isPlayerInCar || city.isPlayerInBoat ? city.carCameraTarget
-            : city.isPlayerOnBike ? city.bikeCameraTarget
-            : null;
-        return vehicle.Exists() ? vehicle : officer;
+        var followed = host.Modes[host.Mode].followTarget;
+        if (followed.Exists())
+            return followed;
+        return host.Player.Exists() ? host.Player!.transform : null;
     }
 }

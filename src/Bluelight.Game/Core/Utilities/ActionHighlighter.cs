@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Core.Utilities;
 
@@ -33,11 +34,8 @@ public sealed class ActionHighlighter : Behaviour
         if (TessikController.manager is not { } city || !city.ActionButton.Exists())
             return;
         city.ActionButton.transform.localScale = Vector3.One;
-        var vehicleControls = IsShowing(city.carController) || IsShowing(city.droneControls)
-            || IsShowing(city.trainController) || IsShowing(city.planeController);
-        if (!vehicleControls)
+        // Driving, the button reads EXIT and stays.
+        if (city.Mode == PlayerMode.OnFoot)
             city.ActionButton.SetActive(false);
     }
-
-    static bool IsShowing(GameObject? controls) => controls.Exists() && controls.activeSelf;
 }

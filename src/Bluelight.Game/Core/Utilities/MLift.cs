@@ -7,7 +7,7 @@ public sealed class MLift : Behaviour
 {
     protected override void OnEnable()
     {
-        if (TessikController.manager is { } city)
-            city.InitScreenIndicator(transform, city.generalIndicator);
+        if (CityGuidance.Instance is { } guidance)
+            guidance.InitScreenIndicator(transform, guidance.generalIndicator);
     }
 }

@@ -24,7 +24,7 @@ public sealed class MPooler : Behaviour
 
     public void Pooler()
     {
-        if (parked || TessikController.manager is not { } city)
+        if (parked || CityPools.Instance is not { } city)
             return;
         switch (poolName)
         {
@@ -52,7 +52,7 @@ public sealed class MPooler : Behaviour
         }
     }
 
-    void Park(TessikController city, GameObject? pool)
+    void Park(CityPools city, GameObject? pool)
     {
         city.AddInPool(gameObject, pool);
         Hide();
@@ -68,7 +68,7 @@ public sealed class MPooler : Behaviour
     /// <summary>Leaves a wreck where the vehicle is; the car wreck also costs the player on the cop meter.</summary>
     public void DestrutivePooler()
     {
-        if (TessikController.manager is not { } city)
+        if (CityEffects.Instance is not { } city)
             return;
         switch (poolName)
         {

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core.City;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Navigation;
 
 namespace Bluelight.Game.Core.Utilities;
 
@@ -15,9 +16,7 @@ public sealed class PlayerTracker : Behaviour
     {
         if (trackingCamera is null || TessikController.manager is not { } city)
             return;
-        var tracked = city.isPlayerInCar ? city.carCameraTarget
-            : city.player.Exists() ? city.player.transform
-            : null;
+        var tracked = PlayerBody.Current(city);
         if (tracked.Exists())
             trackingCamera.target = tracked;
     }

@@ -33,7 +33,7 @@ public sealed class ResetPosition : Behaviour
 
     void StartWaterStream()
     {
-        var stream = TessikController.manager?.hydrantWaterStream;
+        var stream = CityEffects.Instance?.hydrantWaterStream;
         if (!stream.Exists())
             return;
         stream.transform.position = pos;

@@ -59,7 +59,7 @@ public sealed class CarImpactHandler : Behaviour
             ImpactTags.FemalePedestrian => Person(controller, collision, city, players, female: true, trafficDriver: false),
             ImpactTags.TrafficDriver => Person(controller, collision, city, players, female: false, trafficDriver: true),
             ImpactTags.Enemy => Enemy(controller, hit),
-            ImpactTags.StreetLight => GiveWay(controller, collision, LampGive) && BreakLight(hit, city),
+            ImpactTags.StreetLight => GiveWay(controller, collision, LampGive) && BreakLight(hit, CityEffects.Instance),
             ImpactTags.Hydrant => Knock(controller, collision, hydrant: true),
             ImpactTags.Props => Knock(controller, collision, hydrant: false),
             ImpactTags.Soccer when hit.GetComponent<BikeHit>() is null => false,
@@ -71,7 +71,7 @@ public sealed class CarImpactHandler : Behaviour
 
     /// <summary>The car the player drives: tagged as the player's, or the one the city's car camera follows.</summary>
     public static bool IsPlayers(CarController controller, TessikController? city) =>
-        controller.CompareTag(PlayerTag) || (city is { isPlayerInCar: true } && city.carCameraTarget == controller.transform);
+        controller.CompareTag(PlayerTag) || (city is { isPlayerInCar: true } && city.CurrentMode.followTarget == controller.transform);
 
     static bool Person(CarController controller, Collision collision, TessikController? city, bool players, bool female, bool trafficDriver)
     {
@@ -92,14 +92,14 @@ public sealed class CarImpactHandler : Behaviour
                 return true;
             if (players)
             {
-                if (city is null)
-                    return Fault(hit, "the city controller");
-                RunOver.Blame(city);
+                if (CopMeter.Instance is not { } cop)
+                    return Fault(hit, "the cop meter");
+                RunOver.Blame(cop);
             }
         }
         if (trafficDriver)
         {
-            if (city?.trafficDriverPool is not { } pool)
+            if (CityPools.Instance?.trafficDriverPool is not { } pool)
                 return Fault(hit, "the city's traffic driver pool");
             hit.transform.SetParent(pool.transform, worldPositionStays: true);
         }
@@ -138,12 +138,12 @@ public sealed class CarImpactHandler : Behaviour
     }
 
     // The lamp goes; a broken one from the pool (or a new one) stands in its place.
-    static bool BreakLight(GameObject lamp, TessikController? city)
+    static bool BreakLight(GameObject lamp, CityEffects? effects)
     {
-        if (city is null)
-            return Fault(lamp, "the city controller");
+        if (effects is null)
+            return Fault(lamp, "the city's effects");
         lamp.SetActive(false);
-        CityPool.Take(city.streeLightPool, city.breakedLight, lamp.transform.position, lamp.transform.rotation);
+        CityPool.Take(effects.streetLightPool, effects.brokenLight, lamp.transform.position, lamp.transform.rotation);
         return true;
     }
 

@@ -8,5 +8,5 @@ public sealed class DestructiveBike : DestructiveWreck
 {
     protected override Vector3 PartDirection(Transform part) => Vector3.UnitY;
 
-    protected override GameObject? Holder(TessikController? city) => city?.destructiveBikeHolder;
+    protected override GameObject? Holder(CityEffects? effects) => effects?.destructiveBikeHolder;
 }

@@ -11,7 +11,7 @@ public sealed class DestructiveCar : DestructiveWreck
 
     protected override Vector3 PartDirection(Transform part) => part.forward;
 
-    protected override GameObject? Holder(TessikController? city) => city?.destructiveCarHolder;
+    protected override GameObject? Holder(CityEffects? effects) => effects?.destructiveCarHolder;
 
     protected override void Exploded() =>
         FirebaseInit.Instance?.LogEvent(AnalyticsEvent);

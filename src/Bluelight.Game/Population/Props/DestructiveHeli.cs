@@ -8,5 +8,5 @@ public sealed class DestructiveHeli : DestructiveWreck
 {
     protected override Vector3 PartDirection(Transform part) => Vector3.UnitY;
 
-    protected override GameObject? Holder(TessikController? city) => city?.destructiveHeliHolder;
+    protected override GameObject? Holder(CityEffects? effects) => effects?.destructiveHeliHolder;
 }

@@ -90,7 +90,7 @@ public abstract class DestructiveWreck : Behaviour
     protected abstract Vector3 PartDirection(Transform part);
 
     /// <summary>Where the wreck waits between blasts.</summary>
-    protected abstract GameObject? Holder(TessikController? city);
+    protected abstract GameObject? Holder(CityEffects? effects);
 
     /// <summary>Anything the wreck reports when it goes up.</summary>
     protected virtual void Exploded()
@@ -107,7 +107,7 @@ public abstract class DestructiveWreck : Behaviour
         }
         for (var i = 0; i < objects.Count && i < realPosition.Count; i++)
             objects[i].transform.SetPositionAndRotation(realPosition[i].position, realPosition[i].rotation);
-        if (Holder(TessikController.manager) is { } holder && holder.Exists())
+        if (Holder(CityEffects.Instance) is { } holder && holder.Exists())
             transform.SetParent(holder.transform);
         gameObject.SetActive(false);
     }

@@ -23,9 +23,9 @@ public static class RunOver
     }
 
     /// <summary>A person the player killed: the pursuit's count and the cop meter.</summary>
-    public static void Blame(TessikController city)
+    public static void Blame(CopMeter cop)
     {
-        city.StartTimer();
-        city.UpdateCopBar(CopPenalty);
+        cop.StartTimer();
+        cop.UpdateCopBar(CopPenalty);
     }
 }

@@ -31,7 +31,7 @@ public sealed class StreetLightBreaked : Behaviour
     {
         for (var i = 0; i < breakedObjs.Count && i < resetPositions.Count; i++)
             breakedObjs[i].transform.SetPositionAndRotation(resetPositions[i].position, resetPositions[i].rotation);
-        CityPool.Return(gameObject, TessikController.manager?.streeLightPool);
+        CityPool.Return(gameObject, CityEffects.Instance?.streetLightPool);
         // Without a city to keep it, it still goes out of the world.
         gameObject.SetActive(false);
     }

@@ -6,6 +6,7 @@ using Bluelight.Game.Content.Characters;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Tests.Core.Audio;
 using Bluelight.Kits.Character;
 
@@ -13,7 +14,7 @@ namespace Bluelight.Game.Tests.Core.City;
 
 /// <summary>
 /// A headless run with a small city scene: three spawn points, two characters with their in-car
-/// drivers, and a controller wired to a widget, a dialog or a camera for every role the tests read.
+/// drivers, and the hub with its owners wired to a widget, a dialog or a camera for every role the tests read.
 /// The profile is filled before the scene loads, since the player spawns when the controller is created.
 /// </summary>
 public sealed class CityControllerFixture : IDisposable
@@ -26,12 +27,12 @@ public sealed class CityControllerFixture : IDisposable
     public CityControllerFixture(Action<MemoryPreferenceStore>? profile = null, string playerName = "PoliceOfficerOne")
     {
         MGameManager.StartNewRun();
-        TessikController.quietLogs = false;
         // The officer is chosen by its stored index; a name not among the officers reads as the first.
         Preferences.SetInt(ProfileKeys.LastSelected.Name, OfficerTemplates.OfficerNames.ToList().IndexOf(playerName));
         profile?.Invoke(Preferences);
         Host = new GameHost(Preferences);
-        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Controller = Build()));
+        TessikController.quietLogs = false;
+        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
         Host.Runtime.Scenes.Register(SceneNames.PoliceStation, () => new BuiltBy(_ => { }));
         SceneManager.LoadScene(SceneName);
         // One frame builds the scene, the next starts it.
@@ -44,7 +45,15 @@ public sealed class CityControllerFixture : IDisposable
 
     public TessikController Controller { get; private set; } = null!;
 
-    public Label TimerText => Controller.timer!.mission_time_text!;
+    public MissionOutcomes Outcomes { get; private set; } = null!;
+
+    public CopMeter Cop { get; private set; } = null!;
+
+    public CityEffects Effects { get; private set; } = null!;
+
+    public CityPools Pools { get; private set; } = null!;
+
+    public Label TimerText => Outcomes.timer!.mission_time_text!;
 
     public void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
 
@@ -55,41 +64,46 @@ public sealed class CityControllerFixture : IDisposable
         return pose;
     }
 
-    static TessikController Build()
+    void Build()
     {
         var root = new GameObject("Tessik");
-        var controller = root.AddComponent<TessikController>();
+        var controller = Controller = root.AddComponent<TessikController>();
         controller.characterTemplates = Characters();
         for (var i = 0; i < SpawnPositions.Length; i++)
             controller.playerSpawnPoint.Add(Pose(SpawnPositions[i], 90f * i).transform);
 
         controller.playerControls = Hud("PlayerControls", active: true);
+        controller.modes.UseHud(controller.playerControls);
         controller.dialogPanel = Hud("DialogPanel");
-        controller.objectHelpButton = Hud("ObjectHelpButton", active: true);
-        controller.canvasDialog = Hud("CanvasDialog");
-        controller.dialogCanvas = Hud("DialogCanvas");
-        controller.missionCompleteDialog = Hud("MissionCompleteDialog");
-        controller.missionFailedDialog = Hud("MissionFailedDialog");
-        controller.outOfTimeDialog = Hud("OutOfTimeDialog");
-        controller.bustedObj = Hud("Busted");
-        controller.blendImage = Hud("Blend").AddComponent<Image>();
+        var modes = controller.modes;
+        modes.UseCamera(CameraObject("PlayerCamera", out var onFoot), onFoot, PlayerMode.OnFoot);
+        modes.UseCamera(CameraObject("CarCamera", out var car), car, PlayerMode.Car, PlayerMode.Boat);
+        modes.UseCamera(CameraObject("BikeCamera", out var bike), bike, PlayerMode.Bike);
+        modes.UseCamera(CameraObject("HeliCamera", out var heli), heli, PlayerMode.Hover);
+        modes.UseCamera(CameraObject("PlaneCamera", out var plane), plane, PlayerMode.Plane);
+        root.AddComponent<CityGuidance>().screenIndicator = GameObject.CreateTemplate("ScreenIndicator");
 
-        controller.playerCamera = CameraObject("PlayerCamera", out controller.Camera_Player);
-        controller.carCamera = CameraObject("CarCamera", out controller.Camera_Car);
-        controller.bikeCamera = CameraObject("BikeCamera", out controller.Camera_Bike);
-        controller.heliCamera = CameraObject("HeliCamera", out controller.drone_Camera);
-        controller.planeCamera = CameraObject("PlaneCamera", out controller.plane_Camera);
-        controller.carCameraTarget = new GameObject("FollowedCar").transform;
-        controller.bikeCameraTarget = new GameObject("FollowedBike").transform;
+        var outcomes = Outcomes = root.AddComponent<MissionOutcomes>();
+        outcomes.objectHelpButton = Hud("ObjectHelpButton", active: true);
+        outcomes.canvasDialog = Hud("CanvasDialog");
+        outcomes.dialogCanvas = Hud("DialogCanvas");
+        outcomes.missionCompleteDialog = Hud("MissionCompleteDialog");
+        outcomes.missionFailedDialog = Hud("MissionFailedDialog");
+        outcomes.outOfTimeDialog = Hud("OutOfTimeDialog");
 
-        controller.copBar = new GameObject("CopBar").AddComponent<Image>();
-        controller.copMeter = new GameObject("CopMeter").AddComponent<Image>();
-        controller.goodCopMeter = new Texture2D("GoodCopIcon", 1, 1);
-        controller.badCopMeter = new Texture2D("BadCopIcon", 1, 1);
+        var cop = Cop = root.AddComponent<CopMeter>();
+        cop.bustedObj = Hud("Busted");
+        cop.bar = new GameObject("CopBar").AddComponent<Image>();
+        cop.badge = new GameObject("CopMeter").AddComponent<Image>();
+        cop.goodBadge = new Texture2D("GoodCopIcon", 1, 1);
+        cop.badBadge = new Texture2D("BadCopIcon", 1, 1);
 
-        controller.screenIndicator = GameObject.CreateTemplate("ScreenIndicator");
-        controller.destructiveCarHolder = new GameObject("DestructiveCarHolder");
-        controller.desructiveCar = GameObject.CreateTemplate("DestructiveCar");
+        var effects = Effects = root.AddComponent<CityEffects>();
+        effects.blendImage = Hud("Blend").AddComponent<Image>();
+        effects.destructiveCarHolder = new GameObject("DestructiveCarHolder");
+        effects.destructiveCar = GameObject.CreateTemplate("DestructiveCar");
+
+        Pools = root.AddComponent<CityPools>();
 
         var timerObject = Hud("Timer");
         var timer = timerObject.AddComponent<MTimer>();
@@ -98,8 +112,7 @@ public sealed class CityControllerFixture : IDisposable
         timer.beepAudioSource.playOnAwake = false;
         timer.beepAudioSource.loop = true;
         timer.beepAudioSource.clip = new AudioClip("Beep", new float[4410], 44100);
-        controller.timer = timer;
-        return controller;
+        outcomes.timer = timer;
     }
 
     static CharacterTemplates Characters()
@@ -130,16 +143,12 @@ public sealed class CityControllerFixture : IDisposable
         return widget;
     }
 
-    static GameObject CameraObject(string name, out Camera? camera)
+    static GameObject CameraObject(string name, out Camera camera)
     {
         var cameraObject = new GameObject(name);
         camera = cameraObject.AddComponent<Camera>();
         return cameraObject;
     }
 
-    public void Dispose()
-    {
-        TessikController.quietLogs = true;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -11,24 +11,18 @@ public sealed class CityLogTests
     {
         using var logs = new LogCapture();
         using var game = new GameFixture(SceneNames.MainPlay);
+        // The setting belongs to this game's runtime; set before the city starts.
         TessikController.quietLogs = true;
-        try
-        {
-            game.WaitForScene(SceneNames.MainPlay);
-            game.Host.Step();
-            Log.Info("quiet line");
-            Log.Error("loud line");
-            Assert.False(logs.Contains("quiet line"));
-            Assert.True(logs.Contains("loud line"));
+        game.WaitForScene(SceneNames.MainPlay);
+        game.Host.Step();
+        Log.Info("quiet line");
+        Log.Error("loud line");
+        Assert.False(logs.Contains("quiet line"));
+        Assert.True(logs.Contains("loud line"));
 
-            SceneFlow.GoHome();
-            game.WaitForScene(SceneNames.MainMenu);
-            Log.Info("menu line");
-            Assert.True(logs.Contains("menu line"));
-        }
-        finally
-        {
-            TessikController.quietLogs = false;
-        }
+        SceneFlow.GoHome();
+        game.WaitForScene(SceneNames.MainMenu);
+        Log.Info("menu line");
+        Assert.True(logs.Contains("menu line"));
     }
 }

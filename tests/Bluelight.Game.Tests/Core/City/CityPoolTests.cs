@@ -38,8 +38,8 @@ public sealed class CityPoolTests : IDisposable
     [Fact]
     public void TheBlendImageFadesInAndOutThenHides()
     {
-        var blend = city.Controller.blendImage!;
-        city.Controller.MissionBlendAnimation();
+        var blend = city.Effects.blendImage!;
+        city.Effects.MissionBlendAnimation();
 
         Assert.True(blend.gameObject.activeSelf);
         city.StepSeconds(1.95);

@@ -23,46 +23,46 @@ public sealed class CopMeterTests : IDisposable
     [MemberData(nameof(Moves))]
     public void TheMeterShowsWhicheverSideLeads(float value, int calls, float good, float bad, bool goodShown)
     {
-        var controller = city.Controller;
+        var cop = city.Cop;
         for (var i = 0; i < calls; i++)
-            controller.UpdateCopBar(value);
+            cop.UpdateCopBar(value);
 
-        Assert.Equal(good, controller.goodCop, 4);
-        Assert.Equal(bad, controller.badCop, 4);
-        Assert.Equal(goodShown ? Blue : Red, controller.copBar!.color);
+        Assert.Equal(good, city.Cop.goodCop, 4);
+        Assert.Equal(bad, city.Cop.badCop, 4);
+        Assert.Equal(goodShown ? Blue : Red, cop.bar!.color);
         // Unclamped: a fill past 1 draws as full.
-        Assert.Equal(goodShown ? good : bad, controller.copBar.fillAmount, 4);
-        Assert.Same(goodShown ? controller.goodCopMeter : controller.badCopMeter, controller.copMeter!.sprite);
+        Assert.Equal(goodShown ? good : bad, cop.bar.fillAmount, 4);
+        Assert.Same(goodShown ? cop.goodBadge : cop.badBadge, cop.badge!.sprite);
     }
 
     [Fact]
     public void AWreckCostsTheCopMeterAndComesFromTheHolderFirst()
     {
-        var controller = city.Controller;
+        var effects = city.Effects;
         var pooled = new GameObject("PooledWreck");
-        pooled.transform.SetParent(controller.destructiveCarHolder!.transform);
+        pooled.transform.SetParent(effects.destructiveCarHolder!.transform);
         pooled.SetActive(false);
         var first = CityControllerFixture.Pose(new(5f, 0f, 7f), 45f).transform;
 
-        controller.InitDestructiveCar(first);
+        effects.InitDestructiveCar(first);
 
         Assert.True(pooled.activeSelf);
-        Assert.Same(controller.destructiveCarHolder.transform, pooled.transform.parent);
+        Assert.Same(effects.destructiveCarHolder.transform, pooled.transform.parent);
         Assert.Equal(first.position, pooled.transform.position);
         Assert.Equal(first.rotation, pooled.transform.rotation);
-        Assert.Equal(0.985f, controller.goodCop, 4);
-        Assert.Equal(0.015f, controller.badCop, 4);
+        Assert.Equal(0.985f, city.Cop.goodCop, 4);
+        Assert.Equal(0.015f, city.Cop.badCop, 4);
 
         // With the only wreck in use elsewhere, a new one is made from the template.
         pooled.transform.SetParent(null);
         var second = CityControllerFixture.Pose(new(-3f, 0f, 2f), 0f).transform;
-        controller.InitDestructiveCar(second);
+        effects.InitDestructiveCar(second);
 
         var made = GameObject.Find("DestructiveCar")!;
-        Assert.NotSame(controller.desructiveCar, made);
+        Assert.NotSame(effects.destructiveCar, made);
         Assert.True(made.activeSelf);
         Assert.Equal(second.position, made.transform.position);
-        Assert.Equal(0.97f, controller.goodCop, 4);
+        Assert.Equal(0.97f, city.Cop.goodCop, 4);
     }
 
     public void Dispose() => city.Dispose();

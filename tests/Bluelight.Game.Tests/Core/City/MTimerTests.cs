@@ -11,9 +11,9 @@ public sealed class MTimerTests : IDisposable
     [Fact]
     public void ThirtySecondsCountDownTurnRedAndBeepAtTenThenRunOutOnce()
     {
-        var controller = city.Controller;
-        var beep = controller.timer!.beepAudioSource!;
-        controller.SetTime(0, 30);
+        var outcomes = city.Outcomes;
+        var beep = outcomes.timer!.beepAudioSource!;
+        outcomes.SetTime(0, 30);
         city.Host.Step();
         var shown = new List<string>();
         string? shownWhenRed = null;
@@ -21,7 +21,7 @@ public sealed class MTimerTests : IDisposable
 
         Assert.True(city.Host.StepUntil(() =>
         {
-            if (controller.outOfTimeDialog!.activeSelf)
+            if (outcomes.outOfTimeDialog!.activeSelf)
                 return true;
             if (shown.Count == 0 || shown[^1] != city.TimerText.text)
                 shown.Add(city.TimerText.text);
@@ -37,43 +37,43 @@ public sealed class MTimerTests : IDisposable
         Assert.Equal("00:10", shownWhenRed);
         Assert.Equal("00:10", shownWhenBeeping);
         Assert.False(beep.isPlaying);
-        Assert.False(controller.timer.isTimeStart);
+        Assert.False(outcomes.timer.isTimeStart);
 
         // Once: a dialog closed by the player stays closed.
-        controller.outOfTimeDialog!.SetActive(false);
-        controller.timer.gameObject.SetActive(true);
+        outcomes.outOfTimeDialog!.SetActive(false);
+        outcomes.timer.gameObject.SetActive(true);
         city.StepSeconds(3);
-        Assert.False(controller.outOfTimeDialog.activeSelf);
+        Assert.False(outcomes.outOfTimeDialog.activeSelf);
     }
 
     [Fact]
     public void TwoMinutesShowOneFiftyNineFirstAndRunOutAfter118Seconds()
     {
-        var controller = city.Controller;
-        controller.SetTime(2, 0);
+        var outcomes = city.Outcomes;
+        outcomes.SetTime(2, 0);
         city.Host.Step();
         Assert.Equal("01:59", city.TimerText.text);
 
         // Whole seconds of game time: the first one is cut short by where in a second the timer started.
         city.StepSeconds(117.4);
-        Assert.False(controller.outOfTimeDialog!.activeSelf);
+        Assert.False(outcomes.outOfTimeDialog!.activeSelf);
         Assert.Equal("00:01", city.TimerText.text);
         city.StepSeconds(0.6);
-        Assert.True(controller.outOfTimeDialog.activeSelf);
+        Assert.True(outcomes.outOfTimeDialog.activeSelf);
     }
 
     [Fact]
     public void APausedGamePausesTheTimer()
     {
-        var controller = city.Controller;
-        controller.SetTime(0, 20);
+        var outcomes = city.Outcomes;
+        outcomes.SetTime(0, 20);
         city.StepSeconds(2.5);
         var before = city.TimerText.text;
 
         Time.timeScale = 0f;
         city.StepSeconds(30);
         Assert.Equal(before, city.TimerText.text);
-        Assert.False(controller.outOfTimeDialog!.activeSelf);
+        Assert.False(outcomes.outOfTimeDialog!.activeSelf);
 
         Time.timeScale = 1f;
         city.StepSeconds(1.5);
@@ -83,13 +83,13 @@ public sealed class MTimerTests : IDisposable
     [Fact]
     public void HidingTheTimerStopsTheBeep()
     {
-        var controller = city.Controller;
-        var beep = controller.timer!.beepAudioSource!;
-        controller.SetTime(0, 11);
+        var outcomes = city.Outcomes;
+        var beep = outcomes.timer!.beepAudioSource!;
+        outcomes.SetTime(0, 11);
         city.StepSeconds(1.6);
         Assert.True(beep.isPlaying);
 
-        controller.timer.gameObject.SetActive(false);
+        outcomes.timer.gameObject.SetActive(false);
 
         Assert.False(beep.isPlaying);
     }

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 
@@ -15,46 +16,48 @@ public sealed class MissionOutcomeTests : IDisposable
     public void ACompletedMissionCountsForItsGiverAndEndsTheMission(string giver)
     {
         var controller = city.Controller;
-        controller.currentActiveMisson = giver;
-        controller.SetTime(1, 0);
-        controller.InitScreenIndicator(controller.transform);
+        var outcomes = city.Outcomes;
+        outcomes.currentActiveMission = giver;
+        outcomes.SetTime(1, 0);
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
         MGameManager.Instance.isInMission = true;
         MGameManager.Instance.MissionType = "IntroMission";
         ProfileKeys.TotalMissionDone.Set(4);
 
-        controller.MissionComplete();
+        outcomes.MissionComplete();
         city.Host.Step();
 
         Assert.Equal(5, ProfileKeys.TotalMissionDone.Get());
         // An empty giver is the plain "Mission" counter.
         Assert.Equal(1, PlayerPrefs.GetInt(giver + ProfileKeys.MissionSuffix));
-        Assert.Equal("", controller.currentActiveMisson);
+        Assert.Equal("", outcomes.currentActiveMission);
         Assert.False(MGameManager.Instance.isInMission);
         Assert.Equal("", MGameManager.Instance.MissionType);
-        Assert.True(controller.canvasDialog!.activeSelf);
-        Assert.True(controller.missionCompleteDialog!.activeSelf);
-        Assert.False(controller.objectHelpButton!.activeSelf);
-        Assert.False(controller.timer!.gameObject.activeSelf);
-        Assert.Empty(controller.indicatorHolder);
+        Assert.True(outcomes.canvasDialog!.activeSelf);
+        Assert.True(outcomes.missionCompleteDialog!.activeSelf);
+        Assert.False(outcomes.objectHelpButton!.activeSelf);
+        Assert.False(outcomes.timer!.gameObject.activeSelf);
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
     }
 
     [Fact]
     public void AFailedMissionShowsItsDialogAndDropsTheIndicators()
     {
         var controller = city.Controller;
-        controller.currentActiveMisson = "DockDealer";
-        controller.InitScreenIndicator(controller.transform);
-        var indicator = controller.tempIndicator!;
+        var outcomes = city.Outcomes;
+        outcomes.currentActiveMission = "DockDealer";
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
+        var indicator = CityGuidance.Instance!.tempIndicator!;
 
-        controller.MissionFailed();
+        outcomes.MissionFailed();
         city.Host.Step();
 
-        Assert.Equal("", controller.currentActiveMisson);
-        Assert.True(controller.dialogCanvas!.activeSelf);
-        Assert.True(controller.missionFailedDialog!.activeSelf);
-        Assert.False(controller.objectHelpButton!.activeSelf);
+        Assert.Equal("", outcomes.currentActiveMission);
+        Assert.True(outcomes.dialogCanvas!.activeSelf);
+        Assert.True(outcomes.missionFailedDialog!.activeSelf);
+        Assert.False(outcomes.objectHelpButton!.activeSelf);
         Assert.False(indicator.Exists());
-        Assert.Empty(controller.indicatorHolder);
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
         Assert.Equal(0, ProfileKeys.TotalMissionDone.Get());
     }
 
@@ -62,19 +65,20 @@ public sealed class MissionOutcomeTests : IDisposable
     public void RunningOutOfTimeHidesTheTimerButKeepsTheIndicators()
     {
         var controller = city.Controller;
-        controller.currentActiveMisson = "DockDealer";
-        controller.SetTime(0, 5);
-        controller.InitScreenIndicator(controller.transform);
+        var outcomes = city.Outcomes;
+        outcomes.currentActiveMission = "DockDealer";
+        outcomes.SetTime(0, 5);
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
 
         city.StepSeconds(6.5);
 
-        Assert.Equal("", controller.currentActiveMisson);
-        Assert.True(controller.dialogCanvas!.activeSelf);
-        Assert.True(controller.outOfTimeDialog!.activeSelf);
-        Assert.False(controller.timer!.gameObject.activeSelf);
-        Assert.False(controller.objectHelpButton!.activeSelf);
-        Assert.Single(controller.indicatorHolder);
-        Assert.True(controller.tempIndicator.Exists());
+        Assert.Equal("", outcomes.currentActiveMission);
+        Assert.True(outcomes.dialogCanvas!.activeSelf);
+        Assert.True(outcomes.outOfTimeDialog!.activeSelf);
+        Assert.False(outcomes.timer!.gameObject.activeSelf);
+        Assert.False(outcomes.objectHelpButton!.activeSelf);
+        Assert.Single(CityGuidance.Instance!.indicatorHolder);
+        Assert.True(CityGuidance.Instance!.tempIndicator.Exists());
     }
 
     [Fact]

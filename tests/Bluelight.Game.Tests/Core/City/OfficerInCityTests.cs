@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Character;
 using Physics = Bluelight.Engine.Physics.Physics;
 
@@ -21,7 +22,7 @@ public sealed class OfficerInCityTests : IDisposable
 
     GameObject Officer => TessikController.manager!.player!;
 
-    OrbitCamera Orbit => TessikController.manager!.playerCamera!.GetComponent<OrbitCamera>()!;
+    OrbitCamera Orbit => TessikController.manager!.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
 
     [Fact]
     public void WAndTheMouseAndSpaceWalkTurnAndJump()

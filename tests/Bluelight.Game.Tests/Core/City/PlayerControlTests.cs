@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.City;
 
@@ -8,27 +9,30 @@ public sealed class PlayerControlTests : IDisposable
 {
     readonly CityControllerFixture city = new();
 
-    static void EnterMode(TessikController controller, string mode)
+    // On foot the officer is what the camera follows; otherwise a stand-in vehicle the mode is entered with.
+    Transform Enter(PlayerMode mode)
     {
-        controller.isPlayerInCar = mode == "car";
-        controller.isPlayerInBoat = mode == "boat";
-        controller.isPlayerOnBike = mode == "bike";
-        controller.isPlayerFlying = mode == "flying";
-        controller.isPlayerFlyingInPlane = mode == "plane";
+        var controller = city.Controller;
+        if (mode == PlayerMode.OnFoot)
+            return controller.player!.transform;
+        var vehicle = new GameObject("Vehicle").transform;
+        controller.EnterMode(mode, vehicle);
+        return vehicle;
     }
 
     [Theory]
-    [InlineData("foot", "PlayerCamera", "PoliceOfficerOne")]
-    [InlineData("car", "CarCamera", "FollowedCar")]
-    [InlineData("boat", "CarCamera", null)]
-    [InlineData("bike", "BikeCamera", "FollowedBike")]
-    [InlineData("flying", "HeliCamera", null)]
-    public void ControlsComeBackWithTheModesCameraAndPlaceWhatThePlayerControls(string mode, string cameraName, string? movedName)
+    [InlineData(PlayerMode.OnFoot, "PlayerCamera", true)]
+    [InlineData(PlayerMode.Car, "CarCamera", true)]
+    [InlineData(PlayerMode.Boat, "CarCamera", false)]
+    [InlineData(PlayerMode.Bike, "BikeCamera", true)]
+    [InlineData(PlayerMode.Hover, "HeliCamera", false)]
+    public void ControlsComeBackWithTheModesCameraAndPlaceWhatThePlayerControls(PlayerMode mode, string cameraName, bool placed)
     {
         var controller = city.Controller;
-        EnterMode(controller, mode);
-        var movable = new[] { controller.player!.transform, controller.carCameraTarget!, controller.bikeCameraTarget! };
-        var before = movable.Select(t => t.position).ToArray();
+        var followed = Enter(mode);
+        var officer = controller.player!.transform;
+        var officerBefore = officer.position;
+        var followedBefore = followed.position;
         var camera = GameObject.Find(cameraName)!;
 
         controller.DisableOrEnablePlayer(false);
@@ -42,40 +46,59 @@ public sealed class PlayerControlTests : IDisposable
         Assert.True(controller.playerControls.activeSelf);
         Assert.False(controller.dialogPanel.activeSelf);
         Assert.True(camera.activeSelf);
-        for (var i = 0; i < movable.Length; i++)
-        {
-            var moved = movable[i].gameObject.name == movedName;
-            Assert.Equal(moved ? start.position : before[i], movable[i].position);
-            if (moved)
-                Assert.Equal(start.rotation, movable[i].rotation);
-        }
+        Assert.Equal(placed ? start.position : followedBefore, followed.position);
+        if (placed)
+            Assert.Equal(start.rotation, followed.rotation);
+        if (followed != officer)
+            Assert.Equal(officerBefore, officer.position);
     }
 
     [Theory]
-    [InlineData("foot", "PlayerCamera")]
-    [InlineData("car", "CarCamera")]
-    [InlineData("boat", "CarCamera")]
-    [InlineData("bike", "BikeCamera")]
-    [InlineData("flying", "HeliCamera")]
-    [InlineData("plane", "PlaneCamera")]
-    public void TheActiveCameraFollowsTheMode(string mode, string cameraName)
+    [InlineData(PlayerMode.OnFoot, "PlayerCamera")]
+    [InlineData(PlayerMode.Car, "CarCamera")]
+    [InlineData(PlayerMode.Boat, "CarCamera")]
+    [InlineData(PlayerMode.Bike, "BikeCamera")]
+    [InlineData(PlayerMode.Hover, "HeliCamera")]
+    [InlineData(PlayerMode.Plane, "PlaneCamera")]
+    public void TheCamerasAndFlagsFollowTheMode(PlayerMode mode, string cameraName)
     {
         var controller = city.Controller;
-        EnterMode(controller, mode);
+        Enter(mode);
 
+        Assert.Equal(mode, controller.Mode);
         Assert.Same(GameObject.Find(cameraName), controller.GetCurrentActiveCamera()!.gameObject);
+        Assert.Same(GameObject.Find(cameraName), controller.CurrentModeCamera());
+        bool[] flags = [controller.isPlayerInCar, controller.isPlayerInBoat, controller.isPlayerOnBike, controller.isPlayerFlying, controller.isPlayerFlyingInPlane];
+        PlayerMode[] flagged = [PlayerMode.Car, PlayerMode.Boat, PlayerMode.Bike, PlayerMode.Hover, PlayerMode.Plane];
+        for (var i = 0; i < flags.Length; i++)
+            Assert.Equal(flagged[i] == mode, flags[i]);
     }
 
     [Fact]
-    public void ChangingCameraTellsTheSubscribers()
+    public void LeavingAModeFollowsTheOfficerOnFootAgain()
+    {
+        var controller = city.Controller;
+        Enter(PlayerMode.Bike);
+
+        controller.LeaveMode();
+
+        Assert.Equal(PlayerMode.OnFoot, controller.Mode);
+        Assert.Same(controller.player!.transform, controller.CurrentMode.followTarget);
+        Assert.Same(GameObject.Find("PlayerCamera"), controller.CurrentModeCamera());
+    }
+
+    [Fact]
+    public void ChangingModeTellsTheCameraSubscribersOnce()
     {
         var told = 0;
         void Count() => told++;
         TessikController.onCameraChanged += Count;
-        city.Controller.CurrentActiveCamera();
+        city.Controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
+        city.Controller.LeaveMode();
         TessikController.onCameraChanged -= Count;
+        city.Controller.CurrentActiveCamera();
 
-        Assert.Equal(1, told);
+        Assert.Equal(2, told);
     }
 
     public void Dispose() => city.Dispose();

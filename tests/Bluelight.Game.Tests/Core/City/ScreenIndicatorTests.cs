@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 
@@ -13,16 +14,16 @@ public sealed class ScreenIndicatorTests : IDisposable
         var first = new GameObject("First").transform;
         var second = new GameObject("Second").transform;
 
-        controller.InitScreenIndicator(first, controller.enemyIndicator);
-        var one = controller.tempIndicator!;
-        controller.InitScreenIndicator(second);
-        var two = controller.tempIndicator!;
-        controller.UpdateScreenIndicator(first);
+        CityGuidance.Instance!.InitScreenIndicator(first, CityGuidance.Instance!.enemyIndicator);
+        var one = CityGuidance.Instance!.tempIndicator!;
+        CityGuidance.Instance!.InitScreenIndicator(second);
+        var two = CityGuidance.Instance!.tempIndicator!;
+        CityGuidance.Instance!.UpdateScreenIndicator(first);
 
-        Assert.Equal([one, two], controller.indicatorHolder);
+        Assert.Equal([one, two], CityGuidance.Instance!.indicatorHolder);
         Assert.NotSame(one, two);
-        Assert.Same(two, controller.tempIndicator);
-        Assert.All(controller.indicatorHolder, indicator =>
+        Assert.Same(two, CityGuidance.Instance!.tempIndicator);
+        Assert.All(CityGuidance.Instance!.indicatorHolder, indicator =>
         {
             Assert.True(indicator.activeSelf);
             Assert.Same(controller.playerControls!.transform, indicator.transform.parent);
@@ -33,22 +34,22 @@ public sealed class ScreenIndicatorTests : IDisposable
     public void UpdatingWithoutAnIndicatorMakesOneAndDestroyingSkipsTheGone()
     {
         var controller = city.Controller;
-        controller.UpdateScreenIndicator(controller.transform);
-        var made = Assert.Single(controller.indicatorHolder);
-        Assert.Same(made, controller.tempIndicator);
+        CityGuidance.Instance!.UpdateScreenIndicator(controller.transform);
+        var made = Assert.Single(CityGuidance.Instance!.indicatorHolder);
+        Assert.Same(made, CityGuidance.Instance!.tempIndicator);
 
-        controller.InitScreenIndicator(controller.transform);
+        CityGuidance.Instance!.InitScreenIndicator(controller.transform);
         EngineObject.Destroy(made);
         city.Host.Step();
-        controller.DestroyIndicators();
+        CityGuidance.Instance!.DestroyIndicators();
         city.Host.Step();
 
-        Assert.Empty(controller.indicatorHolder);
-        Assert.False(controller.tempIndicator.Exists());
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
+        Assert.False(CityGuidance.Instance!.tempIndicator.Exists());
 
         // The last one is gone, so the next update starts a fresh one.
-        controller.UpdateScreenIndicator(controller.transform);
-        Assert.Single(controller.indicatorHolder);
+        CityGuidance.Instance!.UpdateScreenIndicator(controller.transform);
+        Assert.Single(CityGuidance.Instance!.indicatorHolder);
     }
 
     public void Dispose() => city.Dispose();

@@ -5,6 +5,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Hud;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Hud;
 
@@ -32,15 +33,15 @@ public sealed class CityHudTests
         Assert.Equal("$1000", Widget<Label>(game, "CoinsText").text);
         Assert.True(controller.playerControls!.activeInHierarchy);
         Assert.True(controller.crossHair!.activeInHierarchy);
-        Assert.False(controller.timer!.gameObject.activeSelf);
+        Assert.False(MissionOutcomes.Instance!.timer!.gameObject.activeSelf);
 
-        controller.UpdateCopBar(-0.6f);
-        Assert.Same(controller.badCopMeter, controller.copMeter!.sprite);
-        Assert.Same(controller.copBar, Widget<Image>(game, "CopBar"));
+        CopMeter.Instance!.UpdateCopBar(-0.6f);
+        Assert.Same(CopMeter.Instance!.badBadge, CopMeter.Instance!.badge!.sprite);
+        Assert.Same(CopMeter.Instance!.bar, Widget<Image>(game, "CopBar"));
 
-        controller.SetTime(0, 30);
+        MissionOutcomes.Instance!.SetTime(0, 30);
         game.Host.Step();
-        Assert.True(controller.timer.gameObject.activeInHierarchy);
+        Assert.True(MissionOutcomes.Instance!.timer.gameObject.activeInHierarchy);
         Assert.Equal("00:30", Widget<Label>(game, "MissionTime").text);
 
         controller.DisableOrEnablePlayer(false);
@@ -58,7 +59,7 @@ public sealed class CityHudTests
             preferences.SetFloat("CameraSens", value);
         using var game = City(preferences);
 
-        var orbit = Controller.playerCamera!.GetComponent<OrbitCamera>()!;
+        var orbit = Controller.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
         Assert.Equal(new System.Numerics.Vector2(expected), orbit.lookSensitivity);
         Assert.Equal(expected, preferences.GetFloat("CameraSens"));
     }
@@ -72,7 +73,7 @@ public sealed class CityHudTests
         var officer = Controller.player!;
         var walker = officer.GetComponent<ThirdPersonController>()!;
         var weapon = officer.GetComponent<Inventory>()!.Current!;
-        var orbit = Controller.playerCamera!.GetComponent<OrbitCamera>()!;
+        var orbit = Controller.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
         Assert.True(Input.cursorLocked);
 
         Tap(game, HudPointer.ToggleKey);

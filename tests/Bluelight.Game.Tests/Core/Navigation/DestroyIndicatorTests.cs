@@ -2,6 +2,8 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -30,8 +32,8 @@ public sealed class DestroyIndicatorTests : IDisposable
     {
         var controller = city.Controller;
         var car = new GameObject("PlayerCar");
-        controller.carCameraTarget = car.transform;
-        controller.isPlayerInCar = driving;
+        if (driving)
+            controller.EnterMode(PlayerMode.Car, car.transform);
         var arriving = driving ? car : controller.player!;
         Ball(arriving);
         // Whichever is not controlled counts as a stranger: the parked car, or the officer left in the seat.
@@ -42,14 +44,14 @@ public sealed class DestroyIndicatorTests : IDisposable
 
         stranger.position = zoneCentre;
         city.Host.StepFrames(3);
-        Assert.Equal(2, controller.indicatorHolder.Count);
+        Assert.Equal(2, CityGuidance.Instance!.indicatorHolder.Count);
         Assert.Equal(0, arrivals);
 
         arriving.transform.position = zoneCentre;
         city.Host.StepFrames(3);
 
-        Assert.Empty(controller.indicatorHolder);
-        Assert.False(controller.tempIndicator.Exists());
+        Assert.Empty(CityGuidance.Instance!.indicatorHolder);
+        Assert.False(CityGuidance.Instance!.tempIndicator.Exists());
         Assert.Equal(1, arrivals);
     }
 

@@ -6,6 +6,7 @@ using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Navigation;
 using Bluelight.Game.Tests.Core.Audio;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -20,8 +21,8 @@ public sealed class GuidanceFixture : IDisposable
 
     public GuidanceFixture(Vector2? screen = null)
     {
-        TessikController.quietLogs = false;
         Host = new GameHost(new MemoryPreferenceStore(), backend: new HeadlessBackend(screen));
+        TessikController.quietLogs = false;
         Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
         SceneManager.LoadScene(SceneName);
         // One frame builds the scene, the next starts it.
@@ -46,8 +47,8 @@ public sealed class GuidanceFixture : IDisposable
     /// <summary>A pointer made the way missions make them, at <paramref name="target"/>.</summary>
     public ScreenIndicator Point(Transform target, Texture2D? icon = null)
     {
-        Controller.InitScreenIndicator(target, icon);
-        return Controller.tempIndicator!.GetComponent<ScreenIndicator>()!;
+        CityGuidance.Instance!.InitScreenIndicator(target, icon);
+        return CityGuidance.Instance!.tempIndicator!.GetComponent<ScreenIndicator>()!;
     }
 
     /// <summary>Steps until the frame just run is a distance frame of the pointers.</summary>
@@ -65,13 +66,13 @@ public sealed class GuidanceFixture : IDisposable
         var hud = UiFactory.CreateCanvas("Hud");
         controller.playerControls = UiFactory.CreateChild(hud.transform, "PlayerControls");
         controller.playerControls.GetComponent<RectTransform>()!.Stretch();
-        controller.Camera_Player = Eye("PlayerCamera");
-        controller.Camera_Car = Eye("CarCamera");
-        controller.Camera_Bike = Eye("BikeCamera");
-        controller.drone_Camera = Eye("DroneCamera");
-        controller.plane_Camera = Eye("PlaneCamera");
+        controller.modes[PlayerMode.OnFoot].camera = Eye("PlayerCamera");
+        controller.modes[PlayerMode.Car].camera = Eye("CarCamera");
+        controller.modes[PlayerMode.Bike].camera = Eye("BikeCamera");
+        controller.modes[PlayerMode.Hover].camera = Eye("DroneCamera");
+        controller.modes[PlayerMode.Plane].camera = Eye("PlaneCamera");
         Indicators = CityIndicatorPrefabs.Build(hud.transform);
-        Indicators.AssignTo(controller);
+        Indicators.AssignTo(controller.gameObject.AddComponent<CityGuidance>());
         Controller = controller;
     }
 
@@ -79,7 +80,6 @@ public sealed class GuidanceFixture : IDisposable
 
     public void Dispose()
     {
-        TessikController.quietLogs = true;
         Host.Dispose();
     }
 }

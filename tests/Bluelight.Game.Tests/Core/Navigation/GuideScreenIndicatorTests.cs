@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -14,10 +16,10 @@ public sealed class GuideScreenIndicatorTests : IDisposable
         var marker = city.Indicators.LocationIcon;
         marker.transform.position = new Vector3(0f, 0f, 31f);
         marker.SetActive(true);
-        city.Controller.isPlayerFlying = true;
+        city.Controller.EnterMode(PlayerMode.Hover, new GameObject("Helicopter").transform);
         guide.SetValues(marker.transform);
         guide.gameObject.SetActive(true);
-        Assert.Same(city.Controller.drone_Camera, guide.cam);
+        Assert.Same(city.Controller.modes[PlayerMode.Hover].camera, guide.cam);
         Assert.Equal(EdgePointer.DefaultBorder, guide.indicatorOffscreenBorder);
 
         city.StepToDistanceFrame();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core.City;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -46,7 +47,7 @@ public sealed class LargeMapTests : IDisposable
         rig.Open();
         rig.LargeMap.CloseLargeMapInMission();
 
-        Assert.True(City.playerCamera!.activeSelf);
+        Assert.True(City.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
         Assert.False(City.playerControls!.activeSelf);
         Assert.False(rig.LargeMap.IsOpen);
     }
@@ -93,21 +94,20 @@ public sealed class LargeMapTests : IDisposable
             case "boat":
                 // The car camera hangs under the rig that follows the car: the rig is what goes.
                 var rigObject = new GameObject("CarCameraRig");
-                City.carCamera!.transform.SetParent(rigObject.transform);
-                City.isPlayerInCar = mode == "car";
-                City.isPlayerInBoat = mode == "boat";
+                City.modes[PlayerMode.Car].cameraObject!.transform.SetParent(rigObject.transform);
+                City.EnterMode(mode == "car" ? PlayerMode.Car : PlayerMode.Boat, new GameObject("Vehicle").transform);
                 return rigObject;
             case "bike":
-                City.isPlayerOnBike = true;
-                return City.bikeCamera!;
+                City.EnterMode(PlayerMode.Bike, new GameObject("Bike").transform);
+                return City.modes[PlayerMode.Bike].cameraObject!;
             case "flying":
-                City.isPlayerFlying = true;
-                return City.heliCamera!;
+                City.EnterMode(PlayerMode.Hover, new GameObject("Helicopter").transform);
+                return City.modes[PlayerMode.Hover].cameraObject!;
             case "plane":
-                City.isPlayerFlyingInPlane = true;
-                return City.planeCamera!;
+                City.EnterMode(PlayerMode.Plane, new GameObject("Plane").transform);
+                return City.modes[PlayerMode.Plane].cameraObject!;
             default:
-                return City.playerCamera!;
+                return City.modes[PlayerMode.OnFoot].cameraObject!;
         }
     }
 

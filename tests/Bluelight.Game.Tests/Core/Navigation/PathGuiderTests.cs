@@ -4,6 +4,7 @@ using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -30,7 +31,7 @@ public sealed class PathGuiderTests : IDisposable
     public void APathAssistDrawsTheWalkableWayFromThePlayerAboveTheGround()
     {
         city.Player.position = new Vector3(5f, 0f, 20f);
-        city.Controller.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
+        CityGuidance.Instance!.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
 
         var lift = Guide.lineLift;
         Assert.Same(city.Player, Guide.transform.parent);
@@ -50,7 +51,7 @@ public sealed class PathGuiderTests : IDisposable
     public void TheLineFollowsTheGuideEveryHalfSecond()
     {
         city.Player.position = new Vector3(5f, 0f, 20f);
-        city.Controller.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
+        CityGuidance.Instance!.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
 
         city.Player.position = new Vector3(5f, 0f, 5f);
         city.Host.StepSeconds(0.4);
@@ -65,7 +66,7 @@ public sealed class PathGuiderTests : IDisposable
     public void WithoutWalkableGroundThereIsNoLine()
     {
         city.Host.Runtime.Navigation = null;
-        city.Controller.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
+        CityGuidance.Instance!.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
 
         Assert.Empty(Line);
         city.Host.StepSeconds(0.6);
@@ -85,7 +86,7 @@ public sealed class PathGuiderTests : IDisposable
         view.transform.position = new Vector3(20f, 30f, 0f);
         view.transform.LookAt(new Vector3(20f, 0f, 20f));
         city.Player.position = new Vector3(5f, 0f, 20f);
-        city.Controller.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
+        CityGuidance.Instance!.ActivatePathAssist(GuidanceFixture.Target("Station", new Vector3(35f, 0f, 20f)));
         city.Host.Step();
 
         city.Host.Runtime.Input.cursorLocked = cursorLocked;

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 
@@ -17,7 +18,7 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
     {
         var target = GuidanceFixture.Target("Suspect", new Vector3(3f, 1f, 20f));
         var pointer = city.Point(target);
-        var camera = city.Controller.Camera_Player!;
+        var camera = city.Controller.modes[PlayerMode.OnFoot].camera!;
         city.Host.Step();
 
         var inView = camera.WorldToScreenPoint(target.position);
@@ -73,7 +74,7 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
 
         Assert.False(pointer.Exists());
         Assert.True(other.Exists());
-        city.Controller.DestroyIndicators();
+        CityGuidance.Instance!.DestroyIndicators();
         city.Host.Step();
         Assert.False(other.Exists());
         Assert.Equal(0, city.Host.ErrorCount);
@@ -103,15 +104,15 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
     public void ThePointerTakesTheModeCameraTheTargetAndTheIconItIsGiven()
     {
         var controller = city.Controller;
-        controller.isPlayerInCar = true;
-        var first = city.Point(GuidanceFixture.Target("Gangster", new Vector3(0f, 0f, 30f)), controller.enemyIndicator);
+        controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
+        var first = city.Point(GuidanceFixture.Target("Gangster", new Vector3(0f, 0f, 30f)), CityGuidance.Instance!.enemyIndicator);
         var second = city.Point(GuidanceFixture.Target("Parking", new Vector3(10f, 0f, 30f)));
         var moved = GuidanceFixture.Target("Garage", new Vector3(-10f, 0f, 30f));
-        controller.UpdateScreenIndicator(moved);
+        CityGuidance.Instance!.UpdateScreenIndicator(moved);
 
-        Assert.Same(controller.Camera_Car, first.cam);
-        Assert.Same(controller.enemyIndicator, first.IndicatorImage!.sprite);
-        Assert.Same(controller.generalIndicator, second.IndicatorImage!.sprite);
+        Assert.Same(controller.modes[PlayerMode.Car].camera, first.cam);
+        Assert.Same(CityGuidance.Instance!.enemyIndicator, first.IndicatorImage!.sprite);
+        Assert.Same(CityGuidance.Instance!.generalIndicator, second.IndicatorImage!.sprite);
         Assert.Same(moved, second.target);
         Assert.Equal("Gangster", first.target!.name);
         Assert.Same(controller.playerControls!.transform, first.transform.parent);
@@ -127,12 +128,11 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
         var guide = city.Indicators.GuideIndicator;
         guide.gameObject.SetActive(true);
 
-        controller.isPlayerOnBike = true;
-        controller.CurrentActiveCamera();
+        controller.EnterMode(PlayerMode.Bike, new GameObject("Bike").transform);
 
-        Assert.Same(controller.Camera_Bike, active.cam);
-        Assert.Same(controller.Camera_Bike, guide.cam);
-        Assert.Same(controller.Camera_Player, hidden.cam);
+        Assert.Same(controller.modes[PlayerMode.Bike].camera, active.cam);
+        Assert.Same(controller.modes[PlayerMode.Bike].camera, guide.cam);
+        Assert.Same(controller.modes[PlayerMode.OnFoot].camera, hidden.cam);
     }
 
     public void Dispose() => city.Dispose();

@@ -15,29 +15,29 @@ public sealed class MPoolerTests : IDisposable
 
     public MPoolerTests()
     {
-        Controller.playerCarPool = new GameObject("PlayerCarPool");
-        Controller.heliPool = new GameObject("HeliPool");
-        Controller.boatPool = new GameObject("BoatPool");
-        Controller.planePool = new GameObject("PlanePool");
-        Controller.luxuryCarPool = new GameObject("LuxuryCarPool");
-        Controller.policeCarPool = new GameObject("PoliceCarPool");
-        Controller.policeDriverPool = new GameObject("PoliceDriverPool");
-        Controller.destructiveHeliHolder = new GameObject("DestructiveHeliHolder");
-        Controller.desructiveHeli = GameObject.CreateTemplate("DestructiveHeli");
-        Controller.spawnedPlayerCars = Controller.spawnedHeliCount = Controller.spawnedBoatCount = Controller.spawnedPlaneCount = Spawned;
+        CityPools.Instance!.playerCarPool = new GameObject("PlayerCarPool");
+        CityPools.Instance!.heliPool = new GameObject("HeliPool");
+        CityPools.Instance!.boatPool = new GameObject("BoatPool");
+        CityPools.Instance!.planePool = new GameObject("PlanePool");
+        CityPools.Instance!.luxuryCarPool = new GameObject("LuxuryCarPool");
+        CityPools.Instance!.policeCarPool = new GameObject("PoliceCarPool");
+        CityPools.Instance!.policeDriverPool = new GameObject("PoliceDriverPool");
+        CityEffects.Instance!.destructiveHeliHolder = new GameObject("DestructiveHeliHolder");
+        CityEffects.Instance!.destructiveHeli = GameObject.CreateTemplate("DestructiveHeli");
+        CityPools.Instance!.spawnedPlayerCars = CityPools.Instance!.spawnedHeliCount = CityPools.Instance!.spawnedBoatCount = CityPools.Instance!.spawnedPlaneCount = Spawned;
     }
 
-    int[] Counts => [Controller.spawnedPlayerCars, Controller.spawnedHeliCount, Controller.spawnedBoatCount, Controller.spawnedPlaneCount];
+    int[] Counts => [CityPools.Instance!.spawnedPlayerCars, CityPools.Instance!.spawnedHeliCount, CityPools.Instance!.spawnedBoatCount, CityPools.Instance!.spawnedPlaneCount];
 
     GameObject? PoolOf(PoolName pool) => pool switch
     {
-        PoolName.PlayerCarPool => Controller.playerCarPool,
-        PoolName.HeliPool => Controller.heliPool,
-        PoolName.BoatPool => Controller.boatPool,
-        PoolName.PlanePool => Controller.planePool,
-        PoolName.LuxuryCarPool => Controller.luxuryCarPool,
-        PoolName.PoliceCarPool => Controller.policeCarPool,
-        _ => Controller.policeDriverPool,
+        PoolName.PlayerCarPool => CityPools.Instance!.playerCarPool,
+        PoolName.HeliPool => CityPools.Instance!.heliPool,
+        PoolName.BoatPool => CityPools.Instance!.boatPool,
+        PoolName.PlanePool => CityPools.Instance!.planePool,
+        PoolName.LuxuryCarPool => CityPools.Instance!.luxuryCarPool,
+        PoolName.PoliceCarPool => CityPools.Instance!.policeCarPool,
+        _ => CityPools.Instance!.policeDriverPool,
     };
 
     static MPooler Vehicle(PoolName pool, int index = 0)
@@ -93,7 +93,7 @@ public sealed class MPoolerTests : IDisposable
         Assert.Equal([Spawned, Spawned, Spawned, Spawned], Counts);
         Assert.True(vehicle.gameObject.activeSelf);
         Assert.Null(vehicle.transform.parent);
-        Assert.Equal(0, Controller.destructiveCarHolder!.transform.childCount);
+        Assert.Equal(0, CityEffects.Instance!.destructiveCarHolder!.transform.childCount);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class MPoolerTests : IDisposable
 
             Assert.Equal([4], returned);
             Assert.False(car.gameObject.activeSelf);
-            Assert.Same(Controller.luxuryCarPool!.transform, car.transform.parent);
+            Assert.Same(CityPools.Instance!.luxuryCarPool!.transform, car.transform.parent);
             Assert.Equal([Spawned, Spawned, Spawned, Spawned], Counts);
         }
         finally
@@ -122,13 +122,13 @@ public sealed class MPoolerTests : IDisposable
     [Fact]
     public void AVehicleReturnedWhereTheSceneHasNoPoolStillLeavesTheStreet()
     {
-        Controller.boatPool = null;
+        CityPools.Instance!.boatPool = null;
         var boat = Vehicle(PoolName.BoatPool);
 
         boat.Pooler();
 
         Assert.False(boat.gameObject.activeSelf);
-        Assert.Equal(Spawned - 1, Controller.spawnedBoatCount);
+        Assert.Equal(Spawned - 1, CityPools.Instance!.spawnedBoatCount);
     }
 
     public static TheoryData<PoolName, bool, bool> Wrecks => new()
@@ -158,7 +158,7 @@ public sealed class MPoolerTests : IDisposable
         Assert.Equal(heliWreck ? 1 : 0, wrecks.Count(t => t.name == "DestructiveHeli"));
         Assert.All(wrecks, wreck => Assert.Equal(at, wreck.position));
         // A car wreck costs the player on the cop meter.
-        Assert.Equal(carWreck ? 1f + TessikController.WreckCopPenalty : 1f, Controller.goodCop, 5);
+        Assert.Equal(carWreck ? 1f + CityEffects.WreckCopPenalty : 1f, CopMeter.Instance!.goodCop, 5);
         Assert.True(vehicle.gameObject.activeSelf);
     }
 

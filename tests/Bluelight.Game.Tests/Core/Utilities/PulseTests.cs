@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
@@ -58,7 +59,7 @@ public sealed class PulseTests : IDisposable
     {
         var button = new GameObject("ActionButton");
         city.Controller.ActionButton = button;
-        city.Controller.carController = new GameObject("CarControls");
+        city.Controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
         var zone = new GameObject("ActionZone").AddComponent<ActionHighlighter>();
         zone.gameObject.SetActive(false);
         zone.gameObject.SetActive(true);

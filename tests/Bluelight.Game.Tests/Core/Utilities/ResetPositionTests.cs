@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Core.City;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core.Utilities;
@@ -61,7 +62,7 @@ public sealed class ResetPositionTests : IDisposable
         sound.playOnAwake = false;
         sound.loop = true;
         sound.clip = new AudioClip("Water", new float[4410], 44100);
-        city.Controller.hydrantWaterStream = stream;
+        CityEffects.Instance!.hydrantWaterStream = stream;
 
         KnockOver(tag);
 

@@ -6,6 +6,8 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Character;
+using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
@@ -112,11 +114,11 @@ public sealed class SmallComponentsTests : IDisposable
 
         owner.SetActive(true);
         Assert.False(controls.activeSelf);
-        Assert.False(city.Controller.playerCamera!.activeSelf);
+        Assert.False(city.Controller.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
 
         owner.SetActive(false);
         Assert.True(controls.activeSelf);
-        Assert.True(city.Controller.playerCamera.activeSelf);
+        Assert.True(city.Controller.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
         Assert.False(pause.isActiveAndEnabled);
     }
 
@@ -127,8 +129,8 @@ public sealed class SmallComponentsTests : IDisposable
 
         lift.SetActive(true);
 
-        Assert.Single(city.Controller.indicatorHolder);
-        Assert.Same(city.Controller.indicatorHolder[0], city.Controller.tempIndicator);
+        Assert.Single(CityGuidance.Instance!.indicatorHolder);
+        Assert.Same(CityGuidance.Instance!.indicatorHolder[0], CityGuidance.Instance!.tempIndicator);
     }
 
     [Fact]
@@ -159,7 +161,8 @@ public sealed class SmallComponentsTests : IDisposable
     {
         var tracker = Waiting<OrbitCamera>("MapCamera", out var owner);
         owner.AddComponent<PlayerTracker>();
-        city.Controller.isPlayerInCar = inCar;
+        if (inCar)
+            city.Controller.EnterMode(PlayerMode.Car, new GameObject("FollowedCar").transform);
 
         owner.SetActive(true);
         city.StepSeconds(0.1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Core.City;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Content.Prefabs;
@@ -33,13 +34,13 @@ public sealed class CarImpactTests : IDisposable
         world.Ram(40f);
 
         Assert.True(person.GetComponent<Health>()!.IsDead);
-        Assert.Equal(counts ? 1 : 0, world.City.normalPeopleKilled);
-        Assert.Equal(counts ? 0.975f : 1f, world.City.goodCop, 4);
+        Assert.Equal(counts ? 1 : 0, CopMeter.Instance!.normalPeopleKilled);
+        Assert.Equal(counts ? 0.975f : 1f, CopMeter.Instance!.goodCop, 4);
         var cries = female ? world.Audio.womenDieClips : world.Audio.menDieClips;
         Assert.Contains(world.Audio.dieAudioSource!.clip!, cries);
         Assert.True(world.Audio.dieAudioSource.isPlaying);
         // A driver stays where he fell but belongs to the drivers' pool again.
-        Assert.Equal(tag == ImpactTags.TrafficDriver, person.transform.parent == world.City.trafficDriverPool!.transform);
+        Assert.Equal(tag == ImpactTags.TrafficDriver, person.transform.parent == CityPools.Instance!.trafficDriverPool!.transform);
         Assert.True(person.activeSelf);
     }
 
@@ -79,7 +80,7 @@ public sealed class CarImpactTests : IDisposable
         world.Ram(8f, seconds: 2);
 
         Assert.True(person.GetComponent<Health>()!.IsDead);
-        Assert.Equal(1, world.City.normalPeopleKilled);
+        Assert.Equal(1, CopMeter.Instance!.normalPeopleKilled);
         Assert.False(world.Audio.carCrashSource!.isPlaying);
     }
 
@@ -92,8 +93,8 @@ public sealed class CarImpactTests : IDisposable
 
         world.Ram(40f);
 
-        Assert.Equal(0, world.City.normalPeopleKilled);
-        Assert.Equal(1f, world.City.goodCop);
+        Assert.Equal(0, CopMeter.Instance!.normalPeopleKilled);
+        Assert.Equal(1f, CopMeter.Instance!.goodCop);
         Assert.False(world.Audio.dieAudioSource!.isPlaying);
     }
 
@@ -105,8 +106,8 @@ public sealed class CarImpactTests : IDisposable
         world.Ram(40f);
 
         Assert.True(person.GetComponent<Health>()!.IsDead);
-        Assert.Equal(0, world.City.normalPeopleKilled);
-        Assert.Equal(1f, world.City.goodCop);
+        Assert.Equal(0, CopMeter.Instance!.normalPeopleKilled);
+        Assert.Equal(1f, CopMeter.Instance!.goodCop);
     }
 
     [Fact]
@@ -117,7 +118,7 @@ public sealed class CarImpactTests : IDisposable
 
         world.Ram(40f);
 
-        Assert.Equal(0, world.City.normalPeopleKilled);
+        Assert.Equal(0, CopMeter.Instance!.normalPeopleKilled);
         Assert.False(world.Audio.carCrashSource!.isPlaying);
         Assert.Equal(0, world.Host.Runtime.ErrorCount);
     }
@@ -132,7 +133,7 @@ public sealed class CarImpactTests : IDisposable
         world.Ram(40f);
 
         Assert.False(person.GetComponent<Health>()!.IsDead);
-        Assert.Equal(0, world.City.normalPeopleKilled);
+        Assert.Equal(0, CopMeter.Instance!.normalPeopleKilled);
     }
 
     // The street's own bins, hydrants and benches, as the city sets them down.
@@ -153,7 +154,7 @@ public sealed class CarImpactTests : IDisposable
         Assert.False(body.isKinematic);
         Assert.Single(prop.GetComponents<ResetPosition>());
         Assert.True(Vector3.Distance(home, prop.transform.position) > 1f, $"{prefab} only went {Vector3.Distance(home, prop.transform.position):0.00} m");
-        Assert.Equal(water, world.City.hydrantWaterStream!.activeSelf);
+        Assert.Equal(water, CityEffects.Instance!.hydrantWaterStream!.activeSelf);
         world.Park(ImpactFixture.Aside);
 
         world.StepSeconds(9);
@@ -162,7 +163,7 @@ public sealed class CarImpactTests : IDisposable
         Assert.True(Vector3.Distance(home, prop.transform.position) < StandBackTolerance, $"{prefab} stands {Vector3.Distance(home, prop.transform.position):0.000} m off");
         Assert.True(prop.transform.up.Y > 0.99f);
         Assert.True(body.isKinematic);
-        Assert.False(world.City.hydrantWaterStream!.activeSelf);
+        Assert.False(CityEffects.Instance!.hydrantWaterStream!.activeSelf);
     }
 
     // A traffic car gives way and is shoved on; any other parked body stays as it is.

@@ -10,6 +10,7 @@ using Bluelight.Game.Core.City;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
+using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Population.Props;
 
@@ -33,10 +34,10 @@ public sealed class ImpactFixture : IDisposable
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
         Audio = AudioManagerPrefab.Build();
-        City.trafficDriverPool = new GameObject("TrafficDriverPool");
-        City.streeLightPool = new GameObject("StreetLightPool");
-        City.breakedLight = BrokenStreetLightPrefab.Build();
-        City.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
+        CityPools.Instance!.trafficDriverPool = new GameObject("TrafficDriverPool");
+        CityEffects.Instance!.streetLightPool = new GameObject("StreetLightPool");
+        CityEffects.Instance!.brokenLight = BrokenStreetLightPrefab.Build();
+        CityEffects.Instance!.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
         Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
         Car = MakeCar(CarStart);
         Host.Step();
@@ -61,8 +62,7 @@ public sealed class ImpactFixture : IDisposable
     /// <summary>Makes <see cref="Car"/> the one the player drives.</summary>
     public void DriveAsPlayer()
     {
-        City.isPlayerInCar = true;
-        City.carCameraTarget = Car.transform;
+        City.EnterMode(PlayerMode.Car, Car.transform);
     }
 
     /// <summary>A box standing <see cref="TargetAhead"/> m in front of the car, tagged.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Core.City;
 using Bluelight.Engine;
 using Bluelight.Game.Content.Prefabs;
 using Bluelight.Game.Content.Props;
@@ -34,7 +35,7 @@ public sealed class StreetLightTests : IDisposable
 
         world.StepSeconds(5);
         Assert.False(broken.gameObject.activeSelf);
-        Assert.Equal(world.City.streeLightPool!.transform, broken.transform.parent);
+        Assert.Equal(CityEffects.Instance!.streetLightPool!.transform, broken.transform.parent);
         for (var i = 0; i < broken.breakedObjs.Count; i++)
             Assert.True(Vector3.Distance(broken.resetPositions[i].position, broken.breakedObjs[i].transform.position) < 1e-4f);
 
@@ -44,7 +45,7 @@ public sealed class StreetLightTests : IDisposable
         Assert.False(second.activeSelf);
         Assert.True(broken.gameObject.activeSelf);
         Assert.Equal(second.transform.position, broken.transform.position);
-        Assert.Equal(0, world.City.streeLightPool.transform.childCount);
+        Assert.Equal(0, CityEffects.Instance!.streetLightPool.transform.childCount);
     }
 
     public void Dispose() => world.Dispose();

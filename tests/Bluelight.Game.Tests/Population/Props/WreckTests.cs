@@ -24,17 +24,17 @@ public sealed class WreckTests : IDisposable
         var city = world.City;
         var (template, holder) = kind switch
         {
-            Kind.Car => (WreckPrefabs.Car(), city.destructiveCarHolder = new GameObject("CarHolder")),
-            Kind.Bike => (WreckPrefabs.Bike(), city.destructiveBikeHolder = new GameObject("BikeHolder")),
-            _ => (WreckPrefabs.Heli(), city.destructiveHeliHolder = new GameObject("HeliHolder")),
+            Kind.Car => (WreckPrefabs.Car(), CityEffects.Instance!.destructiveCarHolder = new GameObject("CarHolder")),
+            Kind.Bike => (WreckPrefabs.Bike(), CityEffects.Instance!.destructiveBikeHolder = new GameObject("BikeHolder")),
+            _ => (WreckPrefabs.Heli(), CityEffects.Instance!.destructiveHeliHolder = new GameObject("HeliHolder")),
         };
-        city.desructiveCar = city.desructiveBike = city.desructiveHeli = template;
+        CityEffects.Instance!.destructiveCar = CityEffects.Instance!.destructiveBike = CityEffects.Instance!.destructiveHeli = template;
         EngineObject.Instantiate(template, holder.transform).SetActive(false);
         Action<Transform> init = kind switch
         {
-            Kind.Car => city.InitDestructiveCar,
-            Kind.Bike => city.InitDestructiveBike,
-            _ => city.InitDestructiveHeli,
+            Kind.Car => CityEffects.Instance!.InitDestructiveCar,
+            Kind.Bike => CityEffects.Instance!.InitDestructiveBike,
+            _ => CityEffects.Instance!.InitDestructiveHeli,
         };
         return (holder, init);
     }
@@ -78,7 +78,7 @@ public sealed class WreckTests : IDisposable
 
         Assert.True(ready.activeSelf);
         Assert.Equal(0, holder.transform.childCount);
-        Assert.Equal(1f + TessikController.WreckCopPenalty, world.City.goodCop, 4);
+        Assert.Equal(1f + CityEffects.WreckCopPenalty, CopMeter.Instance!.goodCop, 4);
     }
 
     [Fact]
