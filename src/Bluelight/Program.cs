@@ -3,6 +3,7 @@ using Bluelight;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Game;
+using Bluelight.Game.Population;
 
 const int ExitOk = 0;
 const int ExitGameErrors = 1;
@@ -29,9 +30,6 @@ using var consoleLog = new TextWriterLogSink(Console.Error);
 using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
 Log.AddSink(consoleLog);
 Log.AddSink(fileLog);
-if (options.Seed.HasValue)
-    GameRandom.Seed(options.Seed.Value);
-
 InputScript? script = null;
 if (options.Script is not null)
 {
@@ -62,6 +60,10 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
     // Closing from the terminal saves like closing the window does.
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
+    if (options.Seed.HasValue)
+        GameRandom.Seed(options.Seed.Value);
+    // The window's frames take real time and traffic thinks beside them; headless, it steps with the frame, so a run repeats.
+    MTSTrafficSpawner.Stepping = options.Headless ? TrafficStepping.Stepped : TrafficStepping.Threaded;
     try
     {
         BluelightGame.Start(host.Runtime, options.Scene);

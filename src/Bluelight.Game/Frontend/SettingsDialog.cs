@@ -4,15 +4,15 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Population;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Frontend;
 
 /// <summary>
 /// Look sensitivity, master volume, traffic density and render resolution, each kept in the
-/// profile. Volume and resolution apply as their sliders move; saving applies sensitivity and
-/// traffic to the running city. The component sits on an object that stays active so that the
+/// profile. Volume and resolution apply as their sliders move; saving applies sensitivity to the
+/// running city and stores the traffic density, which the city's traffic follows. The component sits on an object that stays active so that the
 /// stored values are read and first written when the dialog is created; <see cref="panel"/> is what
 /// opens and closes.
 /// </summary>
@@ -84,13 +84,14 @@ public sealed class SettingsDialog : Behaviour
 
     void ReadTrafficDensity()
     {
-        if (ProfileKeys.TrafficDenisty.IsPresent)
+        var density = TrafficDensitySetting.Current;
+        if (density.IsStored)
         {
-            SetSlider(trafficSlider, TrafficDensity.ToSlider(ProfileKeys.TrafficDenisty.Get()));
+            SetSlider(trafficSlider, TrafficDensity.ToSlider(density.Stored));
         }
         else
         {
-            ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);
+            density.Store(ProfileKeys.StartingTrafficDenisty);
             SetSlider(trafficSlider, TrafficSliderDefault);
         }
     }
@@ -129,7 +130,7 @@ public sealed class SettingsDialog : Behaviour
     public void UpdateTrafficDensity()
     {
         if (trafficSlider is not null)
-            ProfileKeys.TrafficDenisty.Set(TrafficDensity.FromSlider(trafficSlider.value));
+            TrafficDensitySetting.Current.Store(TrafficDensity.FromSlider(trafficSlider.value));
     }
 
     public void UpdateRenderResolution()
@@ -140,7 +141,7 @@ public sealed class SettingsDialog : Behaviour
         ApplyResolution(resolutionSlider.value);
     }
 
-    /// <summary>Stores every slider; in the city the officer's camera and the traffic take the new values at once.</summary>
+    /// <summary>Stores every slider; in the city the officer's camera takes the new sensitivity at once (the traffic follows its density by itself).</summary>
     public void SaveSettings()
     {
         UpdateSensitivity();
@@ -156,8 +157,6 @@ public sealed class SettingsDialog : Behaviour
             var s = ProfileKeys.CameraSens.Get();
             orbit.lookSensitivity = new Vector2(s, s);
         }
-        if (city.trafficSpawner.Exists() && city.trafficSpawner.GetComponent<ITrafficAmount>() is { } traffic)
-            traffic.amount = ProfileKeys.TrafficDenisty.Get();
     }
 
     /// <summary>Every setting back to its first value, then saved.</summary>
@@ -169,7 +168,7 @@ public sealed class SettingsDialog : Behaviour
         SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
         // The player hears the reset, whether or not the slider raised its change.
         ApplyVolume(ProfileKeys.Volume.Initial);
-        ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);
+        TrafficDensitySetting.Current.Store(ProfileKeys.StartingTrafficDenisty);
         SetSlider(trafficSlider, TrafficSliderDefault);
         ProfileKeys.Resolution.Set(ProfileKeys.Resolution.Initial);
         SetSlider(resolutionSlider, ProfileKeys.Resolution.Initial);

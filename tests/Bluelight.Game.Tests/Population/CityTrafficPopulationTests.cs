@@ -14,29 +14,30 @@ public sealed class CityTrafficPopulationTests : IDisposable
     const int FramesPerSecond = 30;
     const float OnLane = 1.5f;
 
-    readonly GameFixture game = new(SceneNames.MainPlay);
+    readonly GameFixture game;
 
-    public CityTrafficPopulationTests() => game.WaitForScene(SceneNames.MainPlay);
+    public CityTrafficPopulationTests()
+    {
+        // Where the ring puts members is the seed's: this one is known to bring every kind out.
+        GameRandom.Seed(11);
+        game = new GameFixture(SceneNames.MainPlay);
+        game.WaitForScene(SceneNames.MainPlay);
+    }
 
     [Fact]
     public void TheCityKeepsCarsBikesAndWalkersOnTheirLanesAroundTheOfficer()
     {
-
         game.Host.Step();
         var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
         var walkers = GameObject.Find(CityTraffic.WalkerSpawnerName)!.GetComponent<MTSTrafficSpawner>()!;
         Assert.Equal(CityTraffic.PoolSize, vehicles.poolSize);
         Assert.Equal(ProfileKeys.StartingTrafficDenisty, vehicles.amount);
         Assert.Equal(TrafficMix.City.WalkerPool, walkers.poolSize);
-        Assert.Same(vehicles, TessikController.manager.trafficSpawner.GetComponent<global::Bluelight.Game.Core.Utilities.ITrafficAmount>());
+        Assert.Same(TrafficDensitySetting.Current, vehicles.density);
+        Assert.Null(walkers.density);
 
-        // Paced, so the workers get their share of each frame as they would at a real frame rate.
-        for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
-        {
-            var passes = vehicles.workerPassCount;
-            game.Host.Step();
-            SpinWait.SpinUntil(() => vehicles.workerPassCount > passes + 2, 100);
-        }
+        Assert.False(vehicles.usesWorker);
+        game.Host.StepFrames(10 * FramesPerSecond);
         var lanes = vehicles.manager!;
         var kinds = new HashSet<TrafficVehicleType>();
         foreach (var spawner in new[] { vehicles, walkers })
