@@ -7,7 +7,7 @@ namespace Bluelight.Game.Population;
 /// Walks every point of every lane a share at a time, resuming where it stopped, and keeps the points
 /// inside the ring whose next few points are free too as spawn candidates.
 /// </summary>
-public sealed class CandidateScan
+internal sealed class CandidateScan
 {
     /// <summary>Points after a candidate that also have to be free.</summary>
     const int FreeAhead = 3;

@@ -33,9 +33,6 @@ public sealed class MTSTrafficSpawner : Behaviour
     public static readonly Vector3 ParkingPosition = new(50000f, 50000f, 50000f);
     static readonly TimeSpan joinTimeout = TimeSpan.FromSeconds(2);
 
-    /// <summary>Slower than this, in m/s, a member counts as standing.</summary>
-    const float StandingSpeed = 0.1f;
-
     static readonly RuntimeSlot<MTSTrafficSpawner?> mainSlot = new();
     static readonly RuntimeSlot<TrafficStepping> steppingSlot = new();
 
@@ -104,8 +101,10 @@ public sealed class MTSTrafficSpawner : Behaviour
     readonly MemberSlots slots = new();
     readonly PlacementRules rules;
     readonly CandidateScan scan = new();
-    readonly List<LanePoint> reservedScratch = new(128);
-    readonly List<LanePoint> workerReserved = new(128);
+    readonly SpawnerSnapshots snapshots = new();
+    readonly FarCheck farCheck;
+    readonly InitialPopulation population;
+    readonly SpawnAttempt attempt;
     readonly List<TrafficEventTrigger> eventTriggers = [];
     readonly List<MTSTrafficSpawner> otherSpawners = [];
     readonly Action cancelPlacement;
@@ -115,17 +114,9 @@ public sealed class MTSTrafficSpawner : Behaviour
     GameRandom random = new();
     TrafficDensitySetting? followedDensity;
 
-    SpawnerSnapshot published = new(0, 0, 0);
-    SpawnerSnapshot working = new(0, 0, 0);
-    SpawnerSnapshot workerView = new(0, 0, 0);
-
     TrafficWorker? worker;
     PlacementWork? placement;
     MainThreadDispatcher? mainThread;
-
-    // Far check cursors.
-    int currentFarCar;
-    int time;
 
     // The pass's clocks, in game time from the snapshot it reads.
     double lastPassTime = double.NaN;
@@ -133,7 +124,6 @@ public sealed class MTSTrafficSpawner : Behaviour
     double nextAttemptTime;
     float nextFarCheckTime;
 
-    int spawnAttempts;
     int workerPasses;
 
     // The physics step the worker steps members by; read on the main thread when it starts.
@@ -142,6 +132,9 @@ public sealed class MTSTrafficSpawner : Behaviour
     public MTSTrafficSpawner()
     {
         rules = new PlacementRules(ring, slots);
+        farCheck = new FarCheck(this, slots, ring);
+        population = new InitialPopulation(this, slots, rules);
+        attempt = new SpawnAttempt(this, slots, rules, scan.Candidates);
         cancelPlacement = CancelPlacement;
     }
 
@@ -197,7 +190,7 @@ public sealed class MTSTrafficSpawner : Behaviour
     public float maxDistanceSquaredMin => ring.MinSquared;
 
     /// <summary>Spawn attempts made since the start.</summary>
-    public int spawnAttemptCount => Volatile.Read(ref spawnAttempts);
+    public int spawnAttemptCount => attempt.Count;
 
     /// <summary>Passes made since the start (the worker's, or one a frame stepped).</summary>
     public int workerPassCount => Volatile.Read(ref workerPasses);
@@ -303,10 +296,9 @@ public sealed class MTSTrafficSpawner : Behaviour
         scan.Reset();
         foreach (var check in transformSpawningCheck)
             check.Refresh();
-        FillPool();
-        published = new SpawnerSnapshot(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
-        working = new SpawnerSnapshot(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
-        workerView = new SpawnerSnapshot(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
+        rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
+        population.Fill(lanes, eventTriggers, random, trafficCarsParent.transform);
+        snapshots.Allocate(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
         PublishSnapshot();
         initialized = true;
     }
@@ -351,34 +343,16 @@ public sealed class MTSTrafficSpawner : Behaviour
         if (Time.time - nextFarCheckTime > refreshTime)
         {
             nextFarCheckTime = Time.time;
-            CheckFarCars();
+            farCheck.Run(snapshots.Working);
         }
         // Stepped, the pass has its fixed place in the frame: after the far check, on this frame's snapshot.
         if (worker is null)
-            Pass(working, SteppedScanPoints);
+            Pass(snapshots.Working, SteppedScanPoints);
         if (N > 0 && Time.frameCount % N == 0)
             FollowPlayer();
     }
 
-    void PublishSnapshot()
-    {
-        working.spawnerPosition = transform.position;
-        working.gameTime = Time.timeAsDouble;
-        slots.Positions.CopyTo(working.memberPositions, 0);
-        for (var i = 0; i < working.sphereCentres.Length && i < transformSpawningCheck.Count; i++)
-        {
-            working.sphereCentres[i] = transformSpawningCheck[i].Position;
-            working.sphereRadiiSquared[i] = transformSpawningCheck[i].sqrRadius;
-        }
-        for (var i = 0; i < working.otherCentres.Length; i++)
-        {
-            var other = otherSpawners[i];
-            var live = other.Exists() && other.isActiveAndEnabled;
-            working.otherCentres[i] = live ? other.transform.position : ParkingPosition;
-            working.otherRadiiSquared[i] = live ? other.maxDistanceSquaredMax : 0f;
-        }
-        published.Publish(working);
-    }
+    void PublishSnapshot() => snapshots.Publish(transform.position, Time.timeAsDouble, slots, transformSpawningCheck, otherSpawners);
 
     void FollowPlayer()
     {
@@ -389,203 +363,18 @@ public sealed class MTSTrafficSpawner : Behaviour
         transform.position = new Vector3(at.X, transform.position.Y, at.Z);
     }
 
-    // ---- Initial population ----
-
-    void FillPool()
-    {
-        if (cars.Count == 0)
-        {
-            slots.Allocate(0);
-            return;
-        }
-        totalAmountOfCars = Math.Max(totalAmountOfCars, amount);
-        rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
-        int size;
-        if (carsAreTemplates)
-        {
-            var frequencies = 0;
-            foreach (var entry in cars)
-                frequencies += Math.Max(0, entry.frequency);
-            size = Math.Max(totalAmountOfCars, cars.Count + frequencies);
-        }
-        else
-        {
-            foreach (var entry in cars)
-                entry.frequency = 1;
-            size = cars.Count;
-        }
-        slots.Allocate(size);
-        var picker = new TemplatePicker(cars);
-        var trigger = 0;
-        for (var i = 0; i < size; i++, trigger++)
-        {
-            var template = cars[picker.Next(random)].cars;
-            if (template is null)
-                throw new InvalidOperationException($"Traffic template {i} of '{name}' is missing");
-            var made = carsAreTemplates ? EngineObject.Instantiate(template, trafficCarsParent!.transform) : template;
-            if (!carsAreTemplates)
-                made.transform.SetParent(trafficCarsParent!.transform);
-            var member = made.GetComponent<TrafficMemberAI>()
-                ?? throw new InvalidOperationException($"Traffic template '{template.name}' has no {nameof(TrafficMemberAI)}");
-            // Its routes follow from the spawner's seed, not from how many members the process made before.
-            member.SeedRoutes(random.Range(1, int.MaxValue));
-            made.SetActive(true);
-            PlaceAtStart(i, ref trigger, member, MemberSize.Length(made, MemberLengthPadding));
-        }
-    }
-
-    void PlaceAtStart(int i, ref int trigger, TrafficMemberAI member, float length)
-    {
-        var laneCount = lanes.Lanes.Count;
-        var lane = 0;
-        var point = 0;
-        if (laneCount > 0)
-        {
-            lane = random.Range(0, laneCount - 1);
-            point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            if (lanes.Lanes[lane].points.Count - length <= point)
-            {
-                lane = random.Range(0, laneCount - 1);
-                point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            }
-        }
-        if (trigger < eventTriggers.Count)
-        {
-            while (trigger < eventTriggers.Count && !eventTriggers[trigger].spawnMemberOnStartingPoint)
-                trigger++;
-            if (trigger < eventTriggers.Count)
-            {
-                lane = eventTriggers[trigger].startingLane;
-                point = eventTriggers[trigger].startingPoint;
-            }
-        }
-        member.Initialize(lanes, steppedByWorker: false);
-        member.SetGlobalPointOffset(globalPointOffset);
-        var volume = -1;
-        var placed = laneCount > 0
-            && (uint)lane < (uint)laneCount && (uint)point < (uint)lanes.Lanes[lane].points.Count
-            && Vector3.DistanceSquared(lanes.Lanes[lane].points[point] + globalPointOffset, transform.position) >= initialNotSpawningRadius * initialNotSpawningRadius
-            && i < amount - 1
-            && OutsideSpawningChecks(lanes.Lanes[lane].points[point] + globalPointOffset)
-            && rules.VolumeAllows(lanes.Lanes[lane].points[point] + globalPointOffset, out volume)
-            && lanes.Lanes[lane].Allows(member.vehicleType)
-            && LaneReservations.TryReserve(lanes.Lanes[lane], point, ReservationFactor * length, member.memberId, reservedScratch);
-        var slot = slots.Add(member, length);
-        var index = member.GetComponent<CarIndex>() ?? member.gameObject.AddComponent<CarIndex>();
-        index.myIndex = slot;
-        index.spawner = this;
-        if (placed)
-        {
-            if (volume >= 0)
-                rules.Volumes[volume].Add(member);
-            var k = reservedScratch.Count;
-            member.TakeReservedPoints(reservedScratch);
-            PoseOnLane(lane, point + (k - 1) / 2, member);
-            slots.Positions[slot] = member.transform.position;
-            member.InitRoute(lane, point + k - 1, point + k - 2, point, respawnIfUpSideDown);
-            if (trigger < eventTriggers.Count)
-                eventTriggers[trigger].HandOver(member);
-            member.Enable();
-        }
-        else
-        {
-            member.Disable(deactivateObject: true, immediate: true);
-            slots.MoveToParking(slot, member, unusedCarsPosition);
-            slots.MarkParked(slot);
-        }
-    }
-
-    bool OutsideSpawningChecks(Vector3 position)
-    {
-        foreach (var check in transformSpawningCheck)
-            if (Vector3.DistanceSquared(position, check.Position) < check.sqrRadius)
-                return false;
-        return true;
-    }
-
-    void PoseOnLane(int lane, int point, TrafficMemberAI member)
-    {
-        var line = lanes.Lanes[lane].points;
-        point = Math.Clamp(point, 0, line.Count - 1);
-        var from = line[point];
-        var to = point + 1 < line.Count ? line[point + 1] : from + (point > 0 ? from - line[point - 1] : Vector3.UnitZ);
-        var heading = to - from;
-        heading.Y = 0f;
-        var rotation = heading.LengthSquared() > 1e-6f ? Transform.LookRotation(heading, Vector3.UnitY) : Quaternion.Identity;
-        member.transform.SetPositionAndRotation(from + globalPointOffset + Vector3.UnitY * respawnAltitude, rotation);
-    }
-
-    // ---- Far check (main thread) ----
-
-    void CheckFarCars()
-    {
-        var count = slots.Count;
-        if (count == 0)
-            return;
-        var myPosition = transform.position;
-        var nearLimit = NearFactor * ring.MaxSquared;
-        var closeLimit = closerRange * closerRange;
-        for (; currentFarCar < count; currentFarCar++, time++)
-        {
-            var member = slots[currentFarCar];
-            if (member is null)
-                continue;
-            member.SetGlobalPointOffset(globalPointOffset);
-            if (time > carsCheckedPerFrame)
-            {
-                time = 0;
-                return;
-            }
-            var at = slots.Positions[currentFarCar];
-            var d = Vector3.DistanceSquared(at, myPosition);
-            var near = member.reservedForEventTrigger || (d <= nearLimit && member.gameObject.activeSelf);
-            var parked = slots.IsParked(currentFarCar);
-            if (near && !parked && d > closeLimit && Stuck(currentFarCar, member))
-                near = false;
-            if (near && parked)
-            {
-                slots.MarkActive(currentFarCar);
-            }
-            else if (!near && !parked && !member.isSpawning && !InsideAnotherSpawner(at))
-            {
-                slots.MarkParked(currentFarCar);
-                member.Disable(deactivateObject: true, immediate: true);
-                slots.MoveToParking(currentFarCar, member, unusedCarsPosition);
-            }
-            if (d > closeLimit)
-                member.NotifyFar();
-            else
-                member.NotifyNear();
-        }
-        currentFarCar = 0;
-        time = 0;
-    }
-
-    // Standing, out of close range, for longer than the spawner waits; the clock starts when it stops.
-    bool Stuck(int slot, TrafficMemberAI member)
-    {
-        if (stuckParkSeconds <= 0f || member.reservedForEventTrigger || !member.isEnabled || member.speed > StandingSpeed)
-        {
-            slots.ResetStanding(slot);
-            return false;
-        }
-        return slots.StoodLongerThan(slot, Time.time, stuckParkSeconds);
-    }
-
-    bool InsideAnotherSpawner(Vector3 position) => otherSpawners.Count > 0 && PlacementRules.InsideAnotherSpawner(position, working);
-
     // ---- The pass: candidate scan and spawn attempt (the worker's, or stepped on the main thread) ----
 
     void WorkerPass()
     {
         if (!initialized)
             return;
-        published.Read(workerView);
-        var now = workerView.gameTime;
+        var view = snapshots.ReadForWorker();
+        var now = view.gameTime;
         var elapsed = double.IsNaN(lastPassTime) ? 0.0 : Math.Clamp(now - lastPassTime, 0.0, Time.maximumDeltaTime);
         lastPassTime = now;
         accumulator += elapsed;
-        Pass(workerView, WorkerScanPoints);
+        Pass(view, WorkerScanPoints);
         var step = (double)fixedStepSeconds;
         while (accumulator >= step)
         {
@@ -600,7 +389,7 @@ public sealed class MTSTrafficSpawner : Behaviour
         if (view.gameTime - nextAttemptTime > refreshTime)
         {
             nextAttemptTime = view.gameTime;
-            AddCar(view);
+            attempt.Try(lanes, view, random, mainThread, placement);
         }
         Interlocked.Increment(ref workerPasses);
     }
@@ -613,61 +402,13 @@ public sealed class MTSTrafficSpawner : Behaviour
                 member.Step(dt);
     }
 
-    /// <summary>One spawn attempt against <paramref name="view"/>; true when it placed a member.</summary>
-    internal bool AddCar(SpawnerSnapshot view)
-    {
-        Interlocked.Increment(ref spawnAttempts);
-        var candidate = scan.Candidates.Pick(random);
-        if ((uint)candidate.lane >= (uint)lanes.Lanes.Count)
-            return false;
-        var lane = lanes.Lanes[candidate.lane];
-        if ((uint)candidate.point >= (uint)lane.points.Count
-            || !rules.Allow(lane, candidate.point, lane.points[candidate.point] + globalPointOffset, view, out var volume))
-            return false;
-        var slot = slots.FindParked(lane, amount, random);
-        if (slot < 0)
-            return false;
-        var member = slots[slot];
-        if (member is null || !member.isInitialized || member.isSpawning || member.isEnabled)
-            return false;
-        if (!LaneReservations.TryReserve(lane, candidate.point, ReservationFactor * slots.Depth(slot), member.memberId, workerReserved))
-            return false;
-        member.isSpawning = true;
-        if (volume >= 0)
-            rules.Volumes[volume].Add(member);
-        var k = workerReserved.Count;
-        var at = candidate.point + (k - 1) / 2;
-        member.TakeReservedPoints(workerReserved);
-        member.InitRoute(candidate.lane, candidate.point + k - 1, candidate.point, candidate.point, respawnIfUpSideDown);
-        if (!SendPlacement(slot, candidate.lane, at))
-        {
-            // The game is going, or the spawner stopping: leave the member parked and its points free.
-            member.ReleaseReservedPoints();
-            member.isSpawning = false;
-            return false;
-        }
-        return true;
-    }
-
-    bool SendPlacement(int slot, int lane, int point)
-    {
-        var dispatcher = mainThread;
-        var work = placement;
-        if (dispatcher is null || work is null)
-            return false;
-        work.slot = slot;
-        work.lane = lane;
-        work.point = point;
-        return dispatcher.Send(work);
-    }
-
     /// <summary>The main-thread step of a spawn attempt: place, enable, unpark.</summary>
     internal void PlaceSpawned(int slot, int lane, int point)
     {
         var member = slots[slot];
         if (member is null || !member.IsAlive)
             return;
-        PoseOnLane(lane, point, member);
+        LanePose.Place(member, lanes, lane, point, globalPointOffset, respawnAltitude);
         member.Enable();
         slots.ResetStanding(slot);
         slots.Positions[slot] = member.transform.position;

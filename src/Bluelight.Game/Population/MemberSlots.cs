@@ -9,7 +9,7 @@ namespace Bluelight.Game.Population;
 /// still. The worker reads the members and parked marks and picks parked slots; the main thread
 /// writes everything else.
 /// </summary>
-public sealed class MemberSlots
+internal sealed class MemberSlots
 {
     TrafficMemberAI?[] members = [];
     Transform?[] transforms = [];

@@ -8,7 +8,7 @@ namespace Bluelight.Game.Population;
 /// in no traffic volume that forbids spawning, outside the other spawners' areas and clear of the
 /// members already on the street. The worker asks with the snapshot it last read.
 /// </summary>
-public sealed class PlacementRules(SpawnRing ring, MemberSlots slots)
+internal sealed class PlacementRules(SpawnRing ring, MemberSlots slots)
 {
     readonly List<TrafficVolume> volumes = [];
 

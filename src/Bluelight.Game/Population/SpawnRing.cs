@@ -4,7 +4,7 @@ namespace Bluelight.Game.Population;
 /// The band round a spawner where members are placed: from <see cref="MaxDistance"/> −
 /// <see cref="Offset"/> to <see cref="MaxDistance"/> + <see cref="Offset"/>, kept squared for the checks.
 /// </summary>
-public sealed class SpawnRing
+internal sealed class SpawnRing
 {
     float maxDistance = 150f;
     float offset = 140f;

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Population;
 
 /// <summary>Which template fills the next pool slot: each template its frequency's worth of slots in turn, then any at random.</summary>
-public sealed class TemplatePicker(IReadOnlyList<TSSpawnVehicles> templates)
+internal sealed class TemplatePicker(IReadOnlyList<TSSpawnVehicles> templates)
 {
     int template;
     int taken;
