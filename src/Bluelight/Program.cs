@@ -3,7 +3,6 @@ using Bluelight;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Game;
-using Bluelight.Game.Population;
 
 const int ExitOk = 0;
 const int ExitGameErrors = 1;
@@ -62,8 +61,10 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
     if (options.Seed.HasValue)
         GameRandom.Seed(options.Seed.Value);
-    // The window's frames take real time and traffic thinks beside them; headless, it steps with the frame, so a run repeats.
-    MTSTrafficSpawner.Stepping = options.Headless ? TrafficStepping.Stepped : TrafficStepping.Threaded;
+    if (options.Headless)
+        RunMode.Repeatable(host.Runtime);
+    else
+        RunMode.Window(host.Runtime);
     try
     {
         BluelightGame.Start(host.Runtime, options.Scene);

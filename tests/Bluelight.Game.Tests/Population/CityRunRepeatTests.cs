@@ -53,6 +53,7 @@ public sealed class CityRunRepeatTests
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         using var host = new GameHost(preferences) { Script = InputScript.Parse(Script) };
         GameRandom.Seed(Seed);
+        RunMode.Repeatable(host.Runtime);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         host.Run(Frames);
         var (position, mode) = BluelightGame.PlayerState();
