@@ -14,15 +14,9 @@ public sealed class CityTrafficPopulationTests : IDisposable
     const int FramesPerSecond = 30;
     const float OnLane = 1.5f;
 
-    readonly GameFixture game;
+    readonly GameFixture game = new(SceneNames.MainPlay);
 
-    public CityTrafficPopulationTests()
-    {
-        // Where the ring puts members is the seed's: this one is known to bring every kind out.
-        GameRandom.Seed(11);
-        game = new GameFixture(SceneNames.MainPlay);
-        game.WaitForScene(SceneNames.MainPlay);
-    }
+    public CityTrafficPopulationTests() => game.WaitForScene(SceneNames.MainPlay);
 
     [Fact]
     public void TheCityKeepsCarsBikesAndWalkersOnTheirLanesAroundTheOfficer()
@@ -37,9 +31,17 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Null(walkers.density);
 
         Assert.False(vehicles.usesWorker);
-        game.Host.StepFrames(10 * FramesPerSecond);
-        var lanes = vehicles.manager!;
+        // Where the ring puts members is random: every kind has to come out within the time, not to be out at its end.
         var kinds = new HashSet<TrafficVehicleType>();
+        for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            foreach (var spawner in new[] { vehicles, walkers })
+                foreach (var member in spawner.TrafficCars)
+                    if (member is { isEnabled: true })
+                        kinds.Add(member.vehicleType);
+        }
+        var lanes = vehicles.manager!;
         foreach (var spawner in new[] { vehicles, walkers })
         {
             Assert.True(spawner.activeCount >= spawner.amount * 2 / 3, $"{spawner.name}: {spawner.activeCount} of {spawner.amount} active");
@@ -47,7 +49,6 @@ public sealed class CityTrafficPopulationTests : IDisposable
             {
                 if (member is not { isEnabled: true })
                     continue;
-                kinds.Add(member.vehicleType);
                 Assert.True(lanes.TryFindNearest(member.transform.position, OnLane, member.vehicleType.LaneBit(), out _),
                     $"a {member.vehicleType} is off its lanes at {member.transform.position}");
             }
