@@ -12,9 +12,9 @@ namespace Bluelight.Game.Frontend;
 /// <summary>
 /// Look sensitivity, master volume, traffic density and render resolution, each kept in the
 /// profile. Volume and resolution apply as their sliders move; saving applies sensitivity to the
-/// running city and stores the traffic density, which the city's traffic follows. The component sits on an object that stays active so that the
-/// stored values are read and first written when the dialog is created; <see cref="panel"/> is what
-/// opens and closes.
+/// running city and stores the traffic density, which the city's traffic follows. The component
+/// sits on an object that stays active so that the stored values are read and first written when
+/// the dialog is created; <see cref="panel"/> is what opens and closes.
 /// </summary>
 public sealed class SettingsDialog : Behaviour
 {

@@ -8,8 +8,8 @@ namespace Bluelight.Game.Content.Population;
 /// <summary>
 /// The city's traffic: a spawner of cars and motorbikes over the city's lanes with the pool of 50,
 /// set as the controller's traffic spawner (its amount follows the traffic density), a second one
-/// that keeps its own number of walkers on the sidewalks and zebras, both following the player, and the controller's
-/// driver figures made into drivers that get out and walk away.
+/// that keeps its own number of walkers on the sidewalks and zebras, both following the player,
+/// and the controller's driver figures made into drivers that get out and walk away.
 /// </summary>
 public static class CityTraffic
 {
