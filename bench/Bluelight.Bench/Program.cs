@@ -22,6 +22,12 @@ if (args.Contains("--city"))
         Console.WriteLine($"{name,-44}{value}");
     return 0;
 }
+if (args.Contains("--traffic"))
+{
+    foreach (var (name, value) in TrafficBench.Run())
+        Console.WriteLine($"{name,-48}{value}");
+    return 0;
+}
 var rows = new List<(string Name, string Value)>();
 
 // (a) Frames with many objects that each do a trivial thing every frame.
@@ -92,6 +98,7 @@ foreach (var onOneBehaviour in new[] { false, true })
 
 rows.AddRange(NavigationBench.Run());
 rows.AddRange(CityBench.Run());
+rows.AddRange(TrafficBench.Run());
 rows.AddRange(PhysicsBench.Run());
 
 var width = rows.Max(r => r.Name.Length) + 2;

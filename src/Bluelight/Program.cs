@@ -29,9 +29,6 @@ using var consoleLog = new TextWriterLogSink(Console.Error);
 using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
 Log.AddSink(consoleLog);
 Log.AddSink(fileLog);
-if (options.Seed.HasValue)
-    GameRandom.Seed(options.Seed.Value);
-
 InputScript? script = null;
 if (options.Script is not null)
 {
@@ -62,6 +59,12 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
     // Closing from the terminal saves like closing the window does.
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
+    if (options.Seed.HasValue)
+        GameRandom.Seed(options.Seed.Value);
+    if (options.Headless)
+        RunMode.Repeatable(host.Runtime);
+    else
+        RunMode.Window(host.Runtime);
     try
     {
         BluelightGame.Start(host.Runtime, options.Scene);

@@ -4,7 +4,7 @@ using Bluelight.Game.Core.Audio;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Population;
 
 namespace Bluelight.Game.Frontend;
 
@@ -12,9 +12,9 @@ namespace Bluelight.Game.Frontend;
 /// Look sensitivity, master volume, traffic density and render resolution, each kept in the
 /// profile. Sensitivity and volume are written through their owners as their sliders move, so the
 /// running game takes them at once, and the sliders follow them when something else changes them;
-/// resolution applies as it moves; saving applies traffic to the running city. The component sits
-/// on an object that stays active so that the stored values are read and first written when the
-/// dialog is created; <see cref="panel"/> is what opens and closes.
+/// resolution applies as it moves; saving stores the traffic density, which the city's traffic
+/// follows. The component sits on an object that stays active so that the stored values are read
+/// and first written when the dialog is created; <see cref="panel"/> is what opens and closes.
 /// </summary>
 public sealed class SettingsDialog : Behaviour
 {
@@ -109,13 +109,14 @@ public sealed class SettingsDialog : Behaviour
 
     void ReadTrafficDensity()
     {
-        if (ProfileKeys.TrafficDenisty.IsPresent)
+        var density = TrafficDensitySetting.Current;
+        if (density.IsStored)
         {
-            SetSlider(trafficSlider, TrafficDensity.ToSlider(ProfileKeys.TrafficDenisty.Get()));
+            SetSlider(trafficSlider, TrafficDensity.ToSlider(density.Stored));
         }
         else
         {
-            ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);
+            density.Store(ProfileKeys.StartingTrafficDenisty);
             SetSlider(trafficSlider, TrafficSliderDefault);
         }
     }
@@ -153,7 +154,7 @@ public sealed class SettingsDialog : Behaviour
     public void UpdateTrafficDensity()
     {
         if (trafficSlider is not null)
-            ProfileKeys.TrafficDenisty.Set(TrafficDensity.FromSlider(trafficSlider.value));
+            TrafficDensitySetting.Current.Store(TrafficDensity.FromSlider(trafficSlider.value));
     }
 
     public void UpdateRenderResolution()
@@ -164,19 +165,12 @@ public sealed class SettingsDialog : Behaviour
         ApplyResolution(resolutionSlider.value);
     }
 
-    /// <summary>Stores every slider; in the city the traffic takes the new amount at once.</summary>
+    /// <summary>Stores every slider; the city follows each setting by itself.</summary>
     public void SaveSettings()
     {
         UpdateSensitivity();
         UpdateRenderResolution();
         UpdateTrafficDensity();
-        if (SceneManager.activeSceneName != SceneNames.MainPlay)
-            return;
-        var city = TessikController.manager;
-        if (!city.Exists())
-            return;
-        if (city.trafficSpawner.Exists() && city.trafficSpawner.GetComponent<ITrafficAmount>() is { } traffic)
-            traffic.amount = ProfileKeys.TrafficDenisty.Get();
     }
 
     /// <summary>Every setting back to its first value, then saved.</summary>
@@ -187,7 +181,7 @@ public sealed class SettingsDialog : Behaviour
         volume.Set(ProfileKeys.Volume.Initial);
         SetSlider(sensSlider, ProfileKeys.CameraSens.Initial);
         SetSlider(volumeSlider, ProfileKeys.Volume.Initial);
-        ProfileKeys.TrafficDenisty.Set(ProfileKeys.StartingTrafficDenisty);
+        TrafficDensitySetting.Current.Store(ProfileKeys.StartingTrafficDenisty);
         SetSlider(trafficSlider, TrafficSliderDefault);
         ProfileKeys.Resolution.Set(ProfileKeys.Resolution.Initial);
         SetSlider(resolutionSlider, ProfileKeys.Resolution.Initial);

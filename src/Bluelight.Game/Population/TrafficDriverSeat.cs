@@ -47,7 +47,7 @@ public sealed class TrafficDriverSeat : Behaviour
             return;
         var pool = bike ? city.bikeTrafficDriverPool : city.trafficDriverPool;
         var templates = bike ? city.bikeDrivers : city.drivers;
-        var template = templates.Count > 0 ? templates[GameRandom.Shared.Range(0, templates.Count)] : null;
+        var template = templates.Count > 0 ? templates[GameRandom.Main.Range(0, templates.Count)] : null;
         var taken = CityPool.Take(pool, template, seat.position, seat.rotation);
         if (taken?.GetComponent<LeavingDriver>() is not { } seated)
             return;

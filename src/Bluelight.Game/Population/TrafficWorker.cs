@@ -1,12 +1,17 @@
+using System.Diagnostics;
+
 namespace Bluelight.Game.Population;
 
 /// <summary>
-/// The spawner's one background thread. Each pass it runs the spawner's worker pass, then waits a
+/// A spawner's one background thread. Each pass it runs the spawner's worker pass, then waits a
 /// moment (or until woken) so it never spins a core. Closing wakes it and joins it with a time-out,
-/// so a pass that cannot finish never holds up the game's exit.
+/// so a pass that cannot finish never holds up the game.
 /// </summary>
 public sealed class TrafficWorker
 {
+    // How often closing lets go of whatever the last pass may still be waiting on.
+    static readonly TimeSpan unblockEvery = TimeSpan.FromMilliseconds(1);
+
     readonly Action pass;
     readonly AutoResetEvent jobAvailable = new(false);
     readonly Thread thread;
@@ -31,15 +36,30 @@ public sealed class TrafficWorker
 
     public int managedThreadId => thread.ManagedThreadId;
 
-    /// <summary>Stops the loop after its current pass; true when the thread ended within <paramref name="timeout"/>.</summary>
-    public bool Close(TimeSpan timeout)
+    /// <summary>
+    /// Stops the loop after its current pass; true when the thread ended within <paramref name="timeout"/>.
+    /// The pass may be about to wait on the closing thread itself (a hand-over to the main thread):
+    /// <paramref name="unblock"/> lets such a wait go, and runs until the thread has ended, because the
+    /// wait may begin only after a first call.
+    /// </summary>
+    public bool Close(TimeSpan timeout, Action? unblock = null)
     {
         close = true;
         jobAvailable.Set();
-        if (thread == Thread.CurrentThread || !thread.Join(timeout))
+        if (thread == Thread.CurrentThread)
             return false;
-        jobAvailable.Dispose();
-        return true;
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            unblock?.Invoke();
+            if (thread.Join(unblockEvery))
+            {
+                jobAvailable.Dispose();
+                return true;
+            }
+        }
+        while (waited.Elapsed < timeout);
+        return false;
     }
 
     void MainLoop()

@@ -6,7 +6,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Population;
 using Bluelight.Game.Frontend;
 using Bluelight.Kits.Character;
 using Bluelight.Game.Core.Modes;
@@ -47,7 +47,7 @@ public sealed class CitySettingsTests : IDisposable
 
         var city = TessikController.manager!;
         Assert.Equal(new Vector2(7f, 7f), city.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!.lookSensitivity);
-        Assert.Equal(10, city.trafficSpawner!.GetComponent<ITrafficAmount>()!.amount);
+        Assert.Equal(10, city.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!.amount);
         Assert.False(dialog.IsOpen);
         Assert.Equal(0f, Time.timeScale);
     }

@@ -21,24 +21,27 @@ public sealed class CityTrafficPopulationTests : IDisposable
     [Fact]
     public void TheCityKeepsCarsBikesAndWalkersOnTheirLanesAroundTheOfficer()
     {
-
         game.Host.Step();
         var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
         var walkers = GameObject.Find(CityTraffic.WalkerSpawnerName)!.GetComponent<MTSTrafficSpawner>()!;
         Assert.Equal(CityTraffic.PoolSize, vehicles.poolSize);
         Assert.Equal(ProfileKeys.StartingTrafficDenisty, vehicles.amount);
         Assert.Equal(TrafficMix.City.WalkerPool, walkers.poolSize);
-        Assert.Same(vehicles, TessikController.manager.trafficSpawner.GetComponent<global::Bluelight.Game.Core.Utilities.ITrafficAmount>());
+        Assert.Same(TrafficDensitySetting.Current, vehicles.density);
+        Assert.Null(walkers.density);
 
-        // Paced, so the workers get their share of each frame as they would at a real frame rate.
+        Assert.False(vehicles.usesWorker);
+        // Where the ring puts members is random: every kind has to come out within the time, not to be out at its end.
+        var kinds = new HashSet<TrafficVehicleType>();
         for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
         {
-            var passes = vehicles.workerPassCount;
             game.Host.Step();
-            SpinWait.SpinUntil(() => vehicles.workerPassCount > passes + 2, 100);
+            foreach (var spawner in new[] { vehicles, walkers })
+                foreach (var member in spawner.TrafficCars)
+                    if (member is { isEnabled: true })
+                        kinds.Add(member.vehicleType);
         }
         var lanes = vehicles.manager!;
-        var kinds = new HashSet<TrafficVehicleType>();
         foreach (var spawner in new[] { vehicles, walkers })
         {
             Assert.True(spawner.activeCount >= spawner.amount * 2 / 3, $"{spawner.name}: {spawner.activeCount} of {spawner.amount} active");
@@ -46,7 +49,6 @@ public sealed class CityTrafficPopulationTests : IDisposable
             {
                 if (member is not { isEnabled: true })
                     continue;
-                kinds.Add(member.vehicleType);
                 Assert.True(lanes.TryFindNearest(member.transform.position, OnLane, member.vehicleType.LaneBit(), out _),
                     $"a {member.vehicleType} is off its lanes at {member.transform.position}");
             }

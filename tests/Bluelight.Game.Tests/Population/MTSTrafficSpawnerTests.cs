@@ -6,17 +6,13 @@ namespace Bluelight.Game.Tests.Population;
 
 public sealed class MTSTrafficSpawnerTests : SpawnerWorld
 {
-    // Both modes must give the same kind of result; each behaviour below runs in both.
-    public static TheoryData<bool> Modes => new() { true, false };
-
     // Half a car's reservation (1.5 × (4.4 m + 3 m)) and a step.
     const float Slack = 6.5f;
 
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public void MembersAreOnlyPlacedInsideTheRingAndNeverNearerThanTheStartRadiusAtFirst(bool worker)
+    [Fact]
+    public void MembersAreOnlyPlacedInsideTheRingAndNeverNearerThanTheStartRadiusAtFirst()
     {
-        var spawner = MakeSpawner(Streets(), worker, amount: 30, setUp: s => s.initialNotSpawningRadius = 60f);
+        var spawner = MakeSpawner(Streets(), amount: 30, setUp: s => s.initialNotSpawningRadius = 60f);
         var min = MathF.Sqrt(spawner.maxDistanceSquaredMin);
         var max = MathF.Sqrt(spawner.maxDistanceSquaredMax);
         var centre = spawner.transform.position;
@@ -27,7 +23,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         var seen = new HashSet<TrafficMemberAI>(atStart);
         for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
         {
-            Step();
+            Host.Step();
             foreach (var member in Driving(spawner))
             {
                 if (!seen.Add(member))
@@ -38,14 +34,13 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
             }
         }
         Assert.True(spawner.activeCount >= spawner.amount - 1, $"{spawner.activeCount} of {spawner.amount} active");
-        Assert.True(spawner.usesWorker == worker);
+        Assert.False(spawner.usesWorker);
     }
 
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public void MembersLeftFarBehindAreParkedAndTheRingFillsAgainAroundTheNewPlace(bool worker)
+    [Fact]
+    public void MembersLeftFarBehindAreParkedAndTheRingFillsAgainAroundTheNewPlace()
     {
-        var spawner = MakeSpawner(Streets(), worker, amount: 15);
+        var spawner = MakeSpawner(Streets(), amount: 15);
         Assert.True(StepUntil(() => spawner.activeCount >= 15, 5f), $"{spawner.activeCount} active");
         var before = Driving(spawner).ToList();
 
@@ -59,11 +54,10 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
     }
 
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public void AChangedAmountHoldsFromTheNextSpawnAttemptAndActiveMembersStay(bool worker)
+    [Fact]
+    public void AChangedAmountHoldsFromTheNextSpawnAttemptAndActiveMembersStay()
     {
-        var spawner = MakeSpawner(Streets(), worker, amount: 0);
+        var spawner = MakeSpawner(Streets(), amount: 0);
         StepSeconds(1f);
         Assert.Equal(0, spawner.activeCount);
         Assert.Equal(spawner.poolSize, spawner.totalFarCars);
@@ -79,11 +73,10 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.Equal(8, spawner.activeCount);
     }
 
-    [Theory]
-    [MemberData(nameof(Modes))]
-    public void AMemberTakenOutOfTrafficIsSkippedAndCountsUntilItIsGivenBack(bool worker)
+    [Fact]
+    public void AMemberTakenOutOfTrafficIsSkippedAndCountsUntilItIsGivenBack()
     {
-        var spawner = MakeSpawner(Streets(), worker, amount: 10);
+        var spawner = MakeSpawner(Streets(), amount: 10);
         Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
         var taken = Driving(spawner).First();
         var slot = taken.GetComponent<CarIndex>()!.myIndex;
@@ -113,18 +106,15 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
     // The pool's size comes from the templates, the frequencies and totalAmountOfCars; amount 1 places
     // nothing at start; degenerate networks neither throw nor hang, and place nothing.
     [Theory]
-    [InlineData(21, 0, 20, 50, true, 50)]
-    [InlineData(0, 0, 20, 50, true, 0)]
-    [InlineData(0, 0, 20, 50, false, 0)]
-    [InlineData(6, 3, 20, 50, true, 0)]
-    [InlineData(6, 3, 20, 50, false, 0)]
-    [InlineData(21, 0, 0, 50, true, 0)]
-    [InlineData(21, 0, 1, 50, true, 1)]
-    [InlineData(21, 0, 1, 50, false, 1)]
-    [InlineData(21, 0, 50, 50, true, 50)]
-    public void DegenerateNetworksAndAmounts(int lanes, int points, int amount, int pool, bool worker, int expectedMost)
+    [InlineData(21, 0, 20, 50, 50)]
+    [InlineData(0, 0, 20, 50, 0)]
+    [InlineData(6, 3, 20, 50, 0)]
+    [InlineData(21, 0, 0, 50, 0)]
+    [InlineData(21, 0, 1, 50, 1)]
+    [InlineData(21, 0, 50, 50, 50)]
+    public void DegenerateNetworksAndAmounts(int lanes, int points, int amount, int pool, int expectedMost)
     {
-        var spawner = MakeSpawner(Streets(lanes, points), worker, amount, pool);
+        var spawner = MakeSpawner(Streets(lanes, points), amount: amount, pool: pool);
         if (amount == 1)
             Assert.Equal(0, spawner.activeCount);
         Assert.Equal(Math.Max(pool, Templates * 2), spawner.poolSize);
@@ -133,31 +123,44 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         if (expectedMost > 0)
             Assert.True(spawner.activeCount >= Math.Min(amount, expectedMost) - 1, $"only {spawner.activeCount} active");
         Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
-        Assert.Equal(0, spawner.Worker?.errorCount ?? 0);
     }
 
     [Fact]
     public void WithoutTemplatesThePoolIsEmptyAndNothingHappens()
     {
-        var spawner = MakeSpawner(Streets(), worker: true, setUp: s => s.cars.Clear());
+        var spawner = MakeSpawner(Streets(), setUp: s => s.cars.Clear());
         StepSeconds(1f);
         Assert.Equal(0, spawner.poolSize);
         Assert.True(spawner.Initialized);
     }
 
+    // The amount follows the density it is given from the start on, through every change, until it stops.
     [Fact]
-    public void TheDensityStoredInTheProfileIsTheAmount()
+    public void ASpawnerGivenADensityFollowsItsAmountWhileItRuns()
     {
-        Host.Runtime.Preferences.SetInt(global::Bluelight.Game.Core.Profile.ProfileKeys.TrafficDenisty.Name, 4);
-        var spawner = MakeSpawner(Streets(), worker: false, amount: 20);
+        var density = TrafficDensitySetting.Current;
+        density.Store(4);
+        var spawner = MakeSpawner(Streets(), amount: 20, setUp: s => s.density = density);
         Assert.Equal(4, spawner.amount);
         Assert.Equal(50, spawner.poolSize);
+
+        density.Store(12);
+        Assert.Equal(12, spawner.amount);
+        density.QualityFactor = 0.5f;
+        Assert.Equal(6, spawner.amount);
+        Assert.True(StepUntil(() => spawner.activeCount == 6, 3f), $"{spawner.activeCount} active");
+
+        spawner.enabled = false;
+        density.Store(20);
+        Assert.Equal(6, spawner.amount);
+        spawner.enabled = true;
+        Assert.Equal(10, spawner.amount);
     }
 
     [Fact]
     public void AMemberReservedForAnEventIsNeverParked()
     {
-        var spawner = MakeSpawner(Streets(), worker: false, amount: 10);
+        var spawner = MakeSpawner(Streets(), amount: 10);
         Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
         var held = Driving(spawner).First();
         held.reservedForEventTrigger = true;
@@ -166,5 +169,51 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.True(held.isEnabled);
         Assert.False(spawner.IsParked(held.GetComponent<CarIndex>()!.myIndex));
         Assert.Equal(1, spawner.poolSize - spawner.totalFarCars);
+    }
+
+    // A minute of passes, members taken out and given back at random: the parked count matches the
+    // marks, no point has two members, and no more are out than wanted.
+    [Fact]
+    public void StressTakingMembersOutAndGivingThemBackWhileItSpawns()
+    {
+        const int Amount = 25;
+        const int Passes = 60 * FramesPerSecond;
+        var spawner = MakeSpawner(Streets(), amount: Amount);
+        var passesBefore = spawner.workerPassCount;
+        var random = new Random(3);
+        var out_ = new List<TrafficMemberAI>();
+        var held = new Dictionary<LanePoint, int>();
+        var scratch = new List<LanePoint>();
+        for (var frame = 0; frame < Passes; frame++)
+        {
+            Host.Step();
+            if (frame % 7 == 0 && Driving(spawner).Skip(random.Next(Amount)).FirstOrDefault() is { } taken)
+            {
+                Assert.True(TrafficMembership.TakeOut(taken.gameObject));
+                out_.Add(taken);
+            }
+            if (frame % 11 == 0 && out_.Count > 0)
+            {
+                var back = out_[random.Next(out_.Count)];
+                out_.Remove(back);
+                TrafficMembership.GiveBack(back.gameObject, park: random.Next(2) == 0);
+            }
+            if (frame % 120 == 60)
+                spawner.transform.position = new Vector3(random.Next(-400, 400), 0f, random.Next(-300, 300));
+
+            Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
+            Assert.True(spawner.activeCount <= Amount + 1, $"{spawner.activeCount} active at frame {frame}");
+            held.Clear();
+            foreach (var member in spawner.TrafficCars)
+            {
+                if (member is null)
+                    continue;
+                member.CopyReservedPoints(scratch);
+                foreach (var point in scratch)
+                    Assert.True(held.TryAdd(point, member.memberId), $"lane {point.lane} point {point.point} held by two members");
+            }
+        }
+        Assert.Equal(Passes, spawner.workerPassCount - passesBefore);
+        Assert.True(spawner.spawnAttemptCount > 100, $"{spawner.spawnAttemptCount} attempts");
     }
 }

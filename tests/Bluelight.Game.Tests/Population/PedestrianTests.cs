@@ -19,7 +19,7 @@ public sealed class PedestrianTests : SpawnerWorld
 
     public PedestrianTests() => cop = new GameObject("City").AddComponent<CopMeter>();
 
-    MTSTrafficSpawner Walkers(int amount) => MakeSpawner(tiny.Network, worker: false, amount: amount, pool: 4, setUp: s =>
+    MTSTrafficSpawner Walkers(int amount) => MakeSpawner(tiny.Network, amount: amount, pool: 4, setUp: s =>
     {
         s.cars.Clear();
         s.cars.Add(new TSSpawnVehicles { cars = TrafficTemplates.Walker(CharacterPrefabs.Civilian(2)) });
@@ -39,7 +39,7 @@ public sealed class PedestrianTests : SpawnerWorld
         var posed = false;
         for (var frame = 0; frame < 60 * FramesPerSecond && (crossed.Count == 0 || !posed); frame++)
         {
-            Step();
+            Host.Step();
             foreach (var walker in Driving(spawner))
             {
                 Assert.True(tiny.Network.TryFindNearest(walker.transform.position, 1.5f, LaneType.Pedestrian, out _), $"a walker left the walkways at {walker.transform.position}");

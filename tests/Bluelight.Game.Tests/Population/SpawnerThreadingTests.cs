@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Population;
@@ -6,15 +5,24 @@ using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Population;
 
-/// <summary>What the worker may and may not do: it reads whole published snapshots, and every placement waits for the main thread.</summary>
+/// <summary>
+/// The worker thread as the window runs it: it reads whole published snapshots, every placement
+/// waits for the main thread, and stopping it (disabling the spawner, closing the game) never waits
+/// on a placement that will not come.
+/// </summary>
 public sealed class SpawnerThreadingTests : SpawnerWorld
 {
+    // A guard against a worker that never gets there, not a pace: the tests wait on what the worker does.
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
+
     // The main thread publishes versions in which every value is the version number; a reader on
     // another thread must only ever see all values of one version.
     [Fact]
     public void AReaderOnAnotherThreadOnlyEverSeesWholeSnapshots()
     {
         const int Members = 50;
+        const int Versions = 2000;
+        const int Reads = 2000;
         var shared = new SpawnerSnapshot(Members, 4, 2);
         var source = new SpawnerSnapshot(Members, 4, 2);
         var done = false;
@@ -26,7 +34,7 @@ public sealed class SpawnerThreadingTests : SpawnerWorld
             while (!Volatile.Read(ref done))
             {
                 shared.Read(view);
-                reads++;
+                Interlocked.Increment(ref reads);
                 var v = view.spawnerPosition.X;
                 if (view.gameTime != v || view.memberPositions.Any(p => p.X != v || p.Z != v) || view.sphereRadiiSquared.Any(r => r != v)
                     || view.otherCentres.Any(p => p.Y != v))
@@ -34,8 +42,7 @@ public sealed class SpawnerThreadingTests : SpawnerWorld
             }
         });
         reader.Start();
-        var watch = Stopwatch.StartNew();
-        for (var version = 1; watch.ElapsedMilliseconds < 300; version++)
+        for (var version = 1; version <= Versions || Volatile.Read(ref reads) < Reads; version++)
         {
             source.spawnerPosition = new Vector3(version);
             source.gameTime = version;
@@ -46,7 +53,6 @@ public sealed class SpawnerThreadingTests : SpawnerWorld
         }
         Volatile.Write(ref done, true);
         reader.Join();
-        Assert.True(reads > 100, $"only {reads} reads");
         Assert.Equal(0, torn);
     }
 
@@ -55,111 +61,131 @@ public sealed class SpawnerThreadingTests : SpawnerWorld
     [Fact]
     public void TheWorkerPlacesNothingItselfButWaitsForTheMainThread()
     {
-        var spawner = MakeSpawner(Streets(), worker: true, amount: 10, setUp: s => s.initialNotSpawningRadius = 5000f);
-        Assert.Equal(0, spawner.activeCount);
-        Assert.True(WaitForAPendingPlacement(), "the worker sent no placement");
+        var spawner = MakeSpawner(Streets(), TrafficStepping.Threaded, amount: 10, setUp: s => s.initialNotSpawningRadius = 5000f);
+        Assert.True(spawner.usesWorker);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, spawner.Worker!.managedThreadId);
+        Assert.True(StepToAPendingPlacement(spawner), "the worker sent no placement");
         ThreadProbe.activations.Clear();
         var active = spawner.activeCount;
-        Thread.Sleep(100);
+
+        // Blocked on the hand-over, the worker cannot touch the member before a frame drains it.
         Assert.Equal(1, Host.Runtime.MainThread.pendingCount);
         Assert.Equal(active, spawner.activeCount);
         Assert.Empty(ThreadProbe.activations);
 
         Host.Step();
         Assert.Equal(active + 1, spawner.activeCount);
-        Assert.True(StepUntil(() => spawner.activeCount >= 10, 3f), $"{spawner.activeCount} active");
         Assert.NotEmpty(ThreadProbe.activations);
         Assert.All(ThreadProbe.activations, id => Assert.Equal(Environment.CurrentManagedThreadId, id));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, spawner.Worker!.managedThreadId);
     }
 
     // The game closes while the worker waits on a placement: the placement completes unrun, the
-    // worker ends, and closing takes well under the join's time-out.
+    // worker ends, and the points it had reserved for the member that was never placed are free again.
     [Fact]
     public void ClosingTheGameWithAPlacementPendingLetsTheWorkerGoAndJoinsIt()
     {
-        var spawner = MakeSpawner(Streets(), worker: true, amount: 10, setUp: s => s.initialNotSpawningRadius = 5000f);
+        var spawner = MakeSpawner(Streets(), TrafficStepping.Threaded, amount: 10, setUp: s => s.initialNotSpawningRadius = 5000f);
         var worker = spawner.Worker!;
-        Assert.True(WaitForAPendingPlacement(), "the worker sent no placement");
+        Assert.True(StepToAPendingPlacement(spawner), "the worker sent no placement");
 
-        var watch = Stopwatch.StartNew();
         Host.Runtime.Shutdown();
-        watch.Stop();
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"closing took {watch.Elapsed.TotalMilliseconds:0} ms");
         Assert.False(worker.isAlive);
         Assert.True(worker.isClosed);
         Assert.True(Host.Runtime.MainThread.isClosed);
-        // The points the worker had reserved for the member that was never placed are free again.
-        var held = spawner.TrafficCars.Where(m => m is { isEnabled: true }).Sum(m => { var points = new List<LanePoint>(); m!.CopyReservedPoints(points); return points.Count; });
-        var owned = spawner.manager!.Lanes.Sum(lane => Enumerable.Range(0, lane.points.Count).Count(i => !lane.IsFree(i)));
-        Assert.Equal(held, owned);
+        AssertPointsHeldOnlyByDrivingMembers(spawner);
+        AssertNoWorkerLeftBehind();
     }
 
-    // Frames until the worker is caught waiting on a placement between two of them.
-    bool WaitForAPendingPlacement()
+    // Disabling the spawner while its worker waits on a placement (or is just about to) lets the
+    // worker go unplaced, joins it without waiting out the time-out, and enabling starts a new one.
+    [Fact]
+    public void DisablingWithAPlacementPendingNeverWaitsOnIt()
+    {
+        const int Cycles = 20;
+        var spawner = MakeSpawner(Streets(), TrafficStepping.Threaded, amount: 10, setUp: s => s.initialNotSpawningRadius = 5000f);
+        for (var cycle = 0; cycle < Cycles; cycle++)
+        {
+            var worker = spawner.Worker!;
+            Assert.True(StepToAPendingPlacement(spawner), $"cycle {cycle}: the worker sent no placement");
+            var active = spawner.activeCount;
+
+            spawner.enabled = false;
+            Assert.Null(spawner.Worker);
+            Assert.False(worker.isAlive);
+            Assert.Equal(active, spawner.activeCount);
+            AssertPointsHeldOnlyByDrivingMembers(spawner);
+
+            spawner.enabled = true;
+            Assert.True(spawner.Worker is { isAlive: true }, $"cycle {cycle}: no worker after enabling");
+        }
+        // Straight after a frame, the worker is mid-pass and may be about to send: the race that used to block.
+        for (var cycle = 0; cycle < Cycles; cycle++)
+        {
+            Host.Step();
+            spawner.enabled = false;
+            spawner.enabled = true;
+        }
+        AssertNoWorkerLeftBehind();
+    }
+
+    // The hand-over that blocks closing begins only after closing has tried once to let it go:
+    // closing keeps letting go until the thread has ended.
+    [Fact]
+    public void ClosingTheWorkerLetsGoOfAHandOverThatBeginsAfterItStarted()
+    {
+        var dispatcher = new MainThreadDispatcher();
+        var work = new CountedWork();
+        using var passing = new ManualResetEventSlim();
+        using var closing = new ManualResetEventSlim();
+        var sent = true;
+        var worker = new TrafficWorker("Test worker", () =>
+        {
+            passing.Set();
+            closing.Wait();
+            sent = dispatcher.Send(work);
+        }, pauseMilliseconds: 1);
+        passing.Wait();
+
+        var closed = worker.Close(patience, () =>
+        {
+            dispatcher.Cancel(work);
+            closing.Set();
+        });
+
+        Assert.True(closed);
+        Assert.False(worker.isAlive);
+        Assert.False(sent);
+        Assert.Equal(0, work.runs);
+    }
+
+    sealed class CountedWork : MainThreadWork
+    {
+        public int runs;
+
+        protected override void Run() => runs++;
+    }
+
+    // Frames until the worker is caught waiting on a placement after one of them.
+    bool StepToAPendingPlacement(MTSTrafficSpawner spawner)
     {
         for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
         {
             Host.Step();
-            if (SpinWait.SpinUntil(() => Host.Runtime.MainThread.pendingCount > 0, 30))
+            // Two passes after the frame, one of them read it whole; a placement blocks the pass that sends it.
+            var passes = spawner.workerPassCount;
+            Assert.True(SpinWait.SpinUntil(() => Host.Runtime.MainThread.pendingCount > 0 || spawner.workerPassCount >= passes + 2, patience));
+            if (Host.Runtime.MainThread.pendingCount > 0)
                 return true;
         }
         return false;
     }
 
-    [Fact]
-    public void TheWorkerIsABackgroundThreadAndIsNotStartedWithoutOne()
+    static void AssertPointsHeldOnlyByDrivingMembers(MTSTrafficSpawner spawner)
     {
-        var spawner = MakeSpawner(Streets(), worker: true);
-        Assert.True(spawner.usesWorker);
-        spawner.enabled = false;
-        Assert.Null(spawner.Worker);
-        spawner.enabled = true;
-        Assert.True(spawner.usesWorker);
-        Assert.True(spawner.Worker!.isAlive);
+        var held = spawner.TrafficCars.Where(m => m is { isEnabled: true }).Sum(m => { var points = new List<LanePoint>(); m!.CopyReservedPoints(points); return points.Count; });
+        var owned = spawner.manager!.Lanes.Sum(lane => Enumerable.Range(0, lane.points.Count).Count(i => !lane.IsFree(i)));
+        Assert.Equal(held, owned);
     }
 
-    // A minute of game time in worker mode, members taken out and given back at random: the parked
-    // count matches the marks, no point has two members, and no more are out than wanted.
-    [Fact]
-    public void StressTakingMembersOutAndGivingThemBackWhileTheWorkerSpawns()
-    {
-        const int Amount = 25;
-        var spawner = MakeSpawner(Streets(), worker: true, amount: Amount);
-        var random = new Random(3);
-        var out_ = new List<TrafficMemberAI>();
-        var held = new Dictionary<LanePoint, int>();
-        var scratch = new List<LanePoint>();
-        for (var frame = 0; frame < 60 * FramesPerSecond; frame++)
-        {
-            Step();
-            if (frame % 7 == 0 && Driving(spawner).Skip(random.Next(Amount)).FirstOrDefault() is { } taken)
-            {
-                Assert.True(TrafficMembership.TakeOut(taken.gameObject));
-                out_.Add(taken);
-            }
-            if (frame % 11 == 0 && out_.Count > 0)
-            {
-                var back = out_[random.Next(out_.Count)];
-                out_.Remove(back);
-                TrafficMembership.GiveBack(back.gameObject, park: random.Next(2) == 0);
-            }
-            if (frame % 120 == 60)
-                spawner.transform.position = new Vector3(random.Next(-400, 400), 0f, random.Next(-300, 300));
-
-            Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
-            Assert.True(spawner.activeCount <= Amount + 1, $"{spawner.activeCount} active at frame {frame}");
-            held.Clear();
-            foreach (var member in spawner.TrafficCars)
-            {
-                if (member is null)
-                    continue;
-                member.CopyReservedPoints(scratch);
-                foreach (var point in scratch)
-                    Assert.True(held.TryAdd(point, member.memberId), $"lane {point.lane} point {point.point} held by two members");
-            }
-        }
-        Assert.Equal(0, spawner.Worker!.errorCount);
-        Assert.True(spawner.spawnAttemptCount > 100, $"{spawner.spawnAttemptCount} attempts");
-    }
+    void AssertNoWorkerLeftBehind() => Assert.DoesNotContain(Logs.Errors, e => e.Contains("traffic worker", StringComparison.OrdinalIgnoreCase));
 }

@@ -9,7 +9,8 @@ namespace Bluelight.Game.Tests.Population;
 /// <summary>
 /// A headless world of long straight lanes, one every 40 m from z = −400 to 400, alternating east and
 /// west, 1.2 km long; car templates are boxes on kinematic bodies. The spawner stands at the origin
-/// with the default ring (10 m to 290 m). Errors caught in behaviours fail the test.
+/// with the default ring (10 m to 290 m), stepped on the frame unless a test asks for the worker.
+/// Errors caught in behaviours fail the test.
 /// </summary>
 public class SpawnerWorld : IDisposable
 {
@@ -59,12 +60,13 @@ public class SpawnerWorld : IDisposable
     }
 
     /// <summary>A spawner over <paramref name="lanes"/> with <see cref="Templates"/> car templates; started by the next frame.</summary>
-    public MTSTrafficSpawner MakeSpawner(LaneNetwork lanes, bool worker, int amount = 20, int pool = 50, Action<MTSTrafficSpawner>? setUp = null)
+    public MTSTrafficSpawner MakeSpawner(LaneNetwork lanes, TrafficStepping stepping = TrafficStepping.Stepped, int amount = 20, int pool = 50,
+        Action<MTSTrafficSpawner>? setUp = null)
     {
+        MTSTrafficSpawner.Stepping = stepping;
         var go = new GameObject("Spawner");
         var spawner = go.AddComponent<MTSTrafficSpawner>();
         spawner.manager = lanes;
-        spawner.disableMultiThreading = !worker;
         spawner.amount = amount;
         spawner.totalAmountOfCars = pool;
         spawner.randomSeed = 7;
@@ -76,36 +78,10 @@ public class SpawnerWorld : IDisposable
         return spawner;
     }
 
-    public void StepSeconds(float seconds)
-    {
-        for (var frame = 0; frame < MathF.Round(seconds * FramesPerSecond); frame++)
-            Step();
-    }
-
-    /// <summary>
-    /// One frame; with a worker, it waits (briefly) for the worker to finish a pass as well, as it
-    /// would many times in a real frame's time, so headless frames do not outrun it.
-    /// </summary>
-    public void Step()
-    {
-        var worker = Spawner is { usesWorker: true } spawner ? spawner : null;
-        var passes = worker?.workerPassCount ?? 0;
-        Host.Step();
-        if (worker is not null)
-            SpinWait.SpinUntil(() => worker.workerPassCount > passes + 1, 200);
-    }
+    public void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time; true when it did.</summary>
-    public bool StepUntil(Func<bool> done, float seconds)
-    {
-        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
-        {
-            if (done())
-                return true;
-            Step();
-        }
-        return done();
-    }
+    public bool StepUntil(Func<bool> done, float seconds) => Host.StepUntil(done, (int)MathF.Ceiling(seconds * FramesPerSecond));
 
     public static IEnumerable<TrafficMemberAI> Driving(MTSTrafficSpawner spawner) =>
         spawner.TrafficCars.Where(m => m is { isEnabled: true }).Select(m => m!);

@@ -40,7 +40,7 @@ public sealed class TrafficCarBrakeTests : SpawnerWorld
         for (var i = 0; i < 3 * FramesPerSecond; i++)
         {
             player.position = brake.transform.position with { Y = 0.1f };
-            Step();
+            Host.Step();
         }
         Assert.True(car.speed < 0.1f, $"still at {car.speed} m/s");
 

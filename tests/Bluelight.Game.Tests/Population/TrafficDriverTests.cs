@@ -29,7 +29,7 @@ public sealed class TrafficDriverTests : SpawnerWorld
         TrafficTemplates.Driver(rider, bike: true);
         pools.bikeDrivers.Add(rider);
         // The walking drivers find the sidewalks on the spawner's lanes.
-        MakeSpawner(tiny.Network, worker: false, amount: 0, pool: 1);
+        MakeSpawner(tiny.Network, amount: 0, pool: 1);
     }
 
     // A car by the sidewalk of the tiny network, facing east along the road south of the zebra.

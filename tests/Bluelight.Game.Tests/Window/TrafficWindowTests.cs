@@ -36,6 +36,7 @@ public sealed class TrafficWindowTests(ITestOutputHelper output) : IDisposable
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, ProfileKeys.TrafficDenistyScale);
         MGameManager.StartNewRun();
         using var host = new GameHost(preferences, folder, new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: FrameCap));
+        RunMode.Window(host.Runtime);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.trafficSpawner is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), 600));
 

@@ -7,9 +7,9 @@ namespace Bluelight.Game.Content.Population;
 
 /// <summary>
 /// The city's traffic: a spawner of cars and motorbikes over the city's lanes with the pool of 50,
-/// set as the controller's traffic spawner (its amount is the stored density), a second one that
-/// keeps walkers on the sidewalks and zebras, both following the player, and the controller's
-/// driver figures made into drivers that get out and walk away.
+/// set as the controller's traffic spawner (its amount follows the traffic density), a second one
+/// that keeps its own number of walkers on the sidewalks and zebras, both following the player,
+/// and the controller's driver figures made into drivers that get out and walk away.
 /// </summary>
 public static class CityTraffic
 {
@@ -34,6 +34,7 @@ public static class CityTraffic
         RigDrivers(pools.bikeDrivers, pools.bikeTrafficDriverPool, bike: true);
 
         var vehicles = Spawner(SpawnerName, city, TrafficTemplates.Vehicles(mix), PoolSize, ProfileKeys.StartingTrafficDenisty);
+        vehicles.density = TrafficDensitySetting.Current;
         vehicles.MaxDistance = RingCentre;
         vehicles.Offset = RingHalfWidth;
         controller.trafficSpawner = vehicles.gameObject;
@@ -42,8 +43,6 @@ public static class CityTraffic
         walkers.MaxDistance = WalkerRingCentre;
         walkers.Offset = WalkerRingHalfWidth;
         walkers.closerRange = WalkerAnimationRange;
-        // The stored density is the vehicles'; the walkers keep their own number.
-        walkers.readsStoredDensity = false;
         return vehicles;
     }
 

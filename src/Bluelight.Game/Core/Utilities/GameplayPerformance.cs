@@ -1,5 +1,5 @@
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Population;
 
 namespace Bluelight.Game.Core.Utilities;
 
@@ -7,8 +7,9 @@ namespace Bluelight.Game.Core.Utilities;
 /// Lowers the city's quality while the game runs slow. From the city's start it measures the
 /// average frame rate; after <see cref="FirstCheck"/> s and then every <see cref="CheckEvery"/> s,
 /// if the average is below <see cref="MinimumFrameRate"/>, it takes the next of <see cref="Steps"/>:
-/// a shorter view for every camera in <see cref="allCamera"/> and less traffic. Once every step is
-/// taken it stops; <see cref="CheckPerformanceAgain"/> starts over.
+/// a shorter view for every camera in <see cref="allCamera"/> and less traffic (a factor on the
+/// traffic density; the player's stored density stays). Once every step is taken it stops;
+/// <see cref="CheckPerformanceAgain"/> starts over. Gone, it leaves the traffic at full density.
 /// </summary>
 public sealed class GameplayPerformance : Behaviour
 {
@@ -16,17 +17,19 @@ public sealed class GameplayPerformance : Behaviour
     public const float CheckEvery = 10f;
     public const float MinimumFrameRate = 28.5f;
 
+    // At the starting density of 17 these keep 17, 16, 15, 13 and 10 vehicles.
     public static readonly IReadOnlyList<PerformanceStep> Steps =
     [
-        new(250f, 17),
-        new(200f, 16),
-        new(150f, 15),
-        new(null, 13),
-        new(null, 10),
+        new(250f, 1f),
+        new(200f, 0.95f),
+        new(150f, 0.9f),
+        new(null, 0.75f),
+        new(null, 0.6f),
     ];
 
     public List<Camera> allCamera = [];
-    public ITrafficAmount? trafficSpawner;
+    /// <summary>The density it thins; unset, the runtime's.</summary>
+    public TrafficDensitySetting? density;
     public float avgFrameRate;
 
     AverageFrameRate measure;
@@ -34,9 +37,14 @@ public sealed class GameplayPerformance : Behaviour
 
     protected override void Start()
     {
-        // Unset, it tunes the city's own traffic.
-        trafficSpawner ??= TessikController.manager?.trafficSpawner?.GetComponent<ITrafficAmount>();
+        density ??= TrafficDensitySetting.Current;
         CheckPerformanceAgain();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (density is not null)
+            density.QualityFactor = 1f;
     }
 
     /// <summary>Measures afresh and runs the steps again from the first.</summary>
@@ -69,7 +77,7 @@ public sealed class GameplayPerformance : Behaviour
             if (allCamera.Count == 0)
                 return;
         }
-        if (trafficSpawner is not null)
-            trafficSpawner.amount = step.Traffic;
+        if (density is not null)
+            density.QualityFactor = step.TrafficFactor;
     }
 }

@@ -132,11 +132,12 @@ public sealed class TrafficMemberAI : Behaviour
         multiThreading = steppedByWorker;
     }
 
-    /// <summary>Makes the route choices repeat from run to run.</summary>
+    /// <summary>Makes the route choices and the sensing rhythm repeat from run to run, however many members the process made before.</summary>
     public void SeedRoutes(int seed)
     {
         lock (driving.gate)
             driving.Seed(seed);
+        sensorTurn = (int)((uint)seed % (uint)Math.Max(1, Tuning.sensorInterval));
     }
 
     /// <summary>Copies the points it holds, in travel order, into <paramref name="into"/>.</summary>

@@ -1,18 +1,14 @@
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Population;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
 public sealed class GameplayPerformanceTests
 {
     const float FullView = 1000f;
-    const int FullTraffic = 20;
-
-    sealed class Traffic : ITrafficAmount
-    {
-        public int amount { get; set; } = FullTraffic;
-    }
 
     /// <summary>What the quality looked like from some time on: when, the view of the cameras, the traffic.</summary>
     readonly record struct Change(double At, float FarClip, int Traffic);
@@ -20,20 +16,27 @@ public sealed class GameplayPerformanceTests
     sealed class Run : IDisposable
     {
         readonly SceneFixture scene;
-        public readonly Traffic traffic = new();
+        public TrafficDensitySetting traffic = null!;
         public GameplayPerformance performance = null!;
         public readonly List<Camera> cameras = [];
 
-        public Run(double framesPerSecond, int cameraCount)
+        public Run(double framesPerSecond, int cameraCount, int storedDensity = ProfileKeys.StartingTrafficDenisty)
         {
             scene = new SceneFixture(() =>
             {
+                traffic = TrafficDensitySetting.Current;
+                traffic.Store(storedDensity);
                 for (var i = 0; i < cameraCount; i++)
                     cameras.Add(new GameObject("Camera" + i).AddComponent<Camera>());
                 performance = new GameObject("Performance").AddComponent<GameplayPerformance>();
                 performance.allCamera.AddRange(cameras);
-                performance.trafficSpawner = traffic;
             }, backend: new FixedRateBackend(framesPerSecond));
+        }
+
+        public void EndScene()
+        {
+            EngineObject.Destroy(performance.gameObject);
+            scene.Host.Step();
         }
 
         float FarClip => cameras.Count == 0 ? FullView : cameras[0].farClipPlane;
@@ -42,14 +45,14 @@ public sealed class GameplayPerformanceTests
         public List<Change> Watch(double seconds)
         {
             var changes = new List<Change>();
-            var (farClip, amount) = (FarClip, traffic.amount);
+            var (farClip, amount) = (FarClip, traffic.Amount);
             var from = scene.SinceStart;
             while (scene.SinceStart - from < seconds)
             {
                 scene.Host.Step();
-                if (FarClip == farClip && traffic.amount == amount)
+                if (FarClip == farClip && traffic.Amount == amount)
                     continue;
-                (farClip, amount) = (FarClip, traffic.amount);
+                (farClip, amount) = (FarClip, traffic.Amount);
                 changes.Add(new Change(scene.SinceStart - from, farClip, amount));
             }
             return changes;
@@ -120,5 +123,27 @@ public sealed class GameplayPerformanceTests
             new(35, 150f, 13),
             new(45, 150f, 10),
         ], run.Watch(60), 1.0 / 28);
+    }
+
+    // The adaptive quality thins the player's density by a factor and never writes it; the city's
+    // end gives the next city its full density again.
+    [Fact]
+    public void AHighStoredDensityIsThinnedByTheFactorAndKeptStored()
+    {
+        using var run = new Run(28, cameraCount: 1, storedDensity: 25);
+
+        AssertTimeline(
+        [
+            new(5, 250f, 25),
+            new(15, 200f, 24),
+            new(25, 150f, 22),
+            new(35, 150f, 19),
+            new(45, 150f, 15),
+        ], run.Watch(90), 1.0 / 28);
+        Assert.Equal(25, run.traffic.Stored);
+        Assert.Equal(25, ProfileKeys.TrafficDenisty.Get());
+
+        run.EndScene();
+        Assert.Equal(25, run.traffic.Amount);
     }
 }

@@ -32,6 +32,8 @@ public sealed class CityTrafficTests(CityFixture fixture) : IClassFixture<CityFi
     [Fact]
     public void CarsStartedOnRoadLanesAcrossTheCityDriveAMinuteWithoutLeavingTheLanesOrGettingStuck()
     {
+        // The fixture's game was made on another flow: the cars below belong to it.
+        fixture.Host.Runtime.MakeCurrent();
         var network = fixture.City.lanes;
         var roads = network.Lanes.Where(l => l.kind == LaneKind.Road && l.Allows(TrafficVehicleType.Car)).ToList();
         var cars = new List<TrafficMemberAI>();

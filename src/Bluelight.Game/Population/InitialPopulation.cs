@@ -1,0 +1,128 @@
+using System.Numerics;
+using Bluelight.Kits.Traffic;
+
+namespace Bluelight.Game.Population;
+
+/// <summary>
+/// Makes a spawner's pool once from its templates: each member seeded from the spawner's random
+/// source, the first ones placed on random free points away from the spawner (or on an event
+/// trigger's starting point), the rest parked.
+/// </summary>
+internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots slots, PlacementRules rules)
+{
+    readonly List<LanePoint> reserved = new(128);
+
+    public void Fill(LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random, Transform parent)
+    {
+        var cars = spawner.cars;
+        if (cars.Count == 0)
+        {
+            slots.Allocate(0);
+            return;
+        }
+        spawner.totalAmountOfCars = Math.Max(spawner.totalAmountOfCars, spawner.amount);
+        int size;
+        if (spawner.carsAreTemplates)
+        {
+            var frequencies = 0;
+            foreach (var entry in cars)
+                frequencies += Math.Max(0, entry.frequency);
+            size = Math.Max(spawner.totalAmountOfCars, cars.Count + frequencies);
+        }
+        else
+        {
+            foreach (var entry in cars)
+                entry.frequency = 1;
+            size = cars.Count;
+        }
+        slots.Allocate(size);
+        var picker = new TemplatePicker(cars);
+        var trigger = 0;
+        for (var i = 0; i < size; i++, trigger++)
+        {
+            var template = cars[picker.Next(random)].cars
+                ?? throw new InvalidOperationException($"Traffic template {i} of '{spawner.name}' is missing");
+            var made = spawner.carsAreTemplates ? EngineObject.Instantiate(template, parent) : template;
+            if (!spawner.carsAreTemplates)
+                made.transform.SetParent(parent);
+            var member = made.GetComponent<TrafficMemberAI>()
+                ?? throw new InvalidOperationException($"Traffic template '{template.name}' has no {nameof(TrafficMemberAI)}");
+            // Its routes follow from the spawner's seed, not from how many members the process made before.
+            member.SeedRoutes(random.Range(1, int.MaxValue));
+            made.SetActive(true);
+            Place(i, ref trigger, member, MemberSize.Length(made, MTSTrafficSpawner.MemberLengthPadding), lanes, triggers, random);
+        }
+    }
+
+    void Place(int i, ref int trigger, TrafficMemberAI member, float length, LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random)
+    {
+        var laneCount = lanes.Lanes.Count;
+        var lane = 0;
+        var point = 0;
+        if (laneCount > 0)
+        {
+            lane = random.Range(0, laneCount - 1);
+            point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
+            if (lanes.Lanes[lane].points.Count - length <= point)
+            {
+                lane = random.Range(0, laneCount - 1);
+                point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
+            }
+        }
+        if (trigger < triggers.Count)
+        {
+            while (trigger < triggers.Count && !triggers[trigger].spawnMemberOnStartingPoint)
+                trigger++;
+            if (trigger < triggers.Count)
+            {
+                lane = triggers[trigger].startingLane;
+                point = triggers[trigger].startingPoint;
+            }
+        }
+        var offset = spawner.globalPointOffset;
+        member.Initialize(lanes, steppedByWorker: false);
+        member.SetGlobalPointOffset(offset);
+        var volume = -1;
+        var placed = laneCount > 0
+            && (uint)lane < (uint)laneCount && (uint)point < (uint)lanes.Lanes[lane].points.Count
+            && Allowed(lanes.Lanes[lane].points[point] + offset, i, out volume)
+            && lanes.Lanes[lane].Allows(member.vehicleType)
+            && LaneReservations.TryReserve(lanes.Lanes[lane], point, MTSTrafficSpawner.ReservationFactor * length, member.memberId, reserved);
+        var slot = slots.Add(member, length);
+        var index = member.GetComponent<CarIndex>() ?? member.gameObject.AddComponent<CarIndex>();
+        index.myIndex = slot;
+        index.spawner = spawner;
+        if (placed)
+        {
+            if (volume >= 0)
+                rules.Volumes[volume].Add(member);
+            var k = reserved.Count;
+            member.TakeReservedPoints(reserved);
+            LanePose.Place(member, lanes, lane, point + (k - 1) / 2, offset, spawner.respawnAltitude);
+            slots.Positions[slot] = member.transform.position;
+            member.InitRoute(lane, point + k - 1, point + k - 2, point, spawner.respawnIfUpSideDown);
+            if (trigger < triggers.Count)
+                triggers[trigger].HandOver(member);
+            member.Enable();
+        }
+        else
+        {
+            member.Disable(deactivateObject: true, immediate: true);
+            slots.MoveToParking(slot, member, spawner.unusedCarsPosition);
+            slots.MarkParked(slot);
+        }
+    }
+
+    // Away from the spawner and the no-spawn spheres, in a volume that allows it, and only the first amount − 1 slots.
+    bool Allowed(Vector3 position, int slot, out int volume)
+    {
+        volume = -1;
+        var radius = spawner.initialNotSpawningRadius;
+        if (Vector3.DistanceSquared(position, spawner.transform.position) < radius * radius || slot >= spawner.amount - 1)
+            return false;
+        foreach (var check in spawner.transformSpawningCheck)
+            if (Vector3.DistanceSquared(position, check.Position) < check.sqrRadius)
+                return false;
+        return rules.VolumeAllows(position, out volume);
+    }
+}
