@@ -1,0 +1,79 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Kits.Tests.Character;
+
+/// <summary>
+/// A headless world for the character kit: a flat static ground whose top is at y = 0, a character
+/// with everything the rig gives it, and an orbit camera that follows it. Errors caught in
+/// behaviours fail the test.
+/// </summary>
+public abstract class CharacterWorld : IDisposable
+{
+    protected const int FramesPerSecond = 30;
+
+    protected CharacterWorld()
+    {
+        Logs = new LogCapture();
+        Host = new GameHost();
+        Ground = Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
+    }
+
+    protected GameHost Host { get; }
+
+    protected LogCapture Logs { get; }
+
+    protected BoxCollider Ground { get; }
+
+    protected InputSource Keys => Host.ScriptedInput;
+
+    protected static BoxCollider Box(string name, Vector3 center, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.transform.position = center;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        return box;
+    }
+
+    /// <summary>A bare character (no model) standing at <paramref name="feet"/>, facing +Z.</summary>
+    protected static ThirdPersonController Character(Vector3 feet, string name = "Hero")
+    {
+        var go = new GameObject(name);
+        go.transform.position = feet;
+        return CharacterRig.Attach(go);
+    }
+
+    protected static OrbitCamera Follow(ThirdPersonController character)
+    {
+        var go = new GameObject("View");
+        go.AddComponent<Camera>();
+        var orbit = go.AddComponent<OrbitCamera>();
+        orbit.target = character.transform;
+        character.view = go.transform;
+        return orbit;
+    }
+
+    protected void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
+
+    /// <summary>Holds <paramref name="key"/> for that long, then lets go.</summary>
+    protected void Hold(Key key, float seconds)
+    {
+        Keys.SetKey(key, true);
+        StepSeconds(seconds);
+        Keys.SetKey(key, false);
+    }
+
+    protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    public void Dispose()
+    {
+        Assert.Equal(0, Host.Runtime.ErrorCount);
+        Host.Dispose();
+        Logs.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
