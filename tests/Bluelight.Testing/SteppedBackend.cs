@@ -1,7 +1,8 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Bluelight.Engine.UI;
 
-namespace Bluelight.Engine.Tests;
+namespace Bluelight.Testing;
 
 /// <summary>A headless backend whose frames last whatever the test says.</summary>
 public sealed class SteppedBackend : IHostBackend

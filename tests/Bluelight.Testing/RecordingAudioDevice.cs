@@ -1,4 +1,6 @@
-namespace Bluelight.Engine.Tests;
+using Bluelight.Engine;
+
+namespace Bluelight.Testing;
 
 /// <summary>A device that plays nothing and remembers what it was told, voice by voice.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice

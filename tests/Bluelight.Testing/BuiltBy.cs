@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 
-namespace Bluelight.Game.Tests.Core.Audio;
+namespace Bluelight.Testing;
 
 /// <summary>A scene built in one go by a function.</summary>
 public sealed class BuiltBy(Action<Scene> build) : ISceneBuilder
