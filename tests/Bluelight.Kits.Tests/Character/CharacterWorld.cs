@@ -11,24 +11,13 @@ namespace Bluelight.Kits.Tests.Character;
 /// with everything the rig gives it, and an orbit camera that follows it. Errors caught in
 /// behaviours fail the test.
 /// </summary>
-public abstract class CharacterWorld : IDisposable
+public abstract class CharacterWorld : SceneTest
 {
     protected const int FramesPerSecond = 30;
 
-    protected CharacterWorld()
-    {
-        Logs = new LogCapture();
-        Host = new GameHost();
-        Ground = Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
-    }
-
-    protected GameHost Host { get; }
-
-    protected LogCapture Logs { get; }
+    protected CharacterWorld() => Ground = Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
 
     protected BoxCollider Ground { get; }
-
-    protected InputSource Keys => Host.ScriptedInput;
 
     protected static BoxCollider Box(string name, Vector3 center, Vector3 size)
     {
@@ -57,23 +46,5 @@ public abstract class CharacterWorld : IDisposable
         return orbit;
     }
 
-    protected void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
-
-    /// <summary>Holds <paramref name="key"/> for that long, then lets go.</summary>
-    protected void Hold(Key key, float seconds)
-    {
-        Keys.SetKey(key, true);
-        StepSeconds(seconds);
-        Keys.SetKey(key, false);
-    }
-
     protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    public void Dispose()
-    {
-        Assert.Equal(0, Host.Runtime.ErrorCount);
-        Host.Dispose();
-        Logs.Dispose();
-        GC.SuppressFinalize(this);
-    }
 }

@@ -65,7 +65,7 @@ public sealed class HealthTests : CharacterWorld
         StepSeconds(0.3f);
         Assert.Equal(StandardPoses.Die, animator.GetCurrentAnimatorStateInfo(0).name);
         var start = hero.transform.position;
-        Hold(Key.W, 1f);
+        Hold(1f, Key.W);
         Assert.True(Vector3.Distance(start, hero.transform.position) < 0.02f);
     }
 

@@ -86,7 +86,7 @@ public sealed class ThirdPersonControllerTests : CharacterWorld
     {
         const float stepNear = 1.5f;
         Box("Step", new Vector3(0f, height / 2f, stepNear + 3f), new Vector3(4f, height, 6f));
-        Hold(Key.W, 2f);
+        Hold(2f, Key.W);
         if (climbs)
         {
             Assert.InRange(hero.transform.position.Z, stepNear + 1f, stepNear + 6f);
@@ -113,7 +113,7 @@ public sealed class ThirdPersonControllerTests : CharacterWorld
         var ramp = Box("Ramp", Vector3.Zero, new Vector3(4f, 1f, rampLength));
         ramp.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         ramp.transform.position = new Vector3(0f, 0f, rampFoot) + along * (rampLength / 2f) - normal * 0.5f;
-        Hold(Key.W, 2.5f);
+        Hold(2.5f, Key.W);
         var at = hero.transform.position;
         var surface = (at.Z - rampFoot) * MathF.Tan(angle);
         if (climbs)
@@ -159,7 +159,7 @@ public sealed class ThirdPersonControllerTests : CharacterWorld
         hero.controlsEnabled = false;
         var start = hero.transform.position;
         Keys.SetKey(Key.Space, true);
-        Hold(Key.W, 1f);
+        Hold(1f, Key.W);
         Keys.SetKey(Key.Space, false);
         Assert.True(Vector3.Distance(start, hero.transform.position) < 0.02f);
     }

@@ -10,16 +10,15 @@ namespace Bluelight.Kits.Tests.Minimap;
 /// A headless screen of 1920×1080 (interface scale 1.5) with a 1 km square map: a full map
 /// filling the screen below a 100-pixel bar, and a 200-pixel minimap in the top-left corner.
 /// </summary>
-public sealed class MapViewWorld : IDisposable
+public sealed class MapViewWorld : SceneTest
 {
     public const float MinimapSize = 200f;
     public const float BarHeight = 100f;
 
     public static readonly MapArea Area = new(-500f, -500f, 500f, 500f);
 
-    public MapViewWorld()
+    public MapViewWorld() : base(backend: new HeadlessBackend(new Vector2(1920f, 1080f)))
     {
-        Host = new GameHost(backend: new HeadlessBackend(new Vector2(1920f, 1080f)));
         var canvas = UiFactory.CreateCanvas("Maps");
         var map = new Texture2D("Map", 8, 8);
         var heading = new HeadingSprites(Color.Blue, Color.White);
@@ -44,8 +43,6 @@ public sealed class MapViewWorld : IDisposable
         Host.Step();
     }
 
-    public GameHost Host { get; }
-
     public FullMapView Full { get; }
 
     public MinimapView Mini { get; }
@@ -54,6 +51,4 @@ public sealed class MapViewWorld : IDisposable
 
     public static IEnumerable<RectTransform> Shown(MapView view, string name) =>
         view.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == name && r.gameObject.activeInHierarchy);
-
-    public void Dispose() => Host.Dispose();
 }
