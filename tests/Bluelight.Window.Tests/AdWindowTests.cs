@@ -12,7 +12,7 @@ using Xunit.Abstractions;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class AdWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class AdWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     // The countdowns run in real time: capped frames keep the waits the same on any machine.
     const int FrameCap = 30;
@@ -33,7 +33,7 @@ public sealed class AdWindowTests(ITestOutputHelper output) : IDisposable
         Connectivity.Probe = () => true;
         Directory.CreateDirectory(shots);
         var preferences = new MemoryPreferenceStore();
-        using var host = new GameHost(preferences, folder, new DesktopBackend(fpsOverride: FrameCap));
+        using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         host.StepFrames(10);
         var ads = ZqAdManager.Create();

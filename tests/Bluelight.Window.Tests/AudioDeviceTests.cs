@@ -5,13 +5,13 @@ using Bluelight.Game.Content.Audio;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class AudioDeviceTests
+public sealed class AudioDeviceTests(SharedWindow window)
 {
     [WindowFact]
     public void TheWindowPlaysOverlappingAndLoopingVoicesOnTheSoundCard()
     {
         using var logs = new LogCapture();
-        using var host = new GameHost(backend: new DesktopBackend(640, 360, fpsOverride: 120));
+        using var host = new GameHost(backend: window.Backend(640, 360, fpsOverride: 120));
         host.Step();
         var device = Assert.IsType<RaylibAudioDevice>(host.Runtime.Audio.Device);
         if (!device.IsReady)

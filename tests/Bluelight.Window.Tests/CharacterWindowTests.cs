@@ -9,7 +9,7 @@ using Bluelight.Kits.Character;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class CharacterWindowTests : IDisposable
+public sealed class CharacterWindowTests(SharedWindow window) : IDisposable
 {
     const int SettleFrames = 10;
     const float WalkDistance = 3f;
@@ -32,7 +32,7 @@ public sealed class CharacterWindowTests : IDisposable
     public void TheOfficerWalksAwayFromTheCameraAndStaysInView()
     {
         // Window frames last real time: capped, the walk takes the same game time on a fast machine as on a slow one.
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(fpsOverride: FrameCap));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
         var settings = host.Runtime.Rendering.Settings;
         settings.fog = false;
         var sun = new GameObject("Sun");

@@ -9,7 +9,7 @@ using Xunit.Abstractions;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class CityWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class CityWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     const int SettleFrames = 5;
     const int TimedFrames = 60;
@@ -32,7 +32,7 @@ public sealed class CityWindowTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void TheCityShowsFromTheStreetAndFromTheAir()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(fpsOverride: 0));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: 0));
         var watch = Stopwatch.StartNew();
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))

@@ -6,7 +6,7 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class DesktopWindowTests : IDisposable
+public sealed class DesktopWindowTests(SharedWindow window) : IDisposable
 {
     const int Tolerance = 3;
 
@@ -104,24 +104,24 @@ public sealed class DesktopWindowTests : IDisposable
     [WindowFact]
     public void F11TogglesFullScreenAndBack()
     {
-        var window = new Vector2(640f, 360f);
-        using var host = Open(window);
+        var small = new Vector2(640f, 360f);
+        using var host = Open(small);
         host.StepFrames(SettleFrames);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         var desktop = new Vector2(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
-        Assert.Equal(window, host.Runtime.Ui.ScreenSize);
+        Assert.Equal(small, host.Runtime.Ui.ScreenSize);
 
         Tap(host, Key.F11);
         Assert.True(host.StepUntil(() => host.Runtime.Ui.ScreenSize == desktop, 30), $"full screen is {host.Runtime.Ui.ScreenSize}, not {desktop}");
 
         Tap(host, Key.F11);
-        Assert.True(host.StepUntil(() => host.Runtime.Ui.ScreenSize == window, 30), $"the window came back at {host.Runtime.Ui.ScreenSize}");
+        Assert.True(host.StepUntil(() => host.Runtime.Ui.ScreenSize == small, 30), $"the window came back at {host.Runtime.Ui.ScreenSize}");
     }
 
     GameHost Open(Vector2? size = null)
     {
-        var window = size ?? new Vector2(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight);
-        return new GameHost(dataFolder: folder, backend: new DesktopBackend((int)window.X, (int)window.Y));
+        var at = size ?? new Vector2(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight);
+        return new GameHost(dataFolder: folder, backend: window.Backend((int)at.X, (int)at.Y));
     }
 
     static void Tap(GameHost host, Key key)

@@ -17,7 +17,7 @@ namespace Bluelight.Window.Tests;
 
 /// <summary>"MainPlay" as a player takes it: walk to a parked car, F, drive behind the chase camera with the car's controls, F; then a boat at the dock.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class DrivingWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     const int FrameCap = 30;
     const int MaxFrames = 900;
@@ -41,7 +41,7 @@ public sealed class DrivingWindowTests(ITestOutputHelper output) : IDisposable
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: FrameCap));
+        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
         Directory.CreateDirectory(shots);

@@ -12,7 +12,7 @@ using Xunit.Abstractions;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class FrontendWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class FrontendWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     // The wheel turns in real time: capped frames keep the waits the same on any machine.
     const int FrameCap = 30;
@@ -32,7 +32,7 @@ public sealed class FrontendWindowTests(ITestOutputHelper output) : IDisposable
         MGameManager.StartNewRun();
         TessikController.quietLogs = false;
         Directory.CreateDirectory(shots);
-        using var host = new GameHost(new MemoryPreferenceStore(), folder, new DesktopBackend(fpsOverride: FrameCap));
+        using var host = new GameHost(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager.Exists(), MaxFrames));
         host.StepFrames(10);

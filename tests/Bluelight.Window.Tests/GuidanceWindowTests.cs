@@ -11,7 +11,7 @@ using Color = Bluelight.Engine.Color;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class GuidanceWindowTests : IDisposable
+public sealed class GuidanceWindowTests(SharedWindow window) : IDisposable
 {
     const int SettleFrames = 12;
     const int Tolerance = 40;
@@ -24,7 +24,7 @@ public sealed class GuidanceWindowTests : IDisposable
     [WindowFact]
     public void PointersMarkTheStationInViewTheDerbyGateFromTheEdgeAndADestinationUpTheStreet()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: 30));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: 30));
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))
         {

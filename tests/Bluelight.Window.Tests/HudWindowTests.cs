@@ -8,7 +8,7 @@ using Color = Bluelight.Engine.Color;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class HudWindowTests : IDisposable
+public sealed class HudWindowTests(SharedWindow window) : IDisposable
 {
     const int Tolerance = 6;
 
@@ -34,7 +34,7 @@ public sealed class HudWindowTests : IDisposable
 
     void CheckAtTwoSizes(bool overStreet)
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         if (overStreet)
             foreach (var _ in new StreetCornerScene().Build(host.Runtime.Scenes.activeScene))
             {

@@ -8,7 +8,7 @@ using Color = Bluelight.Engine.Color;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class MapWindowTests : IDisposable
+public sealed class MapWindowTests(SharedWindow window) : IDisposable
 {
     const int SettleFrames = 6;
     const int Tolerance = 12;
@@ -21,7 +21,7 @@ public sealed class MapWindowTests : IDisposable
     [WindowFact]
     public void TheMinimapAndTheFullMapShowTheCityWhereTheirProjectionsSay()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: 30));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: 30));
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))
         {

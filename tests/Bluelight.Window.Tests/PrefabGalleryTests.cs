@@ -8,7 +8,7 @@ using Bluelight.Game.Content.Scenes.Gallery;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class PrefabGalleryTests : IDisposable
+public sealed class PrefabGalleryTests(SharedWindow window) : IDisposable
 {
     const int SettleFrames = 3;
     const int LampTolerance = 10;
@@ -25,7 +25,7 @@ public sealed class PrefabGalleryTests : IDisposable
     [WindowFact]
     public void TheStreetCornerShowsThePrefabsInDaylight()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         foreach (var _ in new StreetCornerScene().Build(host.Runtime.Scenes.activeScene))
         {
         }

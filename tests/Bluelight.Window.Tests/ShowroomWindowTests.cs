@@ -12,7 +12,7 @@ using Bluelight.Game.Tests.Frontend;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class ShowroomWindowTests : IDisposable
+public sealed class ShowroomWindowTests(SharedWindow window) : IDisposable
 {
     const int FrameCap = 30;
     const int Tolerance = 24;
@@ -26,7 +26,7 @@ public sealed class ShowroomWindowTests : IDisposable
     public void The_showroom_shows_each_officer_and_the_map_pins_sit_on_the_spawn_points()
     {
         MGameManager.StartNewRun();
-        using var host = new GameHost(new MemoryPreferenceStore(), folder, new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: FrameCap));
+        using var host = new GameHost(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainMenu);
         host.StepFrames(10);
         Directory.CreateDirectory(shots);

@@ -17,7 +17,7 @@ namespace Bluelight.Window.Tests;
 
 /// <summary>In the city, a car driven by its controller's input knocks down a street light and sends a bin flying, which is back ten seconds later.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class StreetImpactWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class StreetImpactWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     const int FramesPerSecond = 30;
     const int LoadFrames = 900;
@@ -33,7 +33,7 @@ public sealed class StreetImpactWindowTests(ITestOutputHelper output) : IDisposa
     [WindowFact]
     public void ACarBreaksALampAndKnocksABinThatComesBack()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: FramesPerSecond));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: FramesPerSecond));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames), "the city did not load");
         var city = TessikController.manager!;

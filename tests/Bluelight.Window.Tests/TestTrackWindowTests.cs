@@ -7,7 +7,7 @@ using Bluelight.Kits.Vehicles;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class TestTrackWindowTests : IDisposable
+public sealed class TestTrackWindowTests(SharedWindow window) : IDisposable
 {
     const int FrameCap = 60;
     const int MaxFrames = 600;
@@ -23,7 +23,7 @@ public sealed class TestTrackWindowTests : IDisposable
     [WindowFact]
     public void TheChaseCameraKeepsTheDrivenCarInTheMiddleOfTheView()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend(fpsOverride: FrameCap));
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
         foreach (var _ in new TestTrackScene().Build(host.Runtime.Scenes.activeScene))
         {
         }

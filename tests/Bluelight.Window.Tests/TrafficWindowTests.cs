@@ -16,7 +16,7 @@ namespace Bluelight.Window.Tests;
 
 /// <summary>"MainPlay" from above a junction: cars both ways queueing at it, walkers on the zebras.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class TrafficWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class TrafficWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
     const int FrameCap = 30;
     const float SettleSeconds = 25f;
@@ -35,7 +35,7 @@ public sealed class TrafficWindowTests(ITestOutputHelper output) : IDisposable
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, ProfileKeys.TrafficDenistyScale);
         MGameManager.StartNewRun();
-        using var host = new GameHost(preferences, folder, new DesktopBackend(DesktopBackend.DefaultWidth, DesktopBackend.DefaultHeight, fpsOverride: FrameCap));
+        using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.trafficSpawner is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), 600));
 

@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Bluelight.Window.Tests;
 
-/// <summary>A test that opens a real window, so it runs only where there is a display.</summary>
+/// <summary>A test that draws in the shared window: it runs on the window thread, and only where there is a display.</summary>
+[XunitTestCaseDiscoverer("Bluelight.Window.Tests.WindowTestCaseDiscoverer", "Bluelight.Window.Tests")]
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()

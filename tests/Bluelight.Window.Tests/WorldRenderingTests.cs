@@ -8,7 +8,7 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WorldRenderingTests : IDisposable
+public sealed class WorldRenderingTests(SharedWindow window) : IDisposable
 {
     const int SettleFrames = 3;
     const float SearchMargin = 12f;
@@ -41,7 +41,7 @@ public sealed class WorldRenderingTests : IDisposable
     [WindowFact]
     public void BoxesAppearWhereTheCameraProjectsThemAtFullAndHalfRenderScale()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         var camera = BuildScene(host.Runtime);
         var badge = BuildBadge();
         host.StepFrames(SettleFrames);
@@ -69,7 +69,7 @@ public sealed class WorldRenderingTests : IDisposable
     [WindowFact]
     public void BoxesLookSolidFromEverySide()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         var camera = BuildScene(host.Runtime);
         host.StepFrames(SettleFrames);
         var (_, center, _, paint, _) = boxes[0];
@@ -103,7 +103,7 @@ public sealed class WorldRenderingTests : IDisposable
     [WindowFact]
     public void TexturesSitBottomLeftFirstAndChangedMeshesAndTexturesAreDrawnAnew()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         host.Runtime.Rendering.Settings.fog = false;
         // Rows from the top: red, green over blue, yellow.
         var texture = new Engine.Rendering.Texture2D("Checks", 2, 2) { filtered = false };
@@ -152,7 +152,7 @@ public sealed class WorldRenderingTests : IDisposable
     [WindowFact]
     public void LinesAndParticlesAppearWhereTheirPointsProject()
     {
-        using var host = new GameHost(dataFolder: folder, backend: new DesktopBackend());
+        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
         host.Runtime.Rendering.Settings.skyColor = sky;
         var camera = new GameObject("Eye").AddComponent<Engine.Rendering.Camera>();
         var line = new GameObject("Tracer").AddComponent<LineRenderer>();
