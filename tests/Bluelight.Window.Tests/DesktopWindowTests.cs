@@ -44,6 +44,21 @@ public sealed class DesktopWindowTests(SharedWindow window) : IDisposable
         }
     }
 
+    // An X server resets when its last client leaves; a window opened while it reset took the
+    // whole process down in GL.
+    [WindowFact]
+    public void AWindowClosedAndOpenedAgainAtOnceOpensEveryTime()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            window.Reopen();
+            Assert.True(Raylib_cs.Raylib.IsWindowReady(), $"opening {i + 1} failed");
+        }
+        using var host = Open();
+        host.StepFrames(SettleFrames);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
     [WindowFact]
     public void ScreenshotShowsThePanelTitleAndButton()
     {

@@ -31,6 +31,16 @@ public sealed class SharedWindow : IDisposable
         return new DesktopBackend(window, fpsOverride);
     }
 
+    /// <summary>Closes the window and opens it again at once, as a second game in one process would.</summary>
+    public void Reopen()
+    {
+        if (!WindowThread.IsCurrent)
+            throw new InvalidOperationException("Window tests run on the window thread: mark them [WindowFact]");
+        window?.Dispose();
+        window = null;
+        window = new DesktopWindow();
+    }
+
     public void Dispose()
     {
         if (window is { } open)
