@@ -13,7 +13,7 @@ public class SceneTest : IDisposable
     bool disposed;
     int expectedErrors;
 
-    public SceneTest(IPreferenceStore? preferences = null, IHostBackend? backend = null, string? dataFolder = null)
+    public SceneTest(IPreferenceStore? preferences = null, string? dataFolder = null, IHostBackend? backend = null)
     {
         Logs = new LogCapture();
         FrameSeconds = backend is SteppedBackend stepped ? stepped.FrameSeconds : HeadlessBackend.FrameSeconds;

@@ -33,7 +33,8 @@ public sealed class AdWindowTests(SharedWindow window, ITestOutputHelper output)
         Connectivity.Probe = () => true;
         Directory.CreateDirectory(shots);
         var preferences = new MemoryPreferenceStore();
-        using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         host.StepFrames(10);
         var ads = ZqAdManager.Create();

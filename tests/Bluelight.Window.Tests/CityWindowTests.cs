@@ -32,7 +32,8 @@ public sealed class CityWindowTests(SharedWindow window, ITestOutputHelper outpu
     [WindowFact]
     public void TheCityShowsFromTheStreetAndFromTheAir()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: 0));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: 0));
+        var host = game.Host;
         var watch = Stopwatch.StartNew();
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))

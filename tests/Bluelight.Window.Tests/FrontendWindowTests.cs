@@ -32,7 +32,8 @@ public sealed class FrontendWindowTests(SharedWindow window, ITestOutputHelper o
         MGameManager.StartNewRun();
         TessikController.quietLogs = false;
         Directory.CreateDirectory(shots);
-        using var host = new GameHost(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager.Exists(), MaxFrames));
         host.StepFrames(10);

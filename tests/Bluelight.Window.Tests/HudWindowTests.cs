@@ -34,7 +34,8 @@ public sealed class HudWindowTests(SharedWindow window) : IDisposable
 
     void CheckAtTwoSizes(bool overStreet)
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         if (overStreet)
             foreach (var _ in new StreetCornerScene().Build(host.Runtime.Scenes.activeScene))
             {

@@ -25,7 +25,8 @@ public sealed class PrefabGalleryTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void TheStreetCornerShowsThePrefabsInDaylight()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         foreach (var _ in new StreetCornerScene().Build(host.Runtime.Scenes.activeScene))
         {
         }

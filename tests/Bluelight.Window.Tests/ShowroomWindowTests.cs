@@ -26,7 +26,8 @@ public sealed class ShowroomWindowTests(SharedWindow window) : IDisposable
     public void The_showroom_shows_each_officer_and_the_map_pins_sit_on_the_spawn_points()
     {
         MGameManager.StartNewRun();
-        using var host = new GameHost(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainMenu);
         host.StepFrames(10);
         Directory.CreateDirectory(shots);

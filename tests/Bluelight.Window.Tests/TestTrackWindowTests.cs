@@ -23,7 +23,8 @@ public sealed class TestTrackWindowTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void TheChaseCameraKeepsTheDrivenCarInTheMiddleOfTheView()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
+        var host = game.Host;
         foreach (var _ in new TestTrackScene().Build(host.Runtime.Scenes.activeScene))
         {
         }

@@ -41,7 +41,8 @@ public sealed class WorldRenderingTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void BoxesAppearWhereTheCameraProjectsThemAtFullAndHalfRenderScale()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         var camera = BuildScene(host.Runtime);
         var badge = BuildBadge();
         host.StepFrames(SettleFrames);
@@ -69,7 +70,8 @@ public sealed class WorldRenderingTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void BoxesLookSolidFromEverySide()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         var camera = BuildScene(host.Runtime);
         host.StepFrames(SettleFrames);
         var (_, center, _, paint, _) = boxes[0];
@@ -103,7 +105,8 @@ public sealed class WorldRenderingTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void TexturesSitBottomLeftFirstAndChangedMeshesAndTexturesAreDrawnAnew()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         host.Runtime.Rendering.Settings.fog = false;
         // Rows from the top: red, green over blue, yellow.
         var texture = new Engine.Rendering.Texture2D("Checks", 2, 2) { filtered = false };
@@ -152,7 +155,8 @@ public sealed class WorldRenderingTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void LinesAndParticlesAppearWhereTheirPointsProject()
     {
-        using var host = new GameHost(dataFolder: folder, backend: window.Backend());
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend());
+        var host = game.Host;
         host.Runtime.Rendering.Settings.skyColor = sky;
         var camera = new GameObject("Eye").AddComponent<Engine.Rendering.Camera>();
         var line = new GameObject("Tracer").AddComponent<LineRenderer>();

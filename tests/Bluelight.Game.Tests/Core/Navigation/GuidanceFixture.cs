@@ -18,7 +18,7 @@ public sealed class GuidanceFixture : SceneTest
 {
     public const string SceneName = "Guidance";
 
-    public GuidanceFixture(Vector2? screen = null) : base(new MemoryPreferenceStore(), new HeadlessBackend(screen))
+    public GuidanceFixture(Vector2? screen = null) : base(new MemoryPreferenceStore(), backend: new HeadlessBackend(screen))
     {
         // Tests read the log once the city has started.
         TessikController.quietLogs = false;

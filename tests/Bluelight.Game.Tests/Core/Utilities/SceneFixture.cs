@@ -12,7 +12,7 @@ public sealed class SceneFixture : SceneTest
     public const string SceneName = "Utilities";
 
     public SceneFixture(Action build, Action<MemoryPreferenceStore>? profile = null, IHostBackend? backend = null)
-        : base(FreshRun(profile), backend)
+        : base(FreshRun(profile), backend: backend)
     {
         Preferences = (MemoryPreferenceStore)Runtime.Preferences;
         LoadScene(SceneName, _ => build());
