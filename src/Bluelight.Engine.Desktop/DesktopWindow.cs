@@ -45,7 +45,7 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    public RaylibAudioDevice Audio { get; } = null!;
+    public RaylibAudioDevice Audio { get; }
 
     /// <summary>Whether the caller runs on the thread that owns the window's GL context.</summary>
     public bool OnItsThread => Environment.CurrentManagedThreadId == thread;
