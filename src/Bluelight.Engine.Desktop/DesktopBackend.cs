@@ -5,56 +5,53 @@ using Raylib_cs;
 namespace Bluelight.Engine.Desktop;
 
 /// <summary>
-/// A resizable raylib window with the keyboard, mouse and gamepad: draws the frame, paces it, and
-/// owns the host keys (F11 full screen, F12 screenshot). One window per process.
+/// Runs a game in a <see cref="DesktopWindow"/> with the keyboard, mouse and gamepad: draws the
+/// frame, paces it, and owns the host keys (F11 full screen, F12 screenshot). It opens its own
+/// window, or draws in one that outlives it.
 /// </summary>
 public sealed class DesktopBackend : IHostBackend
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    const string Title = "Bluelight";
 
-    static bool windowOpen;
-
+    readonly DesktopWindow window;
+    readonly bool ownsWindow;
     readonly FramePacer pacer;
     readonly DesktopInput input;
     readonly UiRenderer ui;
     readonly WorldRenderer world;
-    readonly RaylibAudioDevice audio;
     bool disposed;
 
+    /// <summary>Opens a window of its own, closed with the backend.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
     public DesktopBackend(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, int? fpsOverride = null)
+        : this(OpenWindow(width, height, fullScreen, fpsOverride), fpsOverride, ownsWindow: true)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        if (fpsOverride < 0)
-            throw new ArgumentOutOfRangeException(nameof(fpsOverride), fpsOverride, "A frame cap cannot be negative");
-        if (windowOpen)
-            throw new InvalidOperationException("A window is already open; dispose it before opening another");
-        if (DisplayProbe.Problem() is { } problem)
-            throw new DisplayUnavailableException(problem);
+    }
 
-        RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new DisplayUnavailableException("The display did not open a window" + DisplayProbe.HeadlessHint);
-        windowOpen = true;
+    /// <summary>Draws in a window that stays open after the backend goes.</summary>
+    /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
+    public DesktopBackend(DesktopWindow window, int? fpsOverride = null) : this(window, CheckedCap(fpsOverride), ownsWindow: false)
+    {
+    }
+
+    DesktopBackend(DesktopWindow window, int? fpsOverride, bool ownsWindow)
+    {
+        if (!window.OnItsThread)
+            throw new InvalidOperationException("A window draws only on the thread that opened it");
+        this.window = window;
+        this.ownsWindow = ownsWindow;
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            if (fullScreen)
-                ToggleFullScreen();
             pacer = new FramePacer(fpsOverride);
             input = new DesktopInput();
             ui = new UiRenderer();
             world = new WorldRenderer();
-            audio = new RaylibAudioDevice();
         }
         catch
         {
-            Close();
+            if (ownsWindow)
+                window.Dispose();
             throw;
         }
     }
@@ -67,7 +64,7 @@ public sealed class DesktopBackend : IHostBackend
 
     public double BeginFrame(GameRuntime runtime)
     {
-        runtime.Audio.UseDevice(audio);
+        runtime.Audio.UseDevice(window.Audio);
         runtime.Ui.TextMeasurer = ui.TextMeasurer;
         return pacer.BeginFrame(runtime.TargetFrameRate);
     }
@@ -77,7 +74,7 @@ public sealed class DesktopBackend : IHostBackend
     public bool Render(GameRuntime runtime, string? screenshotPath)
     {
         if (runtime.Input.GetKeyDown(Key.F11))
-            ToggleFullScreen();
+            DesktopWindow.ToggleFullScreen();
 
         Raylib.BeginDrawing();
         world.Draw(runtime);
@@ -89,10 +86,18 @@ public sealed class DesktopBackend : IHostBackend
         return saved;
     }
 
-    // Borderless rather than exclusive: raylib's exclusive mode asks X11 for a video mode at the
-    // window's size (under Xvfb the window just stays small); borderless covers the desktop at its
-    // own resolution and gives the window back at its old size.
-    static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+    static int? CheckedCap(int? fpsOverride)
+    {
+        if (fpsOverride < 0)
+            throw new ArgumentOutOfRangeException(nameof(fpsOverride), fpsOverride, "A frame cap cannot be negative");
+        return fpsOverride;
+    }
+
+    static DesktopWindow OpenWindow(int width, int height, bool fullScreen, int? fpsOverride)
+    {
+        CheckedCap(fpsOverride);
+        return new DesktopWindow(width, height, fullScreen);
+    }
 
     static void SaveScreenshotKey(string dataFolder)
     {
@@ -110,13 +115,13 @@ public sealed class DesktopBackend : IHostBackend
         disposed = true;
         world.Dispose();
         ui.Dispose();
-        audio.Dispose();
-        Close();
-    }
-
-    static void Close()
-    {
-        Raylib.CloseWindow();
-        windowOpen = false;
+        if (ownsWindow)
+        {
+            window.Dispose();
+            return;
+        }
+        // The window outlives this game: the next one finds it free and silent.
+        input.Release();
+        window.Audio.StopAll();
     }
 }

@@ -90,6 +90,15 @@ internal sealed class DesktopInput
 
     static float Trigger(Raylib_cs.GamepadAxis axis) => (Raylib.GetGamepadAxisMovement(Gamepad, axis) + 1f) / 2f;
 
+    /// <summary>Frees a captured cursor, so that the window is left as it was found.</summary>
+    public void Release()
+    {
+        if (!cursorCaptured)
+            return;
+        cursorCaptured = false;
+        Raylib.EnableCursor();
+    }
+
     void CaptureCursor(InputState state)
     {
         if (state.cursorLocked == cursorCaptured)

@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Tests;
 
-public sealed class ClockTests : EngineTest
+public sealed class ClockTests : SceneTest
 {
     const double NormalFrame = HeadlessBackend.FrameSeconds;
     const float Cap = Clock.MaximumDeltaTime;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class CoroutineTests : EngineTest
+public sealed class CoroutineTests : SceneTest
 {
     public enum Stop
     {
@@ -174,7 +174,7 @@ public sealed class CoroutineTests : EngineTest
 
         Assert.True(later.isDone);
         Assert.True(atOnce.isDone);
-        Assert.Equal(2, Runtime.ErrorCount);
+        ExpectErrors(2);
         Assert.Equal(2, Logs.Errors.Count(e => e.Contains(nameof(RoutineOwner)) && e.Contains(nameof(InvalidOperationException))));
         Assert.Equal(4, steps.Count);
     }

@@ -3,7 +3,7 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class InputScriptTests : EngineTest
+public sealed class InputScriptTests : SceneTest
 {
     // Frame n of a headless run is fed the commands due by n / 30 seconds.
     static int FrameAt(double seconds) => (int)Math.Round(seconds / HeadlessBackend.FrameSeconds);
@@ -45,7 +45,7 @@ public sealed class InputScriptTests : EngineTest
         Host.Run(maxFrames: FrameAt(10));
         Assert.True(Host.Finished);
         Assert.Equal(FrameAt(3), Host.Frames);
-        Assert.Equal(0, Host.ErrorCount);
+        ExpectErrors(0);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class InputScriptTests : EngineTest
         var error = Assert.Single(Logs.Errors);
         Assert.StartsWith("drive.txt:3:", error);
         Assert.Contains(line, error);
-        Assert.Equal(1, Host.ErrorCount);
+        ExpectErrors(1);
         Assert.Equal([1], forward.held);
     }
 
@@ -108,7 +108,7 @@ public sealed class InputScriptTests : EngineTest
         Host.StepSeconds(1);
 
         Assert.Equal(["PlayButton"], clicked);
-        Assert.Equal(0, Host.ErrorCount);
+        ExpectErrors(0);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class InputScriptTests : EngineTest
 
         Host.StepSeconds(1);
 
-        Assert.Equal(1, Host.ErrorCount);
+        ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("'MissingButton'"));
     }
 }

@@ -4,7 +4,7 @@ using static Bluelight.Engine.Tests.Callbacks;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class InstantiateTests : EngineTest
+public sealed class InstantiateTests : SceneTest
 {
     [Fact]
     public void ACopyRepeatsTheTreeAndPointsInnerReferencesAtItself()

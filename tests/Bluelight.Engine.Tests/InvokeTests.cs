@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Tests;
 
-public sealed class InvokeTests : EngineTest
+public sealed class InvokeTests : SceneTest
 {
     const string Ring = DelayedCalls.RingName;
     const string Tick = nameof(DelayedCalls.Tick);
@@ -82,7 +82,7 @@ public sealed class InvokeTests : EngineTest
         Assert.Empty(calls.rings);
         Assert.Equal(0, calls.ticks);
         Assert.False(calls.IsInvoking());
-        Assert.Equal(0, Runtime.ErrorCount);
+        ExpectErrors(0);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class InvokeTests : EngineTest
 
         Host.StepSeconds(0.2);
 
-        Assert.Equal(1, Runtime.ErrorCount);
+        ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("DelayedCalls.Explode") && e.Contains(nameof(InvalidOperationException)));
         Assert.Single(calls.rings);
     }

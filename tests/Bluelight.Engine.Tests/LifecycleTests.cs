@@ -2,7 +2,7 @@ using static Bluelight.Engine.Tests.Callbacks;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class LifecycleTests : EngineTest
+public sealed class LifecycleTests : SceneTest
 {
     public enum SwitchOff
     {
@@ -242,7 +242,7 @@ public sealed class LifecycleTests : EngineTest
 
         Host.StepFrames(3);
 
-        Assert.Equal(before.CountOf(callback), Runtime.ErrorCount);
+        ExpectErrors(before.CountOf(callback));
         Assert.Contains(Logs.Errors, e => e.Contains($"FaultyBehaviour.{callback}") && e.Contains(nameof(InvalidOperationException)));
         Assert.Equal(3, before.CountOf(Update));
         Assert.Equal(3, after.CountOf(LateUpdate));

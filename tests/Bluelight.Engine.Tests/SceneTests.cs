@@ -2,7 +2,7 @@ using static Bluelight.Engine.Tests.Callbacks;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class SceneTests : EngineTest
+public sealed class SceneTests : SceneTest
 {
     const string Downtown = "Downtown";
     const string Harbour = "Harbour";

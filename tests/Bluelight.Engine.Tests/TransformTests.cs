@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class TransformTests : EngineTest
+public sealed class TransformTests : SceneTest
 {
     readonly Transform parent;
     readonly Transform child;

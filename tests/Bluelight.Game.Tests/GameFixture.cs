@@ -7,61 +7,56 @@ using Bluelight.Game.Core.Profile;
 
 namespace Bluelight.Game.Tests;
 
-/// <summary>A fresh headless run of the game with an empty in-memory profile.</summary>
-public sealed class GameFixture : IDisposable
+/// <summary>A fresh headless run of the game with an empty in-memory profile. Tests count its errors themselves.</summary>
+public sealed class GameFixture : SceneTest
 {
-    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null)
+    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null) : base(FreshRun(preferences))
     {
-        MGameManager.StartNewRun();
-        Preferences = preferences ?? new MemoryPreferenceStore();
-        // A returning player who declined on an earlier run: the consent dialog does not stop the run.
-        if (!Preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
-            Preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
-        Host = new GameHost(Preferences);
+        ErrorsFail = false;
+        Preferences = (MemoryPreferenceStore)Runtime.Preferences;
         // Tests read the log after the city has started.
         TessikController.quietLogs = false;
-        BluelightGame.Start(Host.Runtime, firstScene);
+        BluelightGame.Start(Runtime, firstScene);
         Host.Step();
     }
 
-    public GameHost Host { get; }
-
     public MemoryPreferenceStore Preferences { get; }
 
-    public string ActiveScene => Host.Runtime.Scenes.activeSceneName;
+    public string ActiveScene => Runtime.Scenes.activeSceneName;
 
     /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone.</summary>
-    public void WaitForScene(string scene, int maxFrames = 300)
-    {
-        var reached = Host.StepUntil(() => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
-        Assert.True(reached, $"expected scene {scene}, still in {ActiveScene}");
-    }
+    public void WaitForScene(string scene, int maxFrames = 300) =>
+        StepUntil($"scene {scene} (still in {ActiveScene})",
+            () => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
 
     /// <summary>Clicks the button on the named object as the player would.</summary>
     public void Click(string objectName)
     {
-        var widget = Host.Runtime.Ui.FindWidget(objectName);
+        var widget = Runtime.Ui.FindWidget(objectName);
         var button = Assert.IsType<Button>(widget);
-        Host.Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
-        Host.ScriptedInput.SetButton(MouseButton.Left, true);
+        Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        Keys.SetButton(MouseButton.Left, true);
         Host.Step();
-        Host.ScriptedInput.SetButton(MouseButton.Left, false);
+        Keys.SetButton(MouseButton.Left, false);
         Host.Step();
     }
 
     /// <summary>Esc in the city: opens its menu.</summary>
-    public void OpenCityMenu()
-    {
-        Host.ScriptedInput.SetKey(Key.Escape, true);
-        Host.Step();
-        Host.ScriptedInput.SetKey(Key.Escape, false);
-        Host.Step();
-    }
+    public void OpenCityMenu() => Tap(Key.Escape);
 
-    public void Dispose()
+    protected override void OnDispose()
     {
-        Host.Dispose();
         Log.Enabled = true;
         Log.MinimumLevel = LogLevel.Info;
+    }
+
+    static MemoryPreferenceStore FreshRun(MemoryPreferenceStore? preferences)
+    {
+        MGameManager.StartNewRun();
+        preferences ??= new MemoryPreferenceStore();
+        // A returning player who declined on an earlier run: the consent dialog does not stop the run.
+        if (!preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
+            preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
+        return preferences;
     }
 }

@@ -134,6 +134,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         pool.Push(playing);
     }
 
+    /// <summary>Stops every voice: the next game in the window numbers its voices from the start again.</summary>
+    internal void StopAll()
+    {
+        foreach (var voice in voices.Keys.ToArray())
+            Stop(voice);
+    }
+
     public void EndFrame()
     {
         for (var i = 0; i < streams.Count; i++)

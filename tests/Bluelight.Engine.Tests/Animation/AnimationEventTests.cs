@@ -2,9 +2,9 @@ using Bluelight.Engine.Animation;
 
 namespace Bluelight.Engine.Tests.Animation;
 
-public sealed class AnimationEventTests : EngineTest
+public sealed class AnimationEventTests : SceneTest
 {
-    const float StepSeconds = 1f;
+    const float EventSpacing = 1f;
 
     readonly SteppedBackend backend;
     readonly Animator animator;
@@ -22,7 +22,7 @@ public sealed class AnimationEventTests : EngineTest
         counter = dancer.AddComponent<EventCounter>();
         animator = dancer.AddComponent<Animator>();
         second = dancer.AddComponent<EventCounter>();
-        animator.runtimeAnimatorController = Controllers.WithEvents(StepSeconds);
+        animator.runtimeAnimatorController = Controllers.WithEvents(EventSpacing);
     }
 
     // Small frames, and frames so long that one spans a loop's end and its next event.
@@ -34,7 +34,7 @@ public sealed class AnimationEventTests : EngineTest
         backend.FrameSeconds = frameSeconds;
 
         // 2.55 s: loops start at 0, 1 and 2 (foot down at each and at half past); 0.9 and 1.9 passed.
-        Host.StepUntil(() => Runtime.Clock.time >= 2.55 * StepSeconds, 1000);
+        Host.StepUntil(() => Runtime.Clock.time >= 2.55 * EventSpacing, 1000);
 
         Assert.Equal(6, counter.footDowns);
         Assert.Equal(2, counter.lateSteps);
@@ -48,7 +48,7 @@ public sealed class AnimationEventTests : EngineTest
     {
         animator.Play("Once");
 
-        Host.StepSeconds(3.0 * StepSeconds);
+        Host.StepSeconds(3.0 * EventSpacing);
 
         Assert.Equal(1, counter.lateSteps);
         Assert.Equal(0, counter.footDowns);
@@ -58,7 +58,7 @@ public sealed class AnimationEventTests : EngineTest
     [Fact]
     public void PlayingAStateAgainFiresItsEventsAgain()
     {
-        Host.StepSeconds(0.6 * StepSeconds);
+        Host.StepSeconds(0.6 * EventSpacing);
         Assert.Equal(2, counter.footDowns);
 
         animator.Play("Steps");
@@ -71,17 +71,17 @@ public sealed class AnimationEventTests : EngineTest
     public void AnEventNobodyReceivesOrOneThatThrowsIsLoggedAndPlayGoesOn()
     {
         var controller = new AnimatorController("Broken");
-        controller.AddLayer("Base").AddState("Fumble", StepSeconds)
+        controller.AddLayer("Base").AddState("Fumble", EventSpacing)
             .AddEvent(0.2f, "OnNobodyListens")
             .AddEvent(0.4f, EventCounter.Faulty)
             .AddEvent(0.6f, EventCounter.LateStep);
         animator.runtimeAnimatorController = controller;
 
-        Host.StepSeconds(2.0 * StepSeconds);
+        Host.StepSeconds(2.0 * EventSpacing);
 
         Assert.Single(Logs.Errors, e => e.Contains("OnNobodyListens"));
         // Two loops, and both counters throw each time.
-        Assert.Equal(4, Runtime.ErrorCount);
+        ExpectErrors(4);
         Assert.Contains(Logs.Errors, e => e.Contains("EventCounter.OnFaulty"));
         Assert.Equal(2, counter.lateSteps);
     }

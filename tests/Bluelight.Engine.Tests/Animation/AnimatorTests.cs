@@ -3,7 +3,7 @@ using static Bluelight.Engine.Tests.Animation.Controllers;
 
 namespace Bluelight.Engine.Tests.Animation;
 
-public sealed class AnimatorTests : EngineTest
+public sealed class AnimatorTests : SceneTest
 {
     readonly Animator animator;
 

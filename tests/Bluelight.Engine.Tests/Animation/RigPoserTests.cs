@@ -4,7 +4,7 @@ using static Bluelight.Engine.Animation.RigBone;
 
 namespace Bluelight.Engine.Tests.Animation;
 
-public sealed class RigPoserTests : EngineTest
+public sealed class RigPoserTests : SceneTest
 {
     const int Upper = 1;
 

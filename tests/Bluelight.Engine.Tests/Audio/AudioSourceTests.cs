@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Tests;
 
-public sealed class AudioSourceTests : EngineTest
+public sealed class AudioSourceTests : SceneTest
 {
     const int FramesPerSecond = 30;
 

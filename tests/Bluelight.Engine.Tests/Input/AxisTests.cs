@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class AxisTests : EngineTest
+public sealed class AxisTests : SceneTest
 {
     const int FramesToFull = 10;
 

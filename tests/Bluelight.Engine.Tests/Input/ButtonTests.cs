@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Tests;
 
-public sealed class ButtonTests : EngineTest
+public sealed class ButtonTests : SceneTest
 {
     public enum Control
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class TouchTests : EngineTest
+public sealed class TouchTests : SceneTest
 {
     InputState State => Runtime.Input;
 

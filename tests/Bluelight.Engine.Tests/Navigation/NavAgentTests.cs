@@ -4,7 +4,7 @@ using static Bluelight.Engine.Tests.Navigation.NavFixtures;
 
 namespace Bluelight.Engine.Tests.Navigation;
 
-public sealed class NavAgentTests : EngineTest
+public sealed class NavAgentTests : SceneTest
 {
     const double Patience = 30.0;
 

@@ -76,9 +76,9 @@ public sealed class CollisionTests : PhysicsTest
 
         Assert.True(Host.StepUntil(() => ear.calls.Count > 0));
 
-        Assert.Equal(1, Runtime.ErrorCount);
+        ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.StartsWith("Exception in ThrowingContactListener.OnCollisionEnter on 'Box'", StringComparison.Ordinal));
         StepSeconds(1f);
-        Assert.Equal(1, Runtime.ErrorCount);
+        ExpectErrors(1);
     }
 }

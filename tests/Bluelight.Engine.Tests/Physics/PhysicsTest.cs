@@ -7,7 +7,7 @@ namespace Bluelight.Engine.Tests.Physics;
 /// A headless game whose frames last exactly one physics step, with builders for the usual props:
 /// a static ground whose top is at y = 0, unit boxes with bodies, balls and trigger zones.
 /// </summary>
-public abstract class PhysicsTest : EngineTest
+public abstract class PhysicsTest : SceneTest
 {
     protected const float Gravity = 9.81f;
     protected const float Step = Clock.FixedStep;
@@ -19,8 +19,6 @@ public abstract class PhysicsTest : EngineTest
     protected PhysicsWorld World => Runtime.Physics;
 
     protected void StepPhysics(int steps = 1) => Host.StepFrames(steps);
-
-    protected void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds / Step));
 
     protected static BoxCollider Ground(string name = "Ground", float y = 0f, int layer = 0)
     {

@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 
-public sealed class CameraProjectionTests : EngineTest
+public sealed class CameraProjectionTests : SceneTest
 {
     const float PixelTolerance = 0.01f;
     const float Centre = 640f;

@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 
-public sealed class ParticleBurstTests : EngineTest
+public sealed class ParticleBurstTests : SceneTest
 {
     const float Frame = (float)HeadlessBackend.FrameSeconds;
 

@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 
-public sealed class RenderQueueTests : EngineTest
+public sealed class RenderQueueTests : SceneTest
 {
     const int FarLayer = 3;
     static readonly Vector2 screen = new(1280f, 720f);

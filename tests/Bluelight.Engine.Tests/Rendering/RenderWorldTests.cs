@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 
-public sealed class RenderWorldTests : EngineTest
+public sealed class RenderWorldTests : SceneTest
 {
     readonly Material paint = new("Paint");
 

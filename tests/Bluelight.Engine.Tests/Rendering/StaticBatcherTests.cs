@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 
-public sealed class StaticBatcherTests : EngineTest
+public sealed class StaticBatcherTests : SceneTest
 {
     static readonly Color brick = Color.FromBytes(180, 80, 60);
     static readonly Color glass = Color.FromBytes(60, 120, 200);

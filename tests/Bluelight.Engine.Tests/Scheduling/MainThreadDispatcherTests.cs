@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Tests;
 
-public sealed class MainThreadDispatcherTests : EngineTest
+public sealed class MainThreadDispatcherTests : SceneTest
 {
     sealed class Counting : MainThreadWork
     {
@@ -92,7 +92,7 @@ public sealed class MainThreadDispatcherTests : EngineTest
         Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, 2000));
         Host.Step();
         Assert.True(sender.Finished());
-        Assert.Equal(1, Host.Runtime.ErrorCount);
+        ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("broken work"));
     }
 }

@@ -3,9 +3,8 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine.Tests;
 
-public sealed class TweenTests : EngineTest
+public sealed class TweenTests : SceneTest
 {
-    const int FramesPerSecond = 30;
     const float Precision = 1e-3f;
 
     static readonly Vector3 target = new(10f, 0f, 0f);
@@ -14,8 +13,6 @@ public sealed class TweenTests : EngineTest
     int completions;
 
     public TweenTests() => mover = new GameObject("Mover");
-
-    void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
 
     void Completed() => completions++;
 
@@ -188,7 +185,7 @@ public sealed class TweenTests : EngineTest
         Assert.False(tween.IsActive);
         Assert.Equal(0, completions);
         // A destroyed object goes at the end of the next frame, so the tween may move once more.
-        Assert.InRange(mover.transform.localPosition.X, 5f - Precision, 5f + target.X / FramesPerSecond + Precision);
+        Assert.InRange(mover.transform.localPosition.X, 5f - Precision, 5f + target.X * (float)FrameSeconds + Precision);
         Assert.Equal(0, Runtime.Tweens.ActiveCount);
     }
 
@@ -215,7 +212,7 @@ public sealed class TweenTests : EngineTest
 
         StepSeconds(1.0);
 
-        Assert.Equal(1, Runtime.ErrorCount);
+        ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("boom"));
         Assert.Equal(1, completions);
     }

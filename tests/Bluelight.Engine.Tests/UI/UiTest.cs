@@ -4,7 +4,7 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Engine.Tests;
 
 /// <summary>A headless game at the 1280×720 reference size (one reference pixel is one pixel), with ways to build widgets and work them.</summary>
-public abstract class UiTest : EngineTest
+public abstract class UiTest : SceneTest
 {
     protected static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0) => UiFactory.CreateCanvas(name, sortingOrder);
 
@@ -29,13 +29,13 @@ public abstract class UiTest : EngineTest
     protected void Press(float x, float y)
     {
         MouseTo(x, y);
-        Host.ScriptedInput.SetButton(MouseButton.Left, true);
+        Keys.SetButton(MouseButton.Left, true);
         Host.Step();
     }
 
     protected void Release()
     {
-        Host.ScriptedInput.SetButton(MouseButton.Left, false);
+        Keys.SetButton(MouseButton.Left, false);
         Host.Step();
     }
 
@@ -43,14 +43,6 @@ public abstract class UiTest : EngineTest
     {
         Press(x, y);
         Release();
-    }
-
-    protected void Tap(Key key)
-    {
-        Host.ScriptedInput.SetKey(key, true);
-        Host.Step();
-        Host.ScriptedInput.SetKey(key, false);
-        Host.Step();
     }
 
     protected sealed class Counted<T>(T widget) where T : Widget

@@ -5,7 +5,7 @@ using Bluelight.Game.Content.Population;
 using Bluelight.Game.Content.Prefabs;
 using Bluelight.Game.Core.City;
 using Bluelight.Game.Population;
-using Bluelight.Game.Tests.Kits.Traffic;
+using Bluelight.Kits.Tests.Traffic;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Traffic;
 

@@ -3,7 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Content.Population;
 using Bluelight.Game.Content.Prefabs;
 using Bluelight.Game.Population;
-using Bluelight.Game.Tests.Kits.Traffic;
+using Bluelight.Kits.Tests.Traffic;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Population;

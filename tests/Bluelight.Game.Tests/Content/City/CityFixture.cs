@@ -1,10 +1,9 @@
-using Bluelight.Engine;
 using Bluelight.Game.Content.City;
 
 namespace Bluelight.Game.Tests.Content.City;
 
 /// <summary>The shipped city built once in a headless game and stepped once, so its colliders are in the physics world.</summary>
-public sealed class CityFixture : IDisposable
+public sealed class CityFixture : SceneTest
 {
     public CityFixture()
     {
@@ -12,9 +11,5 @@ public sealed class CityFixture : IDisposable
         Host.Step();
     }
 
-    public GameHost Host { get; } = new();
-
     public GeneratedCity City { get; }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -8,9 +8,18 @@ using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Content.City;
 
-public sealed class CityGeneratorTests(CityFixture fixture) : IClassFixture<CityFixture>
+public sealed class CityGeneratorTests : IClassFixture<CityFixture>
 {
-    readonly GeneratedCity city = fixture.City;
+    readonly CityFixture fixture;
+    readonly GeneratedCity city;
+
+    public CityGeneratorTests(CityFixture fixture)
+    {
+        // The shared city was built in another flow than the one this test runs in.
+        fixture.Runtime.MakeCurrent();
+        this.fixture = fixture;
+        city = fixture.City;
+    }
 
     [Fact]
     public void BuildingsStandInsideTheirBlocksAndTallerDowntown()

@@ -15,21 +15,16 @@ namespace Bluelight.Game.Tests.Core.Navigation;
 /// a camera for every mode (all at the origin looking along +Z), a full-screen HUD as the player's
 /// controls, and the indicator prefabs hung on it.
 /// </summary>
-public sealed class GuidanceFixture : IDisposable
+public sealed class GuidanceFixture : SceneTest
 {
     public const string SceneName = "Guidance";
 
-    public GuidanceFixture(Vector2? screen = null)
+    public GuidanceFixture(Vector2? screen = null) : base(new MemoryPreferenceStore(), backend: new HeadlessBackend(screen))
     {
-        Host = new GameHost(new MemoryPreferenceStore(), backend: new HeadlessBackend(screen));
+        // Tests read the log once the city has started.
         TessikController.quietLogs = false;
-        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
-        SceneManager.LoadScene(SceneName);
-        // One frame builds the scene, the next starts it.
-        Host.StepFrames(2);
+        LoadScene(SceneName, _ => Build());
     }
-
-    public GameHost Host { get; }
 
     public TessikController Controller { get; private set; } = null!;
 
@@ -78,8 +73,4 @@ public sealed class GuidanceFixture : IDisposable
 
     static Camera Eye(string name) => new GameObject(name).AddComponent<Camera>();
 
-    public void Dispose()
-    {
-        Host.Dispose();
-    }
 }

@@ -1,36 +1,36 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
-using Bluelight.Game.Tests.Core.Audio;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 
 /// <summary>
-/// A headless run with one scene built by <paramref name="build"/>, loaded and started: the first
-/// frame builds it, the second starts it. The profile is filled before the scene is built.
+/// A headless run with one scene built by <paramref name="build"/>, loaded and started. The
+/// profile is filled before the scene is built.
 /// </summary>
-public sealed class SceneFixture : IDisposable
+public sealed class SceneFixture : SceneTest
 {
     public const string SceneName = "Utilities";
 
     public SceneFixture(Action build, Action<MemoryPreferenceStore>? profile = null, IHostBackend? backend = null)
+        : base(FreshRun(profile), backend: backend)
     {
-        MGameManager.StartNewRun();
-        profile?.Invoke(Preferences);
-        Host = new GameHost(Preferences, backend: backend);
-        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => build()));
-        SceneManager.LoadScene(SceneName);
-        Host.StepFrames(2);
-        StartedAt = Host.Runtime.Clock.time;
+        Preferences = (MemoryPreferenceStore)Runtime.Preferences;
+        LoadScene(SceneName, _ => build());
+        StartedAt = Runtime.Clock.time;
     }
 
-    public GameHost Host { get; }
-
-    public MemoryPreferenceStore Preferences { get; } = new();
+    public MemoryPreferenceStore Preferences { get; }
 
     /// <summary>Game time when the scene's objects started.</summary>
     public double StartedAt { get; }
 
-    public double SinceStart => Host.Runtime.Clock.time - StartedAt;
+    public double SinceStart => Runtime.Clock.time - StartedAt;
 
-    public void Dispose() => Host.Dispose();
+    static MemoryPreferenceStore FreshRun(Action<MemoryPreferenceStore>? profile)
+    {
+        MGameManager.StartNewRun();
+        var preferences = new MemoryPreferenceStore();
+        profile?.Invoke(preferences);
+        return preferences;
+    }
 }

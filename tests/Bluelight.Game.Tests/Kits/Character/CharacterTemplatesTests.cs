@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Animation;
 using Bluelight.Game.Content.Prefabs;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Tests.Character;
 
 namespace Bluelight.Game.Tests.Kits.Character;
 

@@ -12,24 +12,16 @@ namespace Bluelight.Game.Tests.Kits.Vehicles;
 /// deterministic physics world, and vehicles rigged the way the game rigs them (a rigged template,
 /// then a copy, as pools do). Errors caught in behaviours fail the test.
 /// </summary>
-public abstract class VehicleWorld : IDisposable
+public abstract class VehicleWorld : SceneTest
 {
     protected const int FramesPerSecond = 30;
     protected const float Kmh = 3.6f;
 
     protected VehicleWorld()
     {
-        Logs = new LogCapture();
-        Host = new GameHost();
-        Host.Runtime.Physics.Deterministic = true;
+        Runtime.Physics.Deterministic = true;
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(1500f, 1f, 1500f));
     }
-
-    protected GameHost Host { get; }
-
-    protected LogCapture Logs { get; }
-
-    protected InputSource Keys => Host.ScriptedInput;
 
     protected static BoxCollider Box(string name, Vector3 center, Vector3 size)
     {
@@ -49,18 +41,6 @@ public abstract class VehicleWorld : IDisposable
         return car.GetComponent<CarController>()!;
     }
 
-    protected void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
-
-    /// <summary>Holds the keys for that long, then lets go of them.</summary>
-    protected void Hold(float seconds, params Key[] keys)
-    {
-        foreach (var key in keys)
-            Keys.SetKey(key, true);
-        StepSeconds(seconds);
-        foreach (var key in keys)
-            Keys.SetKey(key, false);
-    }
-
     /// <summary>Holds W until the car goes at least that fast (km/h), at most 15 s; the key stays up after.</summary>
     protected void SpeedUpTo(CarController car, float kmh)
     {
@@ -70,12 +50,4 @@ public abstract class VehicleWorld : IDisposable
     }
 
     protected static float Heading(Transform t) => MathF.Atan2(t.forward.X, t.forward.Z) * 180f / MathF.PI;
-
-    public void Dispose()
-    {
-        Assert.Equal(0, Host.Runtime.ErrorCount);
-        Host.Dispose();
-        Logs.Dispose();
-        GC.SuppressFinalize(this);
-    }
 }
