@@ -9,16 +9,16 @@ public sealed class TransformsSpawningCheck
     public Transform? transform;
     public float initialNotSpawningRadius = 10f;
     public float sqrRadius;
-    public float lastinitialNotSpawningRadius = float.NaN;
+    public float lastInitialNotSpawningRadius = float.NaN;
 
     /// <summary>Follows the object and squares the radius again only when it changed; main thread.</summary>
     public void Refresh()
     {
         if (transform.Exists())
             Position = transform!.position;
-        if (initialNotSpawningRadius != lastinitialNotSpawningRadius)
+        if (initialNotSpawningRadius != lastInitialNotSpawningRadius)
         {
-            lastinitialNotSpawningRadius = initialNotSpawningRadius;
+            lastInitialNotSpawningRadius = initialNotSpawningRadius;
             sqrRadius = initialNotSpawningRadius * initialNotSpawningRadius;
         }
     }

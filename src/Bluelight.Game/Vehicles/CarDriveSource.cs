@@ -62,9 +62,9 @@ public sealed class CarDriveSource : DriveSource
     public bool m_OpenedDoor;
 
     public GameObject? PoliceArea;
-    public GameObject? PoliceSiran;
-    public GameObject? policelights;
-    public GameObject? siranbtn;
+    public GameObject? sirenLight;
+    public GameObject? policeLights;
+    public GameObject? sirenButton;
 
     public bool changeShader = true;
     public Material? reflectShader;
@@ -279,9 +279,9 @@ public sealed class CarDriveSource : DriveSource
                 Show(PoliceArea, true);
                 StartCoroutine(FollowWithPoliceArea());
             }
-            Show(PoliceSiran, true);
-            Show(policelights, true);
-            Show(siranbtn, true);
+            Show(sirenLight, true);
+            Show(policeLights, true);
+            Show(sirenButton, true);
         }
         AfterSeated(DrivingCarEvent);
     }
@@ -327,9 +327,9 @@ public sealed class CarDriveSource : DriveSource
         if (IsMyPolice)
         {
             Show(PoliceArea, false);
-            Show(PoliceSiran, false);
-            Show(policelights, false);
-            Show(siranbtn, false);
+            Show(sirenLight, false);
+            Show(policeLights, false);
+            Show(sirenButton, false);
         }
         Show(gadsMeBanner, false);
         SwingDoor();

@@ -38,7 +38,7 @@ public class SetBehaviourTests
         var canvas = new GameObject("IntroCanvas");
         var intro = new GameObject("Intro");
         intro.SetActive(false);
-        var cuts = intro.AddComponent<trackcamani>();
+        var cuts = intro.AddComponent<IntroCameraCuts>();
         (cuts.cam1, cuts.cam2, cuts.cam3, cuts.canv) = (cams[0], cams[1], cams[2], canvas);
         intro.SetActive(true);
         game.Host.Step();
@@ -46,7 +46,7 @@ public class SetBehaviourTests
 
         foreach (var (first, second, third, interfaceShown) in new[] { (false, true, false, false), (true, false, false, false), (false, false, false, true) })
         {
-            game.Host.StepSeconds(trackcamani.CutSeconds);
+            game.Host.StepSeconds(IntroCameraCuts.CutSeconds);
             Assert.Equal((first, second, third, interfaceShown), (cams[0].activeSelf, cams[1].activeSelf, cams[2].activeSelf, canvas.activeSelf));
         }
         Assert.Equal(3, cuts.step);
@@ -60,11 +60,11 @@ public class SetBehaviourTests
         var orbit = new GameObject("OrbitCamera");
         orbit.transform.position = new Vector3(0f, 2f, 6f);
         orbit.AddComponent<Camera>();
-        var camera = orbit.AddComponent<camorbit>();
+        var camera = orbit.AddComponent<ShowroomOrbitCamera>();
         camera.target = target;
         var pose = new GameObject("CloseUp").transform;
         pose.position = new Vector3(1f, 1f, 1f);
-        camera.campos.AddRange([target, pose]);
+        camera.poses.AddRange([target, pose]);
         var start = orbit.transform.position;
 
         game.Host.StepSeconds(5);
@@ -72,7 +72,7 @@ public class SetBehaviourTests
         Assert.Equal(start.Length(), orbit.transform.position.Length(), 3);
         Assert.Equal(start.Y, orbit.transform.position.Y, 3);
 
-        camera.camchange(1);
+        camera.ChangePose(1);
         game.Host.StepSeconds(1);
         Assert.False(camera.orbiting);
         Assert.Equal(pose.position, orbit.transform.position);
@@ -96,7 +96,7 @@ public class SetBehaviourTests
     public void The_dolly_moves_along_its_flagged_local_directions()
     {
         using var game = new GameFixture(SceneNames.MainMenu);
-        var dolly = new GameObject("Dolly").AddComponent<cammove>();
+        var dolly = new GameObject("Dolly").AddComponent<CameraDolly>();
         dolly.transform.rotation = EulerAngles.Euler(0f, 90f, 0f);
         (dolly.forward, dolly.up, dolly.speed) = (true, true, 2f);
         game.Host.Step();

@@ -128,10 +128,10 @@ public sealed class SettingsDialogTests : IDisposable
         var panel = SimpleVolumePanelPrefab.Build(canvas.transform);
         game.Host.Step();
 
-        Assert.Equal(0.6f, panel.voulmeslider!.value, 4);
+        Assert.Equal(0.6f, panel.volumeSlider!.value, 4);
         Assert.Equal(0.6f, AudioListener.volume, 4);
 
-        panel.voulmeslider.value = 0.2f;
+        panel.volumeSlider.value = 0.2f;
         Assert.Equal(0.2f, AudioListener.volume, 4);
         Assert.Equal(0.2f, PlayerSettings.Current.Volume.Value, 4);
         Assert.Equal(0.2f, store.GetFloat(ProfileKeys.SimpleVolume.Name), 4);

@@ -24,7 +24,7 @@ public sealed class SmallBehaviourTests : IDisposable
     public static TheoryData<string, double> Covers() => new()
     {
         { nameof(BgBlack), 1.5 },
-        { nameof(handdisable), handdisable.ShowSeconds },
+        { nameof(HandHint), HandHint.ShowSeconds },
     };
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class SmallBehaviourTests : IDisposable
     public void Covers_hide_themselves_after_their_time_in_real_time_even_while_paused(string kind, double seconds)
     {
         Time.timeScale = 0f;
-        var go = kind == nameof(BgBlack) ? Shown<BgBlack>(b => b.time = (float)seconds) : Shown<handdisable>();
+        var go = kind == nameof(BgBlack) ? Shown<BgBlack>(b => b.time = (float)seconds) : Shown<HandHint>();
 
         StepRealSeconds(seconds - 0.2);
         Assert.True(go.activeSelf);
@@ -43,10 +43,10 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_loading_cover_crawls_the_game_for_three_seconds_then_runs_it_at_full_speed()
     {
-        var go = Shown<loadingdisable>();
-        Assert.Equal(loadingdisable.CrawlScale, Time.timeScale);
+        var go = Shown<LoadingCover>();
+        Assert.Equal(LoadingCover.CrawlScale, Time.timeScale);
 
-        StepRealSeconds(loadingdisable.CoverSeconds + 0.2);
+        StepRealSeconds(LoadingCover.CoverSeconds + 0.2);
 
         Assert.Equal(1f, Time.timeScale);
         Assert.False(go.activeSelf);
@@ -57,9 +57,9 @@ public sealed class SmallBehaviourTests : IDisposable
     {
         var burst = new GameObject("Burst");
         burst.SetActive(false);
-        Shown<particlesonspot>(s => s.parti = burst);
+        Shown<DelayedParticles>(s => s.particles = burst);
 
-        StepRealSeconds(particlesonspot.Delay - 0.2);
+        StepRealSeconds(DelayedParticles.Delay - 0.2);
         Assert.False(burst.activeSelf);
         StepRealSeconds(0.4);
         Assert.True(burst.activeSelf);
@@ -68,7 +68,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void A_burst_lives_one_second_of_game_time_from_its_latest_showing()
     {
-        var go = Shown<particlesDisablescript>();
+        var go = Shown<ParticleAutoHide>();
         game.Host.StepSeconds(0.6);
         go.SetActive(false);
         go.SetActive(true);

@@ -20,7 +20,7 @@ public sealed class PlacementTests
         dialog.adText = UiFactory.CreateLabel(notice.transform, "AdNoticeText", "", 30f, Color.White);
         var loading = UiFactory.CreateChild(canvas.transform, "AdsLoading");
         loading.SetActive(false);
-        dialog.adsloading = loading;
+        dialog.adsLoading = loading;
 
         notice.SetActive(true);
         Assert.Equal("AD SHOWING IN <color=red>5</color>", dialog.adText.text);

@@ -16,7 +16,7 @@ public static class SimpleVolumePanelPrefab
     const float CaptionWidth = 120f;
     const float SliderWidth = 220f;
 
-    public static settingpanel Build(Transform parent)
+    public static SimpleVolumePanel Build(Transform parent)
     {
         var bar = UiFactory.CreatePanel(parent, PanelName, Palette.Panel);
         // Inactive while it is put together, so that it opens onto a finished slider.
@@ -34,8 +34,8 @@ public static class SimpleVolumePanelPrefab
         readout.text = value;
         readout.format = DialogLook.Percent;
 
-        var panel = bar.gameObject.AddComponent<settingpanel>();
-        panel.voulmeslider = slider;
+        var panel = bar.gameObject.AddComponent<SimpleVolumePanel>();
+        panel.volumeSlider = slider;
         bar.gameObject.SetActive(true);
         return panel;
     }

@@ -42,7 +42,7 @@ public static class WreckPrefabs
             [VehicleNodes.WheelFront, VehicleNodes.WheelRear, VehicleNodes.Handlebar], _ => BikeWheelMass, outwards: false);
         var bike = wreck.GetComponent<DestructiveBike>()!;
         bike.basicForce = BikeBasicForce;
-        bike.tyreforce = BikeTyreForce;
+        bike.tyreForce = BikeTyreForce;
         return wreck;
     }
 

@@ -11,7 +11,7 @@ public sealed class EndCutScene : Behaviour
 {
     public List<GameObject> objectActiveAfterCutScene = [];
     public GameObject? firstMission;
-    public GameObject? entroEndCutScene;
+    public GameObject? introEndCutScene;
     public GameObject? missionDealers;
     public GameObject? policeCar;
     public Transform? spawnPoint;
@@ -36,7 +36,7 @@ public sealed class EndCutScene : Behaviour
         {
             Visibility.Show(missionDealers, true);
             Destroy(firstMission);
-            Destroy(entroEndCutScene);
+            Destroy(introEndCutScene);
         }
         else
         {

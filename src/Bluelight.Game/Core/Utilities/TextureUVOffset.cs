@@ -9,7 +9,7 @@ namespace Bluelight.Game.Core.Utilities;
 /// </summary>
 public sealed class TextureUVOffset : Behaviour
 {
-    public Vector2 scrollOfset;
+    public Vector2 scrollOffset;
     public float speed = 1f;
     public Vector2 offset;
 
@@ -27,10 +27,10 @@ public sealed class TextureUVOffset : Behaviour
     {
         if (target?.material is not { } material)
             return;
-        offset += scrollOfset * (speed * Time.deltaTime);
+        offset += scrollOffset * (speed * Time.deltaTime);
         material.mainTextureOffset = offset;
     }
 
     /// <summary>Turns the horizontal scroll the other way.</summary>
-    public void ChangeValueOffsetTime() => scrollOfset.X = -scrollOfset.X;
+    public void ChangeValueOffsetTime() => scrollOffset.X = -scrollOffset.X;
 }

@@ -35,7 +35,7 @@ public abstract class DestructiveWreck : Behaviour
     /// <summary>The main body's push, drawn again on each activation.</summary>
     public float force = 300f;
 
-    public float tyreforce = 300f;
+    public float tyreForce = 300f;
 
     public float wait_ = 7f;
 
@@ -81,7 +81,7 @@ public abstract class DestructiveWreck : Behaviour
         for (var i = 1; i < rigids.Count; i++)
         {
             var part = rigids[i];
-            var push = PartDirection(part.transform) * random.Range(tyreforce, 2f * tyreforce);
+            var push = PartDirection(part.transform) * random.Range(tyreForce, 2f * tyreForce);
             part.AddForceAtPosition(push, transform.position, ForceMode.Impulse);
         }
     }

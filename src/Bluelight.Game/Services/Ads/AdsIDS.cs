@@ -17,7 +17,7 @@ public static class AdsIDS
     public static string smallBannerR60ID => GameSettings.Current.Text(Section, nameof(smallBannerR60ID));
     public static string smallBannerR120ID => GameSettings.Current.Text(Section, nameof(smallBannerR120ID));
     public static string nativeAdID => GameSettings.Current.Text(Section, nameof(nativeAdID));
-    public static string devicTestID => GameSettings.Current.Text(Section, nameof(devicTestID));
+    public static string deviceTestID => GameSettings.Current.Text(Section, nameof(deviceTestID));
 
     /// <summary>The four small-banner units, picked by the stored "SmallBannerIndex".</summary>
     public static IReadOnlyList<string> SmallBannerUnits => [smallBannerID, smallBannerR30ID, smallBannerR60ID, smallBannerR120ID];

@@ -12,7 +12,7 @@ public sealed class MAdDialog : Behaviour
     public Label? adText;
 
     /// <summary>An object with an interstitial-on-activation placement.</summary>
-    public GameObject? adsloading;
+    public GameObject? adsLoading;
 
     public int counter { get; private set; }
 
@@ -33,8 +33,8 @@ public sealed class MAdDialog : Behaviour
             return;
         CancelInvoke(nameof(CountDown));
         // Without a network there is no ad to show, but the notice still goes and the game goes on.
-        if (Connectivity.IsReachable && adsloading.Exists())
-            adsloading.SetActive(true);
+        if (Connectivity.IsReachable && adsLoading.Exists())
+            adsLoading.SetActive(true);
         gameObject.SetActive(false);
         Time.timeScale = 1f;
     }

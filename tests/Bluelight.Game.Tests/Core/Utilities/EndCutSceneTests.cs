@@ -52,7 +52,7 @@ public sealed class EndCutSceneTests
             end = endObject.AddComponent<EndCutScene>();
             end.objectActiveAfterCutScene.AddRange([hud, radio]);
             end.firstMission = firstMission;
-            end.entroEndCutScene = introEnd;
+            end.introEndCutScene = introEnd;
             end.missionDealers = dealers;
             end.policeCar = GameObject.CreateTemplate(PoliceCarName);
             end.spawnPoint = new GameObject("CarSpawn").transform;

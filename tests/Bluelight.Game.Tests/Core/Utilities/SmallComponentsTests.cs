@@ -27,15 +27,15 @@ public sealed class SmallComponentsTests : IDisposable
     public void TheCameraComesOnTwoRealSecondsAfterActivationEvenWhilePaused()
     {
         var enabler = Waiting<MyCamEnabler>("Enabler", out var owner);
-        enabler.MyCamobj = new GameObject("MyCam");
-        enabler.MyCamobj.SetActive(false);
+        enabler.cameraObject = new GameObject("MyCam");
+        enabler.cameraObject.SetActive(false);
         Time.timeScale = 0f;
 
         owner.SetActive(true);
         city.StepSeconds(1.9);
-        Assert.False(enabler.MyCamobj.activeSelf);
+        Assert.False(enabler.cameraObject.activeSelf);
         city.StepSeconds(0.2);
-        Assert.True(enabler.MyCamobj.activeSelf);
+        Assert.True(enabler.cameraObject.activeSelf);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class SmallComponentsTests : IDisposable
         var renderer = Waiting<MeshRenderer>("River", out var river);
         renderer.material = shared;
         var scroll = river.AddComponent<TextureUVOffset>();
-        scroll.scrollOfset = new Vector2(0.5f, 0.25f);
+        scroll.scrollOffset = new Vector2(0.5f, 0.25f);
         scroll.speed = 2f;
         river.SetActive(true);
 

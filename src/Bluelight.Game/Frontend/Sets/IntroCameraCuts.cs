@@ -1,14 +1,11 @@
 namespace Bluelight.Game.Frontend.Sets;
 
-// The sets know this behaviour by its lower-case name.
-#pragma warning disable CS8981
 /// <summary>
 /// An intro of three camera cuts 4 s apart over a hidden interface: the third camera, then the
 /// second, then the first, and then the scene's own camera and the interface again. Leaving puts
 /// the third camera back where it started.
 /// </summary>
-public sealed class trackcamani : Behaviour
-#pragma warning restore CS8981
+public sealed class IntroCameraCuts : Behaviour
 {
     public const float CutSeconds = 4f;
     public const string AnimatedCameraTag = "anicam";
@@ -19,7 +16,7 @@ public sealed class trackcamani : Behaviour
     public GameObject? canv;
 
     /// <summary>Where the third, second and first cameras stood on activation.</summary>
-    public List<(System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)> campos = [];
+    public List<(System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)> poses = [];
 
     public int step { get; private set; }
 
@@ -28,9 +25,9 @@ public sealed class trackcamani : Behaviour
     protected override void OnEnable()
     {
         sceneCamera = FindObjectOfType<Engine.Rendering.Camera>()?.gameObject;
-        campos.Clear();
+        poses.Clear();
         foreach (var cam in new[] { cam3, cam2, cam1 })
-            campos.Add(cam is null ? default : (cam.transform.position, cam.transform.rotation));
+            poses.Add(cam is null ? default : (cam.transform.position, cam.transform.rotation));
         if (sceneCamera is not null && sceneCamera.tag != AnimatedCameraTag)
             sceneCamera.SetActive(false);
         canv?.SetActive(false);
@@ -42,9 +39,9 @@ public sealed class trackcamani : Behaviour
     {
         CancelInvoke(nameof(Advance));
         canv?.SetActive(true);
-        if (cam3 is not null && campos.Count > 0)
+        if (cam3 is not null && poses.Count > 0)
         {
-            cam3.transform.SetPositionAndRotation(campos[0].Position, campos[0].Rotation);
+            cam3.transform.SetPositionAndRotation(poses[0].Position, poses[0].Rotation);
             cam3.SetActive(true);
         }
     }

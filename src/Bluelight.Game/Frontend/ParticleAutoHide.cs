@@ -4,7 +4,7 @@ namespace Bluelight.Game.Frontend;
 /// A burst that hides itself after 1 s of game time. Each showing starts the second afresh, so a
 /// hide left over from an earlier showing never cuts a new one short.
 /// </summary>
-public sealed class particlesDisablescript : Behaviour
+public sealed class ParticleAutoHide : Behaviour
 {
     public const float LifeSeconds = 1f;
 

@@ -2,10 +2,8 @@ using System.Collections;
 
 namespace Bluelight.Game.Frontend;
 
-#pragma warning disable CS8981 // the game's own name for it
 /// <summary>A pointing-hand hint that goes away by itself 2.5 s of real time after it shows.</summary>
-public sealed class handdisable : Behaviour
-#pragma warning restore CS8981
+public sealed class HandHint : Behaviour
 {
     public const float ShowSeconds = 2.5f;
 

@@ -2,11 +2,8 @@ using System.Numerics;
 
 namespace Bluelight.Game.Frontend.Sets;
 
-// The sets know this behaviour by its lower-case name.
-#pragma warning disable CS8981
 /// <summary>A camera on a dolly: each frame it moves along every flagged local direction by frame time × <see cref="speed"/>.</summary>
-public sealed class cammove : Behaviour
-#pragma warning restore CS8981
+public sealed class CameraDolly : Behaviour
 {
     public bool forward;
     public bool back;

@@ -3,15 +3,12 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Game.Frontend.Sets;
 
-// The sets know this behaviour by its lower-case name.
-#pragma warning disable CS8981
 /// <summary>
 /// A showroom camera circling its target about the world's up axis: slowly by itself, faster and
 /// closer in (a narrower view) while the player drags with the first pointer button.
-/// <see cref="camchange"/> jumps to one of the fixed poses; only the first keeps orbiting.
+/// <see cref="ChangePose"/> jumps to one of the fixed poses; only the first keeps orbiting.
 /// </summary>
-public sealed class camorbit : Behaviour
-#pragma warning restore CS8981
+public sealed class ShowroomOrbitCamera : Behaviour
 {
     const float DragRateLimit = 2f;
     const float DragFollow = 5f;
@@ -24,9 +21,9 @@ public sealed class camorbit : Behaviour
     public float cameraRotateSpeed = 5f;
 
     /// <summary>Dragging turns the camera; off, it only drifts.</summary>
-    public bool rotatio = true;
+    public bool dragTurns = true;
 
-    public List<Transform> campos = [];
+    public List<Transform> poses = [];
 
     public bool orbiting { get; private set; }
     public float rate { get; private set; }
@@ -47,7 +44,7 @@ public sealed class camorbit : Behaviour
             return;
         var dt = Time.deltaTime;
         float aim;
-        if (Input.GetMouseButton(0) && rotatio)
+        if (Input.GetMouseButton(0) && dragTurns)
         {
             var wanted = cameraRotateSpeed * Math.Clamp(Input.GetAxis("Mouse X"), -DragRateLimit, DragRateLimit);
             rate = MoveToward(rate, wanted, dt * DragFollow);
@@ -68,11 +65,11 @@ public sealed class camorbit : Behaviour
         transform.rotation = turn * transform.rotation;
     }
 
-    public void camchange(int n)
+    public void ChangePose(int n)
     {
-        if (n < 0 || n >= campos.Count)
+        if (n < 0 || n >= poses.Count)
             return;
-        transform.SetPositionAndRotation(campos[n].position, campos[n].rotation);
+        transform.SetPositionAndRotation(poses[n].position, poses[n].rotation);
         orbiting = n == 0;
     }
 
