@@ -41,7 +41,7 @@ public sealed class GameRuntime
     public void MakeCurrent() => Current = this;
 
     /// <summary>Values of <see cref="RuntimeSlot{T}"/>s: the game's singletons and service slots of this runtime.</summary>
-    internal Dictionary<object, object?> Slots { get; } = new(ReferenceEqualityComparer.Instance);
+    internal SlotValues Slots { get; } = new(FlowSlots.Values);
 
     public static GameRuntime RequireCurrent() =>
         Current ?? throw new InvalidOperationException("No game is running: create a GameHost first");
@@ -170,15 +170,19 @@ public sealed class GameRuntime
         Log.Error($"Exception in {what}: {e}");
     }
 
-    /// <summary>Tears the game down: every scene unloads and the preferences are saved.</summary>
+    /// <summary>
+    /// Tears the game down: every scene unloads and the preferences are saved. The objects' last
+    /// callbacks see this runtime; afterwards the runtime current before is current again.
+    /// </summary>
     public void Shutdown()
     {
+        var before = Current;
+        Current = this;
         // Senders still waiting are let go before anything that waits on them is destroyed.
         MainThread.Close();
         foreach (var root in Scenes.AllRoots().ToArray())
             Lifecycle.DestroyNow(root);
         FlushPreferences();
-        if (Current == this)
-            Current = null;
+        Current = before == this ? null : before;
     }
 }
