@@ -21,7 +21,7 @@ public static class Connectivity
         {
             try
             {
-                return probe();
+                return probe.Value();
             }
             catch (NetworkInformationException)
             {
