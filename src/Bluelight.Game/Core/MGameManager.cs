@@ -9,7 +9,7 @@ namespace Bluelight.Game.Core;
 /// </summary>
 public sealed class MGameManager
 {
-    static MGameManager? instance;
+    static readonly RuntimeSlot<MGameManager?> instance = new();
 
     public string youtubeLink = GameSettings.Current.VideoChannelLink;
     public int stuntCapturePointCount;
@@ -34,7 +34,7 @@ public sealed class MGameManager
     {
     }
 
-    public static MGameManager Instance => instance ??= new MGameManager();
+    public static MGameManager Instance => instance.Value ??= new MGameManager();
 
     /// <summary>Ends a mission's bookkeeping; the reward, the character, the timers and the volume stay.</summary>
     public void ResetAllValues()
@@ -48,5 +48,5 @@ public sealed class MGameManager
     }
 
     /// <summary>A new run: only tests start one inside a process.</summary>
-    internal static void StartNewRun() => instance = null;
+    internal static void StartNewRun() => instance.Value = null;
 }

@@ -38,7 +38,13 @@ public sealed class MTSTrafficSpawner : Behaviour, ITrafficAmount
     const float StandingSpeed = 0.1f;
 
     /// <summary>The spawner made ready last.</summary>
-    public static MTSTrafficSpawner? mainInstance;
+    public static MTSTrafficSpawner? mainInstance
+    {
+        get => main.Value;
+        set => main.Value = value;
+    }
+
+    static readonly RuntimeSlot<MTSTrafficSpawner?> main = new();
 
     public MTSTrafficSpawner? olderTrafficSpawner;
 

@@ -23,7 +23,9 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     public const float FreePointDelay = 10f;
     public const float ResetCarPositionDelay = 0.25f;
 
-    static readonly List<DriveSource> waiting = [];
+    static readonly RuntimeSlot<List<DriveSource>> waitingByRuntime = new(() => []);
+
+    static List<DriveSource> waiting => waitingByRuntime.Value;
 
     public Transform? m_DriverLocation;
     public int m_AnimatorID;
@@ -61,7 +63,13 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     Coroutine? distanceCheck;
 
     /// <summary>The vehicle the player drives now, or none.</summary>
-    public static DriveSource? current { get; private set; }
+    public static DriveSource? current
+    {
+        get => driving.Value;
+        private set => driving.Value = value;
+    }
+
+    static readonly RuntimeSlot<DriveSource?> driving = new();
 
     /// <summary>Vehicles standing ready to be taken: active and nobody at the controls.</summary>
     public static IReadOnlyList<DriveSource> Waiting => waiting;

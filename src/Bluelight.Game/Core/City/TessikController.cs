@@ -30,13 +30,31 @@ public sealed class TessikController : Behaviour
     static readonly Color BadCopColor = new(1f, 0f, 0f, 1f);
 
     /// <summary>The controller of the loaded city scene.</summary>
-    public static TessikController? manager;
+    public static TessikController? manager
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    static readonly RuntimeSlot<TessikController?> current = new();
 
     /// <summary>The city keeps only errors in the log while it runs; developer runs and tests turn this off to keep it all.</summary>
-    public static bool quietLogs = true;
+    public static bool quietLogs
+    {
+        get => quiet.Value;
+        set => quiet.Value = value;
+    }
+
+    static readonly RuntimeSlot<bool> quiet = new(() => true);
 
     /// <summary>Raised by <see cref="CurrentActiveCamera"/>: indicators re-read the active camera.</summary>
-    public static event Action? onCameraChanged;
+    public static event Action? onCameraChanged
+    {
+        add => cameraChanged.Value += value;
+        remove => cameraChanged.Value -= value;
+    }
+
+    static readonly RuntimeSlot<Action?> cameraChanged = new();
 
     public CharacterTemplates? characterTemplates;
     public GameObject? player;
@@ -385,7 +403,7 @@ public sealed class TessikController : Behaviour
         : isPlayerFlyingInPlane ? plane_Camera
         : Camera_Player;
 
-    public void CurrentActiveCamera() => onCameraChanged?.Invoke();
+    public void CurrentActiveCamera() => cameraChanged.Value?.Invoke();
 
     /// <summary>Moves the good-cop/bad-cop meter; no clamping, the fill shows what is past the ends as empty or full.</summary>
     public void UpdateCopBar(float value)

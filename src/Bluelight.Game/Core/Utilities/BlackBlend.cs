@@ -9,7 +9,13 @@ namespace Bluelight.Game.Core.Utilities;
 /// </summary>
 public sealed class BlackBlend : Behaviour
 {
-    public static BlackBlend? Instance;
+    public static BlackBlend? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<BlackBlend?> instance = new();
 
     /// <summary>The screen is black: switch what is behind it now.</summary>
     public static event Action? OnDone;

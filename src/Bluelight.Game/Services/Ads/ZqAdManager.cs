@@ -13,7 +13,13 @@ namespace Bluelight.Game.Services.Ads;
 /// </summary>
 public sealed class ZqAdManager : Behaviour
 {
-    public static ZqAdManager? Instance { get; private set; }
+    public static ZqAdManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<ZqAdManager?> instance = new();
 
     /// <summary>
     /// Raised once per earned reward, at the end of the frame that reported it, to every handler

@@ -16,7 +16,13 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
     public const string RemainingPrefix = "REMAINING ADS : ";
 
     /// <summary>A rewarded ad was watched in the menu this visit: "next" then skips its interstitial. The menu clears it when it opens.</summary>
-    public static bool rewardedThisVisit;
+    public static bool rewardedThisVisit
+    {
+        get => rewarded.Value;
+        set => rewarded.Value = value;
+    }
+
+    static readonly RuntimeSlot<bool> rewarded = new();
 
     public int totalAdsToUnlock = 3;
     public Button? watchAdButton;
