@@ -16,5 +16,15 @@ public sealed class CityFixture : IDisposable
 
     public GeneratedCity City { get; }
 
+    /// <summary>
+    /// Makes the fixture's game current for the test about to use it (the fixture was made in the
+    /// test class's flow, not the test's) and returns its city.
+    /// </summary>
+    public GeneratedCity Enter()
+    {
+        Host.Runtime.MakeCurrent();
+        return City;
+    }
+
     public void Dispose() => Host.Dispose();
 }

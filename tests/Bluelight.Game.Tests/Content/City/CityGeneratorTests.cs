@@ -10,7 +10,7 @@ namespace Bluelight.Game.Tests.Content.City;
 
 public sealed class CityGeneratorTests(CityFixture fixture) : IClassFixture<CityFixture>
 {
-    readonly GeneratedCity city = fixture.City;
+    readonly GeneratedCity city = fixture.Enter();
 
     [Fact]
     public void BuildingsStandInsideTheirBlocksAndTallerDowntown()
