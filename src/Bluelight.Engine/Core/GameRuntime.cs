@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
@@ -17,7 +18,8 @@ public sealed class GameRuntime
     public GameRuntime(IPreferenceStore? preferences = null, string? dataFolder = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bluelight-" + Environment.ProcessId);
+        // Without one given, each runtime gets its own, so games running side by side never share a file.
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bluelight-" + Environment.ProcessId, Interlocked.Increment(ref made).ToString(CultureInfo.InvariantCulture));
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
@@ -30,6 +32,7 @@ public sealed class GameRuntime
     }
 
     static readonly AsyncLocal<GameRuntime?> current = new();
+    static int made;
 
     public static GameRuntime? Current
     {
