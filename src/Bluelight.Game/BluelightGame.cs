@@ -12,6 +12,8 @@ public static class BluelightGame
     /// <summary>Registers everything and asks for <paramref name="firstScene"/> (the consent step unless told otherwise).</summary>
     public static void Start(GameRuntime runtime, string? firstScene = null)
     {
+        // The loading screen below is the runtime's own, like every game static.
+        runtime.MakeCurrent();
         GameScenes.Register(runtime.Scenes);
         SceneLoader.ScreenTemplate ??= LoadingScreenPrefab.Build();
         var scene = firstScene ?? GameScenes.First;

@@ -1,2 +1,2 @@
-// The current runtime and the log sinks are static: tests must take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel: each test's game is a runtime of its own, current in its own flow.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

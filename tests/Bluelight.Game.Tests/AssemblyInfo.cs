@@ -1,2 +1,3 @@
-// The game reaches its runtime, session and loader through statics, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel: each test's game is a runtime of its own, with its own singletons
+// and services.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -1,2 +1,2 @@
-// The kits reach the current runtime and the log sinks through statics, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel: each test's game is a runtime of its own, with its own slots and log sinks.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

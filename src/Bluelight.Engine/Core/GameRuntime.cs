@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
@@ -17,7 +18,8 @@ public sealed class GameRuntime
     public GameRuntime(IPreferenceStore? preferences = null, string? dataFolder = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bluelight-" + Environment.ProcessId);
+        // Without one given, each runtime gets its own, so games running side by side never share a file.
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bluelight-" + Environment.ProcessId, Interlocked.Increment(ref made).ToString(CultureInfo.InvariantCulture));
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
@@ -30,6 +32,7 @@ public sealed class GameRuntime
     }
 
     static readonly AsyncLocal<GameRuntime?> current = new();
+    static int made;
 
     public static GameRuntime? Current
     {
@@ -41,7 +44,7 @@ public sealed class GameRuntime
     public void MakeCurrent() => Current = this;
 
     /// <summary>Values of <see cref="RuntimeSlot{T}"/>s: the game's singletons and service slots of this runtime.</summary>
-    internal Dictionary<object, object?> Slots { get; } = new(ReferenceEqualityComparer.Instance);
+    internal SlotValues Slots { get; } = new(FlowSlots.Values);
 
     public static GameRuntime RequireCurrent() =>
         Current ?? throw new InvalidOperationException("No game is running: create a GameHost first");
@@ -170,15 +173,19 @@ public sealed class GameRuntime
         Log.Error($"Exception in {what}: {e}");
     }
 
-    /// <summary>Tears the game down: every scene unloads and the preferences are saved.</summary>
+    /// <summary>
+    /// Tears the game down: every scene unloads and the preferences are saved. The objects' last
+    /// callbacks see this runtime; afterwards the runtime current before is current again.
+    /// </summary>
     public void Shutdown()
     {
+        var before = Current;
+        Current = this;
         // Senders still waiting are let go before anything that waits on them is destroyed.
         MainThread.Close();
         foreach (var root in Scenes.AllRoots().ToArray())
             Lifecycle.DestroyNow(root);
         FlushPreferences();
-        if (Current == this)
-            Current = null;
+        Current = before == this ? null : before;
     }
 }

@@ -7,8 +7,11 @@ namespace Bluelight.Engine;
 /// </summary>
 internal sealed class Lifecycle
 {
-    /// <summary>For objects made while no runtime exists: flags are kept, no callback ever runs.</summary>
-    public static readonly Lifecycle Detached = new(null);
+    [ThreadStatic]
+    static Lifecycle? detached;
+
+    /// <summary>For objects made while no runtime exists: flags are kept, no callback ever runs. One per thread, as its scratch list is.</summary>
+    public static Lifecycle Detached => detached ??= new(null);
 
     readonly GameRuntime? runtime;
     readonly List<Component> startQueue = [];

@@ -3,55 +3,33 @@ namespace Bluelight.Engine;
 /// <summary>
 /// A static-looking value that belongs to the running game: each <see cref="GameRuntime"/> holds
 /// its own, so two runtimes in one process (parallel tests) never see each other's singletons,
-/// services or event handlers. With no runtime current the slot falls back to one shared value.
-/// Declare it as a static readonly field and put a static property or event in front of it.
-/// Main thread only, like the objects it holds.
+/// services or event handlers. Set while no runtime is current, the value belongs to that flow of
+/// execution, and a runtime made later in the flow starts from it (a test configures services,
+/// then makes its host). Declare it as a static readonly field and put a static property or event
+/// in front of it. Reads are safe from the runtime's worker threads; writes belong to its main thread.
 /// </summary>
 public sealed class RuntimeSlot<T>
 {
     readonly Func<T>? create;
-    T detached;
-    bool detachedMade;
+    readonly int index = SlotValues.NewIndex();
 
-    /// <param name="create">Makes the first value a runtime sees; default(T) when omitted.</param>
-    public RuntimeSlot(Func<T>? create = null)
-    {
-        this.create = create;
-        detached = default!;
-    }
+    /// <param name="create">Makes the first value a runtime (or a flow with none) sees; default(T) when omitted.</param>
+    public RuntimeSlot(Func<T>? create = null) => this.create = create;
 
     public T Value
     {
         get
         {
             var runtime = GameRuntime.Current;
-            if (runtime is null)
-            {
-                if (!detachedMade && create is not null)
-                {
-                    detached = create();
-                    detachedMade = true;
-                }
-                return detached;
-            }
-            if (runtime.Slots.TryGetValue(this, out var boxed))
-                return (T)boxed!;
-            var made = create is null ? default! : create();
-            runtime.Slots[this] = made;
-            return made;
+            return runtime is null ? FlowSlots.Get(index, create) : runtime.Slots.Holder(index, create).Value;
         }
         set
         {
             var runtime = GameRuntime.Current;
             if (runtime is null)
-            {
-                detached = value;
-                detachedMade = true;
-            }
+                FlowSlots.Set(index, value);
             else
-            {
-                runtime.Slots[this] = value;
-            }
+                runtime.Slots.Holder(index, create).Value = value;
         }
     }
 }

@@ -49,6 +49,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one whole frame.</summary>
     public void Step()
     {
+        // A host made later in this flow, or this one made in another flow (a shared test fixture), is not current here.
+        Runtime.MakeCurrent();
         var delta = backend.BeginFrame(Runtime);
         frameWatch.Restart();
         Runtime.Ui.ScreenSize = backend.ScreenSize;

@@ -2,18 +2,26 @@ namespace Bluelight.Engine;
 
 /// <summary>
 /// The game's log. Messages reach every sink verbatim; quoted log lines are part of the game's
-/// behaviour, so nothing here reformats them. Safe to call from worker threads.
+/// behaviour, so nothing here reformats them. Safe to call from worker threads. Sinks added with
+/// <see cref="AddSink"/> hear every runtime in the process (the program's console and file);
+/// runtime sinks and the level belong to the current runtime, so a test hears only its own game.
 /// </summary>
 public static class Log
 {
     static readonly object gate = new();
     static ILogSink[] sinks = [];
+    static readonly RuntimeSlot<ILogSink[]> runtimeSinks = new(() => []);
+    static readonly RuntimeSlot<LogLevel> minimumLevel = new(() => LogLevel.Info);
 
-    /// <summary>Global switch: when false nothing is written anywhere.</summary>
+    /// <summary>Process-wide switch: when false nothing is written anywhere.</summary>
     public static bool Enabled { get; set; } = true;
 
     /// <summary>Lines below this level are dropped (a scene that wants a quiet log keeps its errors).</summary>
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public static LogLevel MinimumLevel
+    {
+        get => minimumLevel.Value;
+        set => minimumLevel.Value = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -23,8 +31,13 @@ public static class Log
     {
         if (!Enabled || level < MinimumLevel)
             return;
-        var current = sinks;
-        foreach (var sink in current)
+        WriteTo(sinks, level, message);
+        WriteTo(runtimeSinks.Value, level, message);
+    }
+
+    static void WriteTo(ILogSink[] targets, LogLevel level, string message)
+    {
+        foreach (var sink in targets)
         {
             try
             {
@@ -37,6 +50,7 @@ public static class Log
         }
     }
 
+    /// <summary>A sink for every runtime in the process.</summary>
     public static void AddSink(ILogSink sink)
     {
         lock (gate)
@@ -48,4 +62,10 @@ public static class Log
         lock (gate)
             sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
     }
+
+    /// <summary>A sink for the current runtime only (or, with none, for runtimes this flow makes next).</summary>
+    public static void AddRuntimeSink(ILogSink sink) => runtimeSinks.Value = [.. runtimeSinks.Value, sink];
+
+    public static void RemoveRuntimeSink(ILogSink sink) =>
+        runtimeSinks.Value = Array.FindAll(runtimeSinks.Value, s => !ReferenceEquals(s, sink));
 }

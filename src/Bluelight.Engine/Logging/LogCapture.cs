@@ -1,11 +1,11 @@
 namespace Bluelight.Engine;
 
-/// <summary>Collects log lines while it is alive; tests read them back.</summary>
+/// <summary>Collects the current runtime's log lines while it is alive; tests read them back.</summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     readonly List<LogLine> lines = [];
 
-    public LogCapture() => Log.AddSink(this);
+    public LogCapture() => Log.AddRuntimeSink(this);
 
     public IReadOnlyList<LogLine> Lines
     {
@@ -28,5 +28,5 @@ public sealed class LogCapture : ILogSink, IDisposable
             lines.Add(new LogLine(level, message));
     }
 
-    public void Dispose() => Log.RemoveSink(this);
+    public void Dispose() => Log.RemoveRuntimeSink(this);
 }

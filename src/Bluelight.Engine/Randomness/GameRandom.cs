@@ -2,7 +2,7 @@ namespace Bluelight.Engine;
 
 /// <summary>
 /// The game's random source. Integers have an exclusive upper bound, reals an inclusive one, and an
-/// empty range gives its minimum. <see cref="Main"/> is for the main thread; <see cref="Shared"/> may
+/// empty range gives its minimum. <see cref="Main"/> is for the running game's main thread (one per runtime); <see cref="Shared"/> may
 /// be used from any thread.
 /// </summary>
 public class GameRandom
@@ -17,8 +17,14 @@ public class GameRandom
 
     public GameRandom() => source = new Random();
 
-    /// <summary>The main thread's source; <see cref="Seed"/> makes a run repeat.</summary>
-    public static GameRandom Main { get; private set; } = new();
+    static readonly RuntimeSlot<GameRandom> main = new(() => new GameRandom());
+
+    /// <summary>The running game's main-thread source; <see cref="Seed"/> makes a run repeat.</summary>
+    public static GameRandom Main
+    {
+        get => main.Value;
+        private set => main.Value = value;
+    }
 
     /// <summary>A source that worker threads may use alongside the main thread.</summary>
     public static GameRandom Shared { get; } = new ThreadSafeGameRandom();

@@ -10,7 +10,7 @@ namespace Bluelight.Game.Core;
 /// </summary>
 public sealed class MGameManager
 {
-    static MGameManager? instance;
+    static readonly RuntimeSlot<MGameManager?> instance = new();
 
     public string youtubeLink = GameSettings.Current.VideoChannelLink;
     public int stuntCapturePointCount;
@@ -33,7 +33,7 @@ public sealed class MGameManager
     {
     }
 
-    public static MGameManager Instance => instance ??= new MGameManager();
+    public static MGameManager Instance => instance.Value ??= new MGameManager();
 
     /// <summary>The chosen officer's name, as the city spawns it; chosen through <see cref="PlayerSettings.Officer"/>.</summary>
     public string playerName => PlayerSettings.Current.Officer.Name;
@@ -50,5 +50,5 @@ public sealed class MGameManager
     }
 
     /// <summary>A new run: only tests start one inside a process.</summary>
-    internal static void StartNewRun() => instance = null;
+    internal static void StartNewRun() => instance.Value = null;
 }

@@ -10,7 +10,13 @@ namespace Bluelight.Game.Frontend;
 /// </summary>
 public sealed class MenuController : Behaviour
 {
-    public static MenuController? Instance { get; private set; }
+    public static MenuController? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<MenuController?> instance = new();
 
     public CharacterSelection? charaterSelection;
     public WeaponSelection? weaponSelection;

@@ -23,7 +23,13 @@ public sealed class ConsentDialog : Behaviour
     Action<ConsentAnswer>? answered;
 
     /// <summary>The dialog on screen, if any.</summary>
-    public static ConsentDialog? Current { get; private set; }
+    public static ConsentDialog? Current
+    {
+        get => current.Value;
+        private set => current.Value = value;
+    }
+
+    static readonly RuntimeSlot<ConsentDialog?> current = new();
 
     public static ConsentDialog Open(ConsentDialogLook look, Action<ConsentAnswer> onAnswer)
     {

@@ -1,8 +1,10 @@
+using Bluelight.Engine;
+
 namespace Bluelight.Kits.InSceneAds;
 
 /// <summary>
 /// The in-scene ad network: billboards in the world that show house ads and report impressions.
-/// Main thread only. Until the player's answer is passed in, consent reads as refused.
+/// Main thread only; each running game has its own. Until the player's answer is passed in, consent reads as refused.
 /// </summary>
 public static class InSceneAdSdk
 {
@@ -11,18 +13,33 @@ public static class InSceneAdSdk
     public const string Currency = "USD";
     const string UnknownCountry = "ZZ";
 
-    static string gameId = "";
+    static readonly RuntimeSlot<string> gameId = new(() => "");
+    static readonly RuntimeSlot<bool> initialized = new();
+    static readonly RuntimeSlot<bool> gdprConsent = new();
+    static readonly RuntimeSlot<Action<InSceneAdImpression>?> impressionRecorded = new();
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => initialized.Value;
+        private set => initialized.Value = value;
+    }
 
-    public static bool GdprConsent { get; private set; }
+    public static bool GdprConsent
+    {
+        get => gdprConsent.Value;
+        private set => gdprConsent.Value = value;
+    }
 
     /// <summary>Raised for every impression of every placement.</summary>
-    public static event Action<InSceneAdImpression>? ImpressionRecorded;
+    public static event Action<InSceneAdImpression>? ImpressionRecorded
+    {
+        add => impressionRecorded.Value += value;
+        remove => impressionRecorded.Value -= value;
+    }
 
     public static void Initialize(string game)
     {
-        gameId = game;
+        gameId.Value = game;
         IsInitialized = true;
     }
 
@@ -33,14 +50,14 @@ public static class InSceneAdSdk
     {
         IsInitialized = false;
         GdprConsent = false;
-        gameId = "";
-        ImpressionRecorded = null;
+        gameId.Value = "";
+        impressionRecorded.Value = null;
     }
 
     internal static void Report(string placementId)
     {
         if (!IsInitialized)
             return;
-        ImpressionRecorded?.Invoke(new InSceneAdImpression(placementId, gameId, UnknownCountry, Currency, HouseLineItem, DesktopPlatform, 0.0));
+        impressionRecorded.Value?.Invoke(new InSceneAdImpression(placementId, gameId.Value, UnknownCountry, Currency, HouseLineItem, DesktopPlatform, 0.0));
     }
 }

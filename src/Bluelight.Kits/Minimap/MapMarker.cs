@@ -7,10 +7,10 @@ namespace Bluelight.Kits.Minimap;
 /// <summary>Put on a world object to show it on the maps as an icon while it is active.</summary>
 public sealed class MapMarker : Behaviour
 {
-    static readonly List<MapMarker> shown = [];
+    static readonly RuntimeSlot<List<MapMarker>> shown = new(() => []);
 
-    /// <summary>The markers active now, in the order they came.</summary>
-    public static IReadOnlyList<MapMarker> Shown => shown;
+    /// <summary>The running game's markers active now, in the order they came.</summary>
+    public static IReadOnlyList<MapMarker> Shown => shown.Value;
 
     public Texture2D? icon;
 
@@ -25,7 +25,7 @@ public sealed class MapMarker : Behaviour
     /// <summary>Off the view it sits on the edge, towards where it is; off: it is not shown.</summary>
     public bool clampToEdge = true;
 
-    protected override void OnEnable() => shown.Add(this);
+    protected override void OnEnable() => shown.Value.Add(this);
 
-    protected override void OnDisable() => shown.Remove(this);
+    protected override void OnDisable() => shown.Value.Remove(this);
 }

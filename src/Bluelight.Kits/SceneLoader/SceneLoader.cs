@@ -18,10 +18,21 @@ public sealed class SceneLoader : Behaviour
     public Slider? progressBar;
 
     /// <summary>The loading screen to copy; the game sets it at start-up.</summary>
-    public static GameObject? ScreenTemplate { get; set; }
+    public static GameObject? ScreenTemplate
+    {
+        get => screenTemplate.Value;
+        set => screenTemplate.Value = value;
+    }
 
     /// <summary>The screen of the load in progress, if any.</summary>
-    public static SceneLoader? Active { get; private set; }
+    public static SceneLoader? Active
+    {
+        get => active.Value;
+        private set => active.Value = value;
+    }
+
+    static readonly RuntimeSlot<GameObject?> screenTemplate = new();
+    static readonly RuntimeSlot<SceneLoader?> active = new();
 
     /// <summary>Starts loading <paramref name="sceneName"/> in place of the current scenes; ignored while a load runs.</summary>
     public static void LoadLevel(string sceneName)

@@ -32,7 +32,13 @@ public sealed class CarController : Behaviour, IWheelDriver, IInputDriven
     public event Action<CarController, Collision>? Collided;
 
     /// <summary>The player's car crashed (the game raises it through <see cref="ReportPlayerCollision"/>).</summary>
-    public static event Action<CarController, Collision>? PlayerCollided;
+    public static event Action<CarController, Collision>? PlayerCollided
+    {
+        add => playerCollided.Value += value;
+        remove => playerCollided.Value -= value;
+    }
+
+    static readonly RuntimeSlot<Action<CarController, Collision>?> playerCollided = new();
 
     readonly WheeledDrive drive = new();
     VehicleWheels? wheelSet;
@@ -77,7 +83,7 @@ public sealed class CarController : Behaviour, IWheelDriver, IInputDriven
         collision.contactCount > 0 && collision.relativeVelocity.LengthSquared() >= minimumCollisionForce * minimumCollisionForce;
 
     /// <summary>Raises <see cref="PlayerCollided"/>: the game calls it when the player's car crashes.</summary>
-    public void ReportPlayerCollision(Collision collision) => PlayerCollided?.Invoke(this, collision);
+    public void ReportPlayerCollision(Collision collision) => playerCollided.Value?.Invoke(this, collision);
 
     protected override void Awake()
     {

@@ -1,17 +1,18 @@
 using System.Net.NetworkInformation;
+using Bluelight.Engine;
 
 namespace Bluelight.Kits.Web;
 
 /// <summary>Whether the machine has a network at all; the services skip what needs one when it has not.</summary>
 public static class Connectivity
 {
-    static Func<bool> probe = NetworkInterface.GetIsNetworkAvailable;
+    static readonly RuntimeSlot<Func<bool>> probe = new(() => NetworkInterface.GetIsNetworkAvailable);
 
     /// <summary>What answers the question; tests put a fixed answer here.</summary>
     public static Func<bool> Probe
     {
-        get => probe;
-        set => probe = value ?? NetworkInterface.GetIsNetworkAvailable;
+        get => probe.Value;
+        set => probe.Value = value ?? NetworkInterface.GetIsNetworkAvailable;
     }
 
     public static bool IsReachable
@@ -20,7 +21,7 @@ public static class Connectivity
         {
             try
             {
-                return probe();
+                return probe.Value();
             }
             catch (NetworkInformationException)
             {

@@ -9,7 +9,13 @@ namespace Bluelight.Kits.Web;
 public static class UrlOpener
 {
     /// <summary>Who opens allowed links; tests put a recorder here.</summary>
-    public static IUrlLauncher Launcher { get; set; } = new DesktopUrlLauncher();
+    public static IUrlLauncher Launcher
+    {
+        get => launcher.Value;
+        set => launcher.Value = value;
+    }
+
+    static readonly RuntimeSlot<IUrlLauncher> launcher = new(() => new DesktopUrlLauncher());
 
     public static bool Open(string? url)
     {

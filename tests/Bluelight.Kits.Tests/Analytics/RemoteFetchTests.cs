@@ -6,6 +6,8 @@ namespace Bluelight.Kits.Tests.Analytics;
 public sealed class RemoteFetchTests : IDisposable
 {
     static readonly TimeSpan shortTimeout = TimeSpan.FromMilliseconds(500);
+    // A good answer is awaited, not timed: on a busy machine (tests run side by side) it may take longer than the short time-out.
+    static readonly TimeSpan patientTimeout = TimeSpan.FromSeconds(30);
     const string Stored = """{"maxAdTime":"90","SmallBannerIndex":"0"}""";
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "bluelight-fetch-" + Guid.NewGuid().ToString("N"));
@@ -49,7 +51,7 @@ public sealed class RemoteFetchTests : IDisposable
         using var server = new LoopbackServer(LoopbackServer.Http(200, """{"maxAdTime":"30","SmallBannerIndex":2,"BigBannerIndex":"1"}"""));
         var settings = new RemoteSettings(Cache);
 
-        var result = await settings.FetchAsync(server.Url.ToString(), shortTimeout);
+        var result = await settings.FetchAsync(server.Url.ToString(), patientTimeout);
 
         Assert.Equal(RemoteFetchStatus.Success, result.Status);
         Assert.Equal("90", settings.GetString("maxAdTime"));

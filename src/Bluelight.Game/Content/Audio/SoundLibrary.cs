@@ -2,7 +2,7 @@ namespace Bluelight.Game.Content.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised the first time each is asked for and kept: the game ships no
-/// sound files. Every recipe is seeded, so the samples are the same on every run. Main thread only.
+/// sound files. Every recipe is seeded, so the samples are the same on every run. Shared by every runtime in the process.
 /// </summary>
 public static class SoundLibrary
 {
@@ -24,7 +24,7 @@ public static class SoundLibrary
         var clips = new AudioClip[SoundRecipes.VariantCount(id)];
         for (var i = 0; i < clips.Length; i++)
             clips[i] = SoundRecipes.Make(id, i);
-        slot = clips;
-        return clips;
+        // Runtimes in one process (parallel tests) may make a sound at once; the first one kept wins.
+        return Interlocked.CompareExchange(ref slot, clips, null) ?? clips;
     }
 }

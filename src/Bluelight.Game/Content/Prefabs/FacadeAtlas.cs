@@ -24,21 +24,25 @@ internal static class FacadeAtlas
     static Material? material;
     static int used;
 
+    // Cities built at once in one process (parallel tests) share the atlas.
     public static FacadeRows Rows(BuildingPalette palette)
     {
-        if (painted.TryGetValue(palette, out var rows))
+        lock (painted)
+        {
+            if (painted.TryGetValue(palette, out var rows))
+                return rows;
+            if (texture is null || material is null || used == PalettesPerTexture)
+                Open();
+            var top = PlainPixels + used++ * PalettePixels;
+            FacadePainter.Windows(texture, top, palette);
+            FacadePainter.GlassBand(texture, top + FacadeTile.StoreyPixels, palette);
+            FacadePainter.Awning(texture, top + 2 * FacadeTile.StoreyPixels, AwningPixels, palette);
+            texture.Apply();
+            rows = new FacadeRows(material, new Vector2(0.5f, Band(0, PlainPixels).middle),
+                Band(top, FacadeTile.StoreyPixels), Band(top + FacadeTile.StoreyPixels, FacadeTile.StoreyPixels), Band(top + 2 * FacadeTile.StoreyPixels, AwningPixels));
+            painted[palette] = rows;
             return rows;
-        if (texture is null || material is null || used == PalettesPerTexture)
-            Open();
-        var top = PlainPixels + used++ * PalettePixels;
-        FacadePainter.Windows(texture, top, palette);
-        FacadePainter.GlassBand(texture, top + FacadeTile.StoreyPixels, palette);
-        FacadePainter.Awning(texture, top + 2 * FacadeTile.StoreyPixels, AwningPixels, palette);
-        texture.Apply();
-        rows = new FacadeRows(material, new Vector2(0.5f, Band(0, PlainPixels).middle),
-            Band(top, FacadeTile.StoreyPixels), Band(top + FacadeTile.StoreyPixels, FacadeTile.StoreyPixels), Band(top + 2 * FacadeTile.StoreyPixels, AwningPixels));
-        painted[palette] = rows;
-        return rows;
+        }
     }
 
     [MemberNotNull(nameof(texture), nameof(material))]

@@ -20,25 +20,28 @@ public static class GunModel
 
     public static Mesh For(string weaponName)
     {
-        if (meshes.TryGetValue(weaponName, out var mesh))
-            return mesh;
-        var builder = new MeshBuilder();
-        switch (weaponName)
+        lock (meshes)
         {
-            case "Rifle":
-                Rifle(builder);
-                break;
-            case "Shotgun":
-                Shotgun(builder);
-                break;
-            case "Smg":
-                Smg(builder);
-                break;
-            default:
-                Pistol(builder);
-                break;
+            if (meshes.TryGetValue(weaponName, out var mesh))
+                return mesh;
+            var builder = new MeshBuilder();
+            switch (weaponName)
+            {
+                case "Rifle":
+                    Rifle(builder);
+                    break;
+                case "Shotgun":
+                    Shotgun(builder);
+                    break;
+                case "Smg":
+                    Smg(builder);
+                    break;
+                default:
+                    Pistol(builder);
+                    break;
+            }
+            return meshes[weaponName] = builder.Build("Gun." + weaponName);
         }
-        return meshes[weaponName] = builder.Build("Gun." + weaponName);
     }
 
     static void Pistol(MeshBuilder mesh)

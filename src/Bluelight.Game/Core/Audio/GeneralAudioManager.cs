@@ -9,7 +9,13 @@ namespace Bluelight.Game.Core.Audio;
 /// </summary>
 public sealed class GeneralAudioManager : Behaviour
 {
-    public static GeneralAudioManager? Instance { get; private set; }
+    public static GeneralAudioManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<GeneralAudioManager?> instance = new();
 
     public AudioSource? audioSource;
     public AudioClip? dialogOpeningAudio;

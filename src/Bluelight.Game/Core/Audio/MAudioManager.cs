@@ -10,7 +10,13 @@ namespace Bluelight.Game.Core.Audio;
 /// </summary>
 public sealed class MAudioManager : Behaviour
 {
-    public static MAudioManager? Instance { get; private set; }
+    public static MAudioManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<MAudioManager?> instance = new();
 
     public AudioSource? audioSource;
     public AudioSource? dieAudioSource;

@@ -10,7 +10,13 @@ namespace Bluelight.Game.Core.Navigation;
 /// </summary>
 public sealed class DestroyIndicator : Behaviour
 {
-    public static event Action? playerArrived;
+    public static event Action? playerArrived
+    {
+        add => arrived.Value += value;
+        remove => arrived.Value -= value;
+    }
+
+    static readonly RuntimeSlot<Action?> arrived = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -19,6 +25,6 @@ public sealed class DestroyIndicator : Behaviour
         if (city is null || !player.Exists() || !other.transform.IsChildOf(player))
             return;
         CityGuidance.Instance?.DestroyIndicators();
-        playerArrived?.Invoke();
+        arrived.Value?.Invoke();
     }
 }

@@ -20,10 +20,22 @@ public sealed class mapPathCreator : Behaviour
     public const float ReplanDistance = 4f;
 
     /// <summary>The first one made.</summary>
-    public static mapPathCreator? instance;
+    public static mapPathCreator? instance
+    {
+        get => first.Value;
+        set => first.Value = value;
+    }
+
+    static readonly RuntimeSlot<mapPathCreator?> first = new();
 
     /// <summary>Raised once per target, when its route first shows, with the line it is drawn on.</summary>
-    public static event Action<bool, LineRenderer?>? pathCalculationStartedEvent;
+    public static event Action<bool, LineRenderer?>? pathCalculationStartedEvent
+    {
+        add => pathCalculationStarted.Value += value;
+        remove => pathCalculationStarted.Value -= value;
+    }
+
+    static readonly RuntimeSlot<Action<bool, LineRenderer?>?> pathCalculationStarted = new();
 
     public bool pathEventInvoked;
     public bool showOnRoadLine;
@@ -129,7 +141,7 @@ public sealed class mapPathCreator : Behaviour
         if (!pathEventInvoked)
         {
             pathEventInvoked = true;
-            pathCalculationStartedEvent?.Invoke(true, line);
+            pathCalculationStarted.Value?.Invoke(true, line);
         }
     }
 

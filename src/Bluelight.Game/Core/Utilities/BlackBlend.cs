@@ -9,7 +9,13 @@ namespace Bluelight.Game.Core.Utilities;
 /// </summary>
 public sealed class BlackBlend : Behaviour
 {
-    public static BlackBlend? Instance;
+    public static BlackBlend? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<BlackBlend?> instance = new();
 
     /// <summary>The black image over everything; its own when not set.</summary>
     public Image? blend;

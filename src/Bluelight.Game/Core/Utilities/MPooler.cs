@@ -18,7 +18,13 @@ public sealed class MPooler : Behaviour
     bool parked;
 
     /// <summary>A luxury car went back to its pool: the dealer-car unlock puts car <c>index</c> back at its place.</summary>
-    public static event Action<int>? LuxuryCarReturned;
+    public static event Action<int>? LuxuryCarReturned
+    {
+        add => luxuryCarReturned.Value += value;
+        remove => luxuryCarReturned.Value -= value;
+    }
+
+    static readonly RuntimeSlot<Action<int>?> luxuryCarReturned = new();
 
     protected override void OnEnable() => parked = false;
 
@@ -46,7 +52,7 @@ public sealed class MPooler : Behaviour
                 break;
             case PoolName.LuxuryCarPool:
                 city.AddInLuxuryPool(gameObject, city.luxuryCarPool);
-                LuxuryCarReturned?.Invoke(index);
+                luxuryCarReturned.Value?.Invoke(index);
                 Hide();
                 break;
         }

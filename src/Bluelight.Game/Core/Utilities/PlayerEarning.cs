@@ -8,7 +8,13 @@ public sealed class PlayerEarning : Behaviour
 {
     public const string CurrencySign = "$";
 
-    public static PlayerEarning? Instance;
+    public static PlayerEarning? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<PlayerEarning?> instance = new();
 
     /// <summary>Its own label when not set.</summary>
     public Label? earningText;

@@ -8,7 +8,13 @@ namespace Bluelight.Game.Core.Utilities;
 /// </summary>
 public sealed class TextureManager : Behaviour
 {
-    public static TextureManager? manager;
+    public static TextureManager? manager
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    static readonly RuntimeSlot<TextureManager?> current = new();
 
     public List<Texture2D> civilianTextures = [];
     public List<Texture2D> femaleCivilianTextures = [];

@@ -12,7 +12,13 @@ public sealed class StoreCamera : Behaviour
     const float SnapDegrees = 0.1f;
     const float Pull = 0.15f;
 
-    public static StoreCamera? inst;
+    public static StoreCamera? inst
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    static readonly RuntimeSlot<StoreCamera?> current = new();
 
     public Transform? target;
     public List<Transform> targets = [];

@@ -10,7 +10,13 @@ public sealed class dogcammanger : Behaviour
 {
     public const float HandBackSeconds = 2f;
 
-    public static dogcammanger? inst;
+    public static dogcammanger? inst
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    static readonly RuntimeSlot<dogcammanger?> current = new();
 
     public GameObject? canv;
 

@@ -8,7 +8,13 @@ public sealed class MRigidbodies : Behaviour
     public const string TrashRed = "TrashRed";
     public const string TrashYellow = "TrashYellow";
 
-    public static MRigidbodies? Instance { get; private set; }
+    public static MRigidbodies? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<MRigidbodies?> instance = new();
 
     public GameObject? blueTrashRigidBody;
     public GameObject? greenTrashRigidBody;

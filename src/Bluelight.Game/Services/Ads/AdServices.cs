@@ -12,15 +12,16 @@ public static class AdServices
 {
     const string Section = "adNetwork";
 
-    static IAdNetwork? network;
+    static readonly RuntimeSlot<IAdNetwork?> network = new();
 
     public static IAdNetwork Network
     {
         get
         {
-            if (network is null || network is LocalAdNetwork { IsAlive: false })
-                network = LocalAdNetwork.Create(Tuning(), HouseAdLook.Content);
-            return network;
+            var used = network.Value;
+            if (used is null || used is LocalAdNetwork { IsAlive: false })
+                network.Value = used = LocalAdNetwork.Create(Tuning(), HouseAdLook.Content);
+            return used;
         }
     }
 
@@ -28,7 +29,7 @@ public static class AdServices
     public static LocalAdNetwork? Local => Network as LocalAdNetwork;
 
     /// <summary>Puts in another network (a real one, or a test's).</summary>
-    public static void Use(IAdNetwork? other) => network = other;
+    public static void Use(IAdNetwork? other) => network.Value = other;
 
     public static AdNetworkTuning Tuning()
     {

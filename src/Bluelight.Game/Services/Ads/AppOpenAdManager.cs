@@ -5,14 +5,14 @@ namespace Bluelight.Game.Services.Ads;
 /// <summary>The app-open ad: loaded shortly after the ad manager starts, shown once by start-up; nothing reloads it after it closes.</summary>
 public sealed class AppOpenAdManager
 {
-    static AppOpenAdManager? current;
+    static readonly RuntimeSlot<AppOpenAdManager?> current = new();
 
     IFullScreenAd? appOpenAd;
 
-    public static AppOpenAdManager instance => current ??= new AppOpenAdManager();
+    public static AppOpenAdManager instance => current.Value ??= new AppOpenAdManager();
 
     /// <summary>Whether the manager was made yet (callers that only use an existing one ask first).</summary>
-    public static bool Exists => current is not null;
+    public static bool Exists => current.Value is not null;
 
     public bool IsAdAvailable => appOpenAd?.CanShowAd() == true;
 
@@ -56,5 +56,5 @@ public sealed class AppOpenAdManager
     }
 
     /// <summary>A new run starts without one.</summary>
-    internal static void Forget() => current = null;
+    internal static void Forget() => current.Value = null;
 }

@@ -13,7 +13,13 @@ namespace Bluelight.Game.Services.Ads;
 /// </summary>
 public sealed class ZqAdManager : Behaviour
 {
-    public static ZqAdManager? Instance { get; private set; }
+    public static ZqAdManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<ZqAdManager?> instance = new();
 
     public SmallBanner _smallBanner = null!;
     public BigBanner _bigBannerScript = null!;

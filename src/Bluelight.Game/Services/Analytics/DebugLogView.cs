@@ -15,16 +15,16 @@ public sealed class DebugLogView : Behaviour
     Label? text;
     string? shownLog;
 
-    static DebugLogView? current;
+    static readonly RuntimeSlot<DebugLogView?> current = new();
 
     /// <summary>Makes the view if the run has none yet.</summary>
     public static DebugLogView Create()
     {
-        if (current.Exists())
-            return current;
+        if (current.Value.Exists())
+            return current.Value;
         var canvas = UiFactory.CreateCanvas(nameof(DebugLogView), SortingOrder);
         canvas.navigation = false;
-        var view = current = canvas.gameObject.AddComponent<DebugLogView>();
+        var view = current.Value = canvas.gameObject.AddComponent<DebugLogView>();
         var back = UiFactory.CreatePanel(canvas.transform, "DebugLogPanel", Palette.Overlay);
         back.raycastTarget = false;
         back.rectTransform.Place(new Vector2(0f, 1f), new Vector2(760f, 420f), new Vector2(16f, -16f));

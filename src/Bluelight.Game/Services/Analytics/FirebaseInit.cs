@@ -23,7 +23,13 @@ public sealed class FirebaseInit : Behaviour
     public const string ScreenNameParameter = "screen_name";
     public const int LogTextLimit = 16382;
 
-    public static FirebaseInit? Instance { get; private set; }
+    public static FirebaseInit? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<FirebaseInit?> instance = new();
 
     /// <summary>The on-screen debug log.</summary>
     public string logText = "";

@@ -12,13 +12,13 @@ public static class ConsentServices
 {
     const string Section = "consent";
 
-    static IConsentService? service;
+    static readonly RuntimeSlot<IConsentService?> service = new();
 
     public static ConsentStore Store { get; } = new(ProfileKeys.ConsentAnswer.Name);
 
-    public static IConsentService Service => service ??= new LocalConsentService(Store, ConsentLook.Dialog, DeviceHash());
+    public static IConsentService Service => service.Value ??= new LocalConsentService(Store, ConsentLook.Dialog, DeviceHash());
 
-    public static void Use(IConsentService? other) => service = other;
+    public static void Use(IConsentService? other) => service.Value = other;
 
     /// <summary>The test device the debug geography applies to, from the settings file.</summary>
     public static string TestDeviceHash => GameSettings.Current.Text(Section, "testDeviceHash");

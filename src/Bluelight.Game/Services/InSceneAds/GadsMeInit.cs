@@ -15,7 +15,13 @@ public sealed class GadsMeInit : Behaviour
 
     public static IReadOnlyList<string> Placements => GameSettings.Current.Texts(Section, "placements");
 
-    public static GadsMeInit? Instance { get; private set; }
+    public static GadsMeInit? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<GadsMeInit?> instance = new();
 
     /// <summary>Makes the starter if the run has none yet.</summary>
     public static GadsMeInit Create() => Instance.Exists() ? Instance : new GameObject(nameof(GadsMeInit)).AddComponent<GadsMeInit>();

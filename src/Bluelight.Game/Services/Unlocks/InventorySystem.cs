@@ -12,7 +12,13 @@ namespace Bluelight.Game.Services.Unlocks;
 /// </summary>
 public sealed class InventorySystem : Behaviour
 {
-    public static InventorySystem? Instance { get; private set; }
+    public static InventorySystem? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly RuntimeSlot<InventorySystem?> instance = new();
 
     public GameObject? lockedPanel;
     public Label? itemIsLockedText;

@@ -12,4 +12,14 @@ public sealed class CityFixture : SceneTest
     }
 
     public GeneratedCity City { get; }
+
+    /// <summary>
+    /// Makes the fixture's game current for the test about to use it (the fixture was made in the
+    /// test class's flow, not the test's) and returns its city.
+    /// </summary>
+    public GeneratedCity Enter()
+    {
+        Runtime.MakeCurrent();
+        return City;
+    }
 }

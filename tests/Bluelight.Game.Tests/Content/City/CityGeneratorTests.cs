@@ -15,10 +15,8 @@ public sealed class CityGeneratorTests : IClassFixture<CityFixture>
 
     public CityGeneratorTests(CityFixture fixture)
     {
-        // The shared city was built in another flow than the one this test runs in.
-        fixture.Runtime.MakeCurrent();
         this.fixture = fixture;
-        city = fixture.City;
+        city = fixture.Enter();
     }
 
     [Fact]

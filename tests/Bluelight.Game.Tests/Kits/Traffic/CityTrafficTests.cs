@@ -20,7 +20,7 @@ public sealed class CityTrafficTests(CityFixture fixture) : IClassFixture<CityFi
     [InlineData(TrafficVehicleType.Pedestrian)]
     public void EveryCityLaneLeadsOnToOneTheSameKindOfMemberMayUse(TrafficVehicleType vehicle)
     {
-        var network = fixture.City.lanes;
+        var network = fixture.Enter().lanes;
         var usable = network.Lanes.Where(l => l.Allows(vehicle)).ToList();
         Assert.NotEmpty(usable);
         var dead = usable.Where(l => !network.Next(l.id).Any(n => network.Lanes[n].Allows(vehicle))).ToList();
@@ -32,9 +32,7 @@ public sealed class CityTrafficTests(CityFixture fixture) : IClassFixture<CityFi
     [Fact]
     public void CarsStartedOnRoadLanesAcrossTheCityDriveAMinuteWithoutLeavingTheLanesOrGettingStuck()
     {
-        // The fixture's game was made on another flow: the cars below belong to it.
-        fixture.Host.Runtime.MakeCurrent();
-        var network = fixture.City.lanes;
+        var network = fixture.Enter().lanes;
         var roads = network.Lanes.Where(l => l.kind == LaneKind.Road && l.Allows(TrafficVehicleType.Car)).ToList();
         var cars = new List<TrafficMemberAI>();
         var reserved = new List<LanePoint>();
