@@ -36,7 +36,7 @@ public sealed class ShowroomWindowTests(SharedWindow window) : IDisposable
             AssertColour(menu, Centre(host, MainPanelPrefab.PlayButtonName), MenuLook.Primary, "the play button");
 
         MenuWalk.ToCharacters(host);
-        var screen = MenuController.Instance!.charaterSelection!;
+        var screen = MenuController.Instance!.characterSelection!;
         var camera = screen.mainCamera!;
         var torso = camera.WorldToScreenPoint(screen.Current.transform.position + new Vector3(0f, 1.2f, 0f));
         var around = new Rect(torso.X - 40f, torso.Y - 60f, 80f, 120f);

@@ -19,7 +19,7 @@ public sealed class CharacterSelection : Behaviour
     public const float WeaponFieldOfView = 60f;
 
     /// <summary>The officers in the showroom, in order; each object's name is the character's and carries its unlock component.</summary>
-    public List<GameObject> charactesHolder = [];
+    public List<GameObject> charactersHolder = [];
 
     /// <summary>What the name plate says for each officer (same order).</summary>
     public List<string> displayNames = [];
@@ -49,12 +49,12 @@ public sealed class CharacterSelection : Behaviour
     public bool switchToWeaponSelection;
     public bool goBackToMenu;
 
-    public GameObject Current => charactesHolder[count];
+    public GameObject Current => charactersHolder[count];
 
     protected override void Awake()
     {
         // The first sight of each officer writes its count; one seen before keeps its own.
-        foreach (var holder in charactesHolder)
+        foreach (var holder in charactersHolder)
         {
             if (holder.GetComponent<ItemUnlockerOnRewarded>() is not { } unlocker)
                 continue;
@@ -72,9 +72,9 @@ public sealed class CharacterSelection : Behaviour
     {
         switchToWeaponSelection = false;
         goBackToMenu = false;
-        count = SelectionIndex.OrFirst(count, charactesHolder.Count);
-        for (var i = 0; i < charactesHolder.Count; i++)
-            charactesHolder[i].SetActive(i == count);
+        count = SelectionIndex.OrFirst(count, charactersHolder.Count);
+        for (var i = 0; i < charactersHolder.Count; i++)
+            charactersHolder[i].SetActive(i == count);
         ShowName();
         if (menuCameraLerping is not null)
             menuCameraLerping.enabled = true;
@@ -89,14 +89,14 @@ public sealed class CharacterSelection : Behaviour
     public void NextPlayer()
     {
         MenuController.Instance?.CharacterAudio();
-        Show(SelectionIndex.Step(count, 1, charactesHolder.Count));
+        Show(SelectionIndex.Step(count, 1, charactersHolder.Count));
     }
 
-    public void PreviousPlayer() => Show(SelectionIndex.Step(count, -1, charactesHolder.Count));
+    public void PreviousPlayer() => Show(SelectionIndex.Step(count, -1, charactersHolder.Count));
 
     void Show(int index)
     {
-        if (charactesHolder.Count == 0)
+        if (charactersHolder.Count == 0)
             return;
         Current.SetActive(false);
         count = index;
@@ -106,18 +106,18 @@ public sealed class CharacterSelection : Behaviour
 
     void ShowName()
     {
-        if (charactesHolder.Count == 0)
+        if (charactersHolder.Count == 0)
             return;
         if (nameText is not null)
             nameText.text = count < displayNames.Count ? displayNames[count] : Current.name;
         if (positionText is not null)
-            positionText.text = (count + 1) + " / " + charactesHolder.Count;
+            positionText.text = (count + 1) + " / " + charactersHolder.Count;
     }
 
     /// <summary>Takes the officer on show, if unlocked, and goes on to the weapons.</summary>
     public void NextScreen()
     {
-        if (switchToWeaponSelection || goBackToMenu || charactesHolder.Count == 0)
+        if (switchToWeaponSelection || goBackToMenu || charactersHolder.Count == 0)
             return;
         if (Current.GetComponent<ItemUnlockerOnRewarded>() is { IsUnlocked: false })
             return;

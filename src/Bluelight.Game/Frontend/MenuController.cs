@@ -18,7 +18,7 @@ public sealed class MenuController : Behaviour
 
     static readonly RuntimeSlot<MenuController?> instance = new();
 
-    public CharacterSelection? charaterSelection;
+    public CharacterSelection? characterSelection;
     public WeaponSelection? weaponSelection;
 
     /// <summary>Offers coins for a rewarded ad when a weapon is too dear.</summary>
@@ -37,9 +37,9 @@ public sealed class MenuController : Behaviour
     {
         get
         {
-            if (charaterSelection is null)
+            if (characterSelection is null)
                 return false;
-            foreach (var officer in charaterSelection.charactesHolder)
+            foreach (var officer in characterSelection.charactersHolder)
                 if (officer.GetComponent<ItemUnlockerOnRewarded>() is { rewardedThisVisit: true })
                     return true;
             return false;
@@ -49,8 +49,8 @@ public sealed class MenuController : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        if (charaterSelection is not null)
-            charaterSelection.count = SelectionIndex.OrFirst(PlayerSettings.Current.Officer.Index, charaterSelection.charactesHolder.Count);
+        if (characterSelection is not null)
+            characterSelection.count = SelectionIndex.OrFirst(PlayerSettings.Current.Officer.Index, characterSelection.charactersHolder.Count);
     }
 
     protected override void OnDestroy()

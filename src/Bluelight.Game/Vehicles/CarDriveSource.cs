@@ -390,7 +390,7 @@ public sealed class CarDriveSource : DriveSource
     }
 
     /// <summary>Leaves a wreck where the car stands (the car's death calls it).</summary>
-    public void DestrutivePooler() => CityEffects.Instance?.InitDestructiveCar(transform);
+    public void DestructivePooler() => CityEffects.Instance?.InitDestructiveCar(transform);
 
     // Every 5 s of real time the player's police area catches up with the car, while the car is out.
     System.Collections.IEnumerator FollowWithPoliceArea()

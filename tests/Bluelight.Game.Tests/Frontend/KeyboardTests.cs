@@ -24,7 +24,7 @@ public class KeyboardTests
         Tap(game, Key.Down);
         Tap(game, Key.Enter);
         game.Host.StepSeconds(1.2);
-        Assert.True(menu.charaterSelection!.gameObject.activeSelf);
+        Assert.True(menu.characterSelection!.gameObject.activeSelf);
 
         // Round the carousel with the focus on the next arrow.
         Tap(game, Key.Right);
@@ -32,11 +32,11 @@ public class KeyboardTests
         var arrow = Assert.IsType<Bluelight.Engine.UI.Button>(game.Host.Runtime.Ui.focusedSelectable);
         Assert.Equal("NextCharacterButton", arrow.name);
         Tap(game, Key.Enter);
-        Assert.Equal(1, menu.charaterSelection.count);
+        Assert.Equal(1, menu.characterSelection.count);
 
         Tap(game, Key.Escape);
         game.Host.StepSeconds(1.2);
-        Assert.False(menu.charaterSelection.gameObject.activeSelf);
+        Assert.False(menu.characterSelection.gameObject.activeSelf);
         Assert.Equal(0, game.Host.ErrorCount);
     }
 }

@@ -22,8 +22,8 @@ public class SelectionTests
     {
         using var game = new GameFixture(SceneNames.MainMenu);
         MenuWalk.ToCharacters(game.Host);
-        var screen = MenuController.Instance!.charaterSelection!;
-        var officers = screen.charactesHolder;
+        var screen = MenuController.Instance!.characterSelection!;
+        var officers = screen.charactersHolder;
 
         MenuWalk.Click(game.Host, CharacterScreenPrefab.PreviousButtonName);
         Assert.Equal(officers.Count - 1, screen.count);
@@ -47,9 +47,9 @@ public class SelectionTests
         preferences.SetInt(ProfileKeys.SelectedWeapon.Name, stored + FrontendCatalogue.Weapons.Count - FrontendCatalogue.Officers.Count);
         using var game = new GameFixture(SceneNames.MainMenu, preferences);
         MenuWalk.ToCharacters(game.Host);
-        var characters = MenuController.Instance!.charaterSelection!;
+        var characters = MenuController.Instance!.characterSelection!;
         Assert.Equal(0, characters.count);
-        Assert.True(characters.charactesHolder[0].activeSelf);
+        Assert.True(characters.charactersHolder[0].activeSelf);
 
         MenuWalk.ToWeapons(game.Host);
         Assert.Equal(0, MenuController.Instance!.weaponSelection!.lastIndex);

@@ -39,7 +39,7 @@ public class SetBehaviourTests
         var intro = new GameObject("Intro");
         intro.SetActive(false);
         var cuts = intro.AddComponent<IntroCameraCuts>();
-        (cuts.cam1, cuts.cam2, cuts.cam3, cuts.canv) = (cams[0], cams[1], cams[2], canvas);
+        (cuts.cam1, cuts.cam2, cuts.cam3, cuts.canvas) = (cams[0], cams[1], cams[2], canvas);
         intro.SetActive(true);
         game.Host.Step();
         Assert.False(canvas.activeSelf);
@@ -116,15 +116,15 @@ public class SetBehaviourTests
         var canvas = new GameObject("GameCanvas");
         var shot = new GameObject("DogCamera");
         shot.SetActive(false);
-        var dog = shot.AddComponent<dogcammanger>();
-        dog.canv = canvas;
+        var dog = shot.AddComponent<CameraShotManager>();
+        dog.canvas = canvas;
         shot.SetActive(true);
         game.Host.Step();
         Assert.False(canvas.activeSelf);
-        Assert.Same(dog, dogcammanger.inst);
+        Assert.Same(dog, CameraShotManager.Instance);
 
-        dog.sceenoff();
-        game.Host.StepSeconds(dogcammanger.HandBackSeconds - 0.2);
+        dog.ScreenOff();
+        game.Host.StepSeconds(CameraShotManager.HandBackSeconds - 0.2);
         Assert.False(canvas.activeSelf);
         game.Host.StepSeconds(0.4);
         Assert.True(canvas.activeSelf);

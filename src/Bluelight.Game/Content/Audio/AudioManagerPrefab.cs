@@ -26,7 +26,7 @@ public static class AudioManagerPrefab
         manager.menDieClips.AddRange(SoundLibrary.Variants(SoundId.MaleDie));
         manager.womenDieClips.AddRange(SoundLibrary.Variants(SoundId.FemaleDie));
         manager.menHurtClips.AddRange(SoundLibrary.Variants(SoundId.MaleHurt));
-        manager.womeHurtClips.AddRange(SoundLibrary.Variants(SoundId.FemaleHurt));
+        manager.womenHurtClips.AddRange(SoundLibrary.Variants(SoundId.FemaleHurt));
         manager.explosionClips.AddRange(SoundLibrary.Variants(SoundId.Explosion));
         manager.doorCarOpenClips.AddRange(SoundLibrary.Variants(SoundId.CarDoorOpen));
         manager.doorCarCloseClips.AddRange(SoundLibrary.Variants(SoundId.CarDoorClose));

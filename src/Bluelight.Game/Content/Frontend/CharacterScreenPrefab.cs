@@ -58,7 +58,7 @@ public static class CharacterScreenPrefab
             unlocker.remainingText = remaining;
         }
 
-        screen.charactesHolder = set.Officers;
+        screen.charactersHolder = set.Officers;
         screen.displayNames = displayNames;
         screen.characterCameraPos = set.CharacterPose;
         screen.weaponCameraPos = set.WeaponPose;

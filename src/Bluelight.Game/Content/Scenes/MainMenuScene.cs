@@ -51,7 +51,7 @@ public sealed class MainMenuScene : ISceneBuilder
         reward.earning = earning;
         MenuDialogs.Fade();
 
-        controller.charaterSelection = characters;
+        controller.characterSelection = characters;
         controller.weaponSelection = weapons;
         controller.rewardPanel = reward.gameObject;
 

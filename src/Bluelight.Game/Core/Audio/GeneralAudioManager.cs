@@ -38,7 +38,7 @@ public sealed class GeneralAudioManager : Behaviour
 
     public void PlayDialogClosingAudio() => PlayIfSilent(dialogClosingAudio);
 
-    public void PlayPurchaseConfrimAudio() => PlayIfSilent(purchasedConfirmAudio);
+    public void PlayPurchaseConfirmAudio() => PlayIfSilent(purchasedConfirmAudio);
 
     void PlayIfSilent(AudioClip? clip)
     {

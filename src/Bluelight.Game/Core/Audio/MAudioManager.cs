@@ -30,7 +30,7 @@ public sealed class MAudioManager : Behaviour
     public List<AudioClip> menDieClips = [];
     public List<AudioClip> womenDieClips = [];
     public List<AudioClip> menHurtClips = [];
-    public List<AudioClip> womeHurtClips = [];
+    public List<AudioClip> womenHurtClips = [];
     public List<AudioClip> explosionClips = [];
     public List<AudioClip> doorCarOpenClips = [];
     public List<AudioClip> doorCarCloseClips = [];
@@ -82,7 +82,7 @@ public sealed class MAudioManager : Behaviour
     public void PlayWomenHurtAudio()
     {
         if (IsSilent(dieAudioSource))
-            SetAndPlay(dieAudioSource, Pick(womeHurtClips));
+            SetAndPlay(dieAudioSource, Pick(womenHurtClips));
     }
 
     public void PlayBarrierOpenAudio() => OneShot(dieAudioSource, barrierOpenClip);

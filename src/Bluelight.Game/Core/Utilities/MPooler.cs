@@ -72,7 +72,7 @@ public sealed class MPooler : Behaviour
     }
 
     /// <summary>Leaves a wreck where the vehicle is; the car wreck also costs the player on the cop meter.</summary>
-    public void DestrutivePooler()
+    public void DestructivePooler()
     {
         if (CityEffects.Instance is not { } city)
             return;

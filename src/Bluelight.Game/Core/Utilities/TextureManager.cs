@@ -34,7 +34,7 @@ public sealed class TextureManager : Behaviour
 
     public void AssignCivilianTexture(MeshRenderer renderer, int id) => Dress(renderer, civilianTextures, id);
 
-    public void AssignFemalCivilianTexture(MeshRenderer renderer, int id) => Dress(renderer, femaleCivilianTextures, id);
+    public void AssignFemaleCivilianTexture(MeshRenderer renderer, int id) => Dress(renderer, femaleCivilianTextures, id);
 
     void Dress(MeshRenderer renderer, List<Texture2D> textures, int id)
     {

@@ -13,7 +13,7 @@ public sealed class IntroCameraCuts : Behaviour
     public GameObject? cam1;
     public GameObject? cam2;
     public GameObject? cam3;
-    public GameObject? canv;
+    public GameObject? canvas;
 
     /// <summary>Where the third, second and first cameras stood on activation.</summary>
     public List<(System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)> poses = [];
@@ -30,7 +30,7 @@ public sealed class IntroCameraCuts : Behaviour
             poses.Add(cam is null ? default : (cam.transform.position, cam.transform.rotation));
         if (sceneCamera is not null && sceneCamera.tag != AnimatedCameraTag)
             sceneCamera.SetActive(false);
-        canv?.SetActive(false);
+        canvas?.SetActive(false);
         step = 0;
         InvokeRepeating(nameof(Advance), CutSeconds, CutSeconds);
     }
@@ -38,7 +38,7 @@ public sealed class IntroCameraCuts : Behaviour
     protected override void OnDisable()
     {
         CancelInvoke(nameof(Advance));
-        canv?.SetActive(true);
+        canvas?.SetActive(true);
         if (cam3 is not null && poses.Count > 0)
         {
             cam3.transform.SetPositionAndRotation(poses[0].Position, poses[0].Rotation);
@@ -59,7 +59,7 @@ public sealed class IntroCameraCuts : Behaviour
                 cam1?.SetActive(true);
                 break;
             default:
-                canv?.SetActive(true);
+                canvas?.SetActive(true);
                 cam1?.SetActive(false);
                 CancelInvoke(nameof(Advance));
                 if (sceneCamera is not null && sceneCamera.tag != AnimatedCameraTag)

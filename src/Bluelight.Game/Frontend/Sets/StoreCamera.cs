@@ -12,7 +12,7 @@ public sealed class StoreCamera : Behaviour
     const float SnapDegrees = 0.1f;
     const float Pull = 0.15f;
 
-    public static StoreCamera? inst
+    public static StoreCamera? Instance
     {
         get => current.Value;
         set => current.Value = value;
@@ -23,12 +23,12 @@ public sealed class StoreCamera : Behaviour
     public Transform? target;
     public List<Transform> targets = [];
 
-    protected override void OnEnable() => inst = this;
+    protected override void OnEnable() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (inst == this)
-            inst = null;
+        if (Instance == this)
+            Instance = null;
     }
 
     public void next() => transform.eulerAngles = new Vector3(0f, -90f, 0f);

@@ -75,7 +75,7 @@ public sealed class ItemUnlockerOnRewarded : Behaviour
     {
         adRequest = null;
         rewardedThisVisit = true;
-        GeneralAudioManager.Instance?.PlayPurchaseConfrimAudio();
+        GeneralAudioManager.Instance?.PlayPurchaseConfirmAudio();
         AdsLeft.Add(-1);
         CheckUnLockCharacter();
         if (IsUnlocked)

@@ -19,7 +19,7 @@ public sealed class GeneralAudioManagerTests : IDisposable
         return manager;
     }
 
-    public static TheoryData<string> Operations => ["PlayDialogOpeningAudio", "PlayDialogClosingAudio", "PlayPurchaseConfrimAudio"];
+    public static TheoryData<string> Operations => ["PlayDialogOpeningAudio", "PlayDialogClosingAudio", "PlayPurchaseConfirmAudio"];
 
     static void Play(GeneralAudioManager manager, string operation)
     {
@@ -32,7 +32,7 @@ public sealed class GeneralAudioManagerTests : IDisposable
                 manager.PlayDialogClosingAudio();
                 break;
             default:
-                manager.PlayPurchaseConfrimAudio();
+                manager.PlayPurchaseConfirmAudio();
                 break;
         }
     }

@@ -26,7 +26,7 @@ public sealed class MAudioManagerTests : IDisposable
         ["PlayMenDieAudio"] = SetAndPlay(m => m.PlayMenDieAudio(), m => m.dieAudioSource, m => m.menDieClips),
         ["PlayWomenDieAudio"] = SetAndPlay(m => m.PlayWomenDieAudio(), m => m.dieAudioSource, m => m.womenDieClips),
         ["PlayMenHurtAudio"] = SetAndPlay(m => m.PlayMenHurtAudio(), m => m.dieAudioSource, m => m.menHurtClips),
-        ["PlayWomenHurtAudio"] = SetAndPlay(m => m.PlayWomenHurtAudio(), m => m.dieAudioSource, m => m.womeHurtClips),
+        ["PlayWomenHurtAudio"] = SetAndPlay(m => m.PlayWomenHurtAudio(), m => m.dieAudioSource, m => m.womenHurtClips),
         ["PlayBarrierOpenAudio"] = OneShot(m => m.PlayBarrierOpenAudio(), m => m.dieAudioSource, m => m.barrierOpenClip),
         ["PlayCarExplosionClip"] = SetAndPlay(m => m.PlayCarExplosionClip(), m => m.audioSource, m => m.explosionClips),
         ["DialogOpenAudio"] = SetAndPlay(m => m.DialogOpenAudio(), m => m.audioSource, m => [m.dialogClip]),
@@ -69,7 +69,7 @@ public sealed class MAudioManagerTests : IDisposable
     public void WithoutClipsOrSourcesNothingPlaysAndNothingFails(string name)
     {
         var bare = new GameObject("BareAudioManager").AddComponent<MAudioManager>();
-        foreach (var list in new[] { manager.menDieClips, manager.womenDieClips, manager.menHurtClips, manager.womeHurtClips,
+        foreach (var list in new[] { manager.menDieClips, manager.womenDieClips, manager.menHurtClips, manager.womenHurtClips,
                      manager.explosionClips, manager.doorCarOpenClips, manager.doorCarCloseClips, manager.hornClips, manager.crashClips })
             list.Clear();
         manager.barrierOpenClip = manager.dialogClip = manager.rewardClip = manager.speedRewardClip = manager.cheatClip = null;
@@ -139,7 +139,7 @@ public sealed class MAudioManagerTests : IDisposable
         audio.WaitUntilSilent(manager.dieAudioSource!);
         manager.PlayWomenHurtAudio();
 
-        Assert.Contains(audio.Device.Last.Clip, manager.womeHurtClips);
+        Assert.Contains(audio.Device.Last.Clip, manager.womenHurtClips);
     }
 
     [Fact]

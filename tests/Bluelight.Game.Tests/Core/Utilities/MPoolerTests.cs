@@ -88,7 +88,7 @@ public sealed class MPoolerTests : IDisposable
         var vehicle = Vehicle(pool);
 
         vehicle.Pooler();
-        vehicle.DestrutivePooler();
+        vehicle.DestructivePooler();
 
         Assert.Equal([Spawned, Spawned, Spawned, Spawned], Counts);
         Assert.True(vehicle.gameObject.activeSelf);
@@ -149,7 +149,7 @@ public sealed class MPoolerTests : IDisposable
         var at = new System.Numerics.Vector3(12f, 0f, -7f);
         vehicle.transform.position = at;
 
-        vehicle.DestrutivePooler();
+        vehicle.DestructivePooler();
 
         var wrecks = EngineObject.FindObjectsOfType<Transform>()
             .Where(t => t.name is "DestructiveCar" or "DestructiveHeli")

@@ -36,7 +36,7 @@ public sealed class TextureManagerTests : IDisposable
 
         manager.AssignCivilianTexture(first, 1);
         manager.AssignCivilianTexture(second, 1);
-        manager.AssignFemalCivilianTexture(third, 0);
+        manager.AssignFemaleCivilianTexture(third, 0);
 
         Assert.Same(male[1], first.material!.mainTexture);
         Assert.Same(first.material, second.material);
