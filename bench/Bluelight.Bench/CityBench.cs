@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 
 namespace Bluelight.Bench;
 

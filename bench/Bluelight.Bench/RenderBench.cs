@@ -2,7 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Bench;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Bluelight.Engine;
 using Bluelight.Game;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Population;
 
 namespace Bluelight.Bench;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Bluelight.Game.Content.Scenes;
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scenes;
 using Bluelight.Kits.SceneLoader;
 
 namespace Bluelight.Game;

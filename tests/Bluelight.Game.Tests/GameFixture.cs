@@ -1,8 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 
 namespace Bluelight.Game.Tests;

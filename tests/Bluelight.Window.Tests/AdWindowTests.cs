@@ -1,11 +1,8 @@
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Game;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Services.Ads;
-using Bluelight.Kits.Ads;
 using Bluelight.Kits.Web;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
-using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Audio.Sounds;
 
 namespace Bluelight.Window.Tests;
 

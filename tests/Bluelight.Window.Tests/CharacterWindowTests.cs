@@ -1,9 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Window.Tests;

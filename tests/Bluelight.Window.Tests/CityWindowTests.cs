@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.City;
+using Bluelight.Game.City.Generation;
 using Xunit.Abstractions;
 
 namespace Bluelight.Window.Tests;

@@ -1,18 +1,15 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
-using Bluelight.Engine.Rendering;
 using Bluelight.Game;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Xunit.Abstractions;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Window.Tests;
 

@@ -1,12 +1,10 @@
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.UI;
 using Bluelight.Game;
-using Bluelight.Game.Content.Frontend;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Frontend;
+using Bluelight.Game.Ui;
 using Xunit.Abstractions;
 
 namespace Bluelight.Window.Tests;

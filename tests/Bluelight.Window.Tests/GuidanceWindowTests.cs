@@ -1,11 +1,9 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.Guidance;
 using Color = Bluelight.Engine.Color;
 
 namespace Bluelight.Window.Tests;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 using Color = Bluelight.Engine.Color;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Scenes.Gallery;
+using Bluelight.Game.Scenes.Gallery;
 using Color = Bluelight.Engine.Color;
 
 namespace Bluelight.Window.Tests;

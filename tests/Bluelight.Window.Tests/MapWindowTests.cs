@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.Guidance;
+using Bluelight.Game.Ui;
 using Color = Bluelight.Engine.Color;
 
 namespace Bluelight.Window.Tests;

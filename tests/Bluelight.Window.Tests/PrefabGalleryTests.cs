@@ -1,9 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
-using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Scenes.Gallery;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Scenes.Gallery;
 
 namespace Bluelight.Window.Tests;
 

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
-using Bluelight.Engine.UI;
 using Bluelight.Game;
-using Bluelight.Game.Content.Frontend;
-using Bluelight.Game.Content.Ui;
 using Bluelight.Game.Core;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Tests.Frontend;
+using Bluelight.Game.Ui;
 
 namespace Bluelight.Window.Tests;
 

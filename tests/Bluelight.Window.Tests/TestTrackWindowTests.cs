@@ -1,7 +1,6 @@
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Scenes.TestTrack;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Scenes.TestTrack;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Window.Tests;

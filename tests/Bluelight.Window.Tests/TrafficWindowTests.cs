@@ -1,17 +1,16 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Population;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Traffic;
 using Xunit.Abstractions;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Window.Tests;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Desktop;
 using Bluelight.Engine.Desktop.Rendering;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;

@@ -1,4 +1,3 @@
-using Bluelight.Game.Content;
 using Bluelight.Game.Core.Settings;
 
 namespace Bluelight.Game.Core;

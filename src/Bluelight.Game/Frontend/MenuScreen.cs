@@ -1,6 +1,4 @@
-using Bluelight.Game.Content;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Kits.Web;
 

@@ -1,5 +1,5 @@
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Services.Ads;
 
 namespace Bluelight.Game.Frontend;

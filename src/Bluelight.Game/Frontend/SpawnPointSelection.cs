@@ -3,7 +3,6 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
 using Bluelight.Kits.Minimap;
 
 namespace Bluelight.Game.Frontend;

@@ -1,7 +1,7 @@
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 

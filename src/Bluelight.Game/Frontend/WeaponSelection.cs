@@ -1,7 +1,6 @@
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.City;
+using Bluelight.Game.Guidance;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Population;

@@ -1,6 +1,6 @@
 using System.Collections;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Population;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Population;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
+using Bluelight.Game.Guidance;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Population;

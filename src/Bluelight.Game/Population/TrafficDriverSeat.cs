@@ -1,6 +1,4 @@
-using System.Numerics;
-using Bluelight.Engine.Animation;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Population;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.City.Modes;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 

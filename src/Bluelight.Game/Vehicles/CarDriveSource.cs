@@ -2,10 +2,10 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 

@@ -1,5 +1,5 @@
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Core.Audio;
+using Bluelight.Game.Audio;
 
 namespace Bluelight.Game.Vehicles;
 

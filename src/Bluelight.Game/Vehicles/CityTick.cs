@@ -1,5 +1,5 @@
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Services.Ads;
 
 namespace Bluelight.Game.Vehicles;

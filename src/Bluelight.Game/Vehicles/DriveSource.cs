@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;

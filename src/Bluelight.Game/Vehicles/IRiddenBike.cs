@@ -1,5 +1,3 @@
-using Bluelight.Engine;
-
 namespace Bluelight.Game.Vehicles;
 
 /// <summary>What a motorbike's drive source offers the bike's hit handling: its AI rider and leaving traffic control.</summary>

@@ -1,5 +1,3 @@
-using Bluelight.Engine;
-
 namespace Bluelight.Game.Vehicles;
 
 /// <summary>Where a rider's hands and feet rest on a motorbike: the grips and the foot pegs.</summary>

@@ -1,5 +1,5 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.City.Modes;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Vehicles;

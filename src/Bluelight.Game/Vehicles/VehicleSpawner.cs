@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Vehicles.Pools;
 using Physics = Bluelight.Engine.Physics.Physics;
 
 namespace Bluelight.Game.Vehicles;

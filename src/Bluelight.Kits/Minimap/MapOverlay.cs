@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 
 namespace Bluelight.Kits.Minimap;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bluelight.Engine.Physics;
 using static Bluelight.Engine.Tests.Physics.ContactRecorder;
 
 namespace Bluelight.Engine.Tests.Physics;

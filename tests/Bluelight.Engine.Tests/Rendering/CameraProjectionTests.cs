@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Engine.Tests.Rendering;
 

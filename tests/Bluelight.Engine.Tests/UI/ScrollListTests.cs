@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine.Tests;

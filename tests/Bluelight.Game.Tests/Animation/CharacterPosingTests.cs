@@ -2,7 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Tests.Animation;
 

@@ -1,8 +1,8 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Frontend;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Frontend;

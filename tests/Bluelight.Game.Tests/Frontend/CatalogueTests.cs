@@ -1,5 +1,5 @@
-using Bluelight.Game.Content.Characters;
-using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.Characters;
+using Bluelight.Game.Frontend;
 
 namespace Bluelight.Game.Tests.Frontend;
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Population;
 using Bluelight.Game.Frontend;
+using Bluelight.Game.Population;
 using Bluelight.Kits.Character;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Frontend;
 

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Frontend;
+using Bluelight.Game.Frontend;
 using Bluelight.Kits.Ads;
 
 namespace Bluelight.Game.Tests.Frontend;

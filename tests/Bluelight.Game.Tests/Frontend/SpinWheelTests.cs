@@ -1,5 +1,4 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Frontend;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;

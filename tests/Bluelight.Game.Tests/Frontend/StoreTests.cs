@@ -1,9 +1,8 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Frontend;
-using Bluelight.Game.Content.Scenes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Frontend;
+using Bluelight.Game.Scenes;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Tests.Services;
 using Bluelight.Kits.Ads;

@@ -1,6 +1,5 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Frontend;
 using Bluelight.Game.Core;
 using Bluelight.Game.Frontend;
 

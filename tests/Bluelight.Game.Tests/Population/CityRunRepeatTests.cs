@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
 

@@ -1,7 +1,6 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Population;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
 using Bluelight.Kits.Traffic;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Content.Population;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Game.Population;
-using Bluelight.Kits.Tests.Traffic;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Tests.Traffic;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Population;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.Population;
-using Bluelight.Game.Content.Prefabs;
 using Bluelight.Game.Population;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Tests.Traffic;
 using Bluelight.Kits.Traffic;
 
@@ -16,7 +15,7 @@ public sealed class TrafficCarBrakeTests : SpawnerWorld
     [Fact]
     public void ThePlayerInFrontHoldsTheCarsBrakeUntilStepsAwayAndOnlyThen()
     {
-        var template = TrafficTemplates.Car(VehiclePrefabs.Sedan(), global::Bluelight.Game.Content.Vehicles.VehicleTunings.Sedan);
+        var template = TrafficTemplates.Car(VehiclePrefabs.Sedan(), global::Bluelight.Game.Vehicles.VehicleTunings.Sedan);
         var car = EngineObject.Instantiate(template).GetComponent<TrafficMemberAI>()!;
         car.Initialize(tiny.Network, steppedByWorker: false);
         var reserved = new List<LanePoint>();

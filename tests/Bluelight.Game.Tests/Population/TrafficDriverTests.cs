@@ -1,12 +1,11 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Content.Population;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Game.Population;
-using Bluelight.Kits.Tests.Traffic;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Tests.Traffic;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Population;
@@ -35,7 +34,7 @@ public sealed class TrafficDriverTests : SpawnerWorld
     // A car by the sidewalk of the tiny network, facing east along the road south of the zebra.
     GameObject Vehicle(bool bike)
     {
-        var template = bike ? TrafficTemplates.Motorbike() : TrafficTemplates.Car(VehiclePrefabs.Sedan(), global::Bluelight.Game.Content.Vehicles.VehicleTunings.Sedan);
+        var template = bike ? TrafficTemplates.Motorbike() : TrafficTemplates.Car(VehiclePrefabs.Sedan(), global::Bluelight.Game.Vehicles.VehicleTunings.Sedan);
         var go = EngineObject.Instantiate(template, new Vector3(TinyNetwork.ZebraX - 10f, 0f, TinyNetwork.RoadZ), Transform.LookRotation(Vector3.UnitX, Vector3.UnitY));
         Host.Step();
         return go;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Audio;
-using Bluelight.Game.Content.Characters;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Characters;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Tests.Core.Audio;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Vehicles;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Vehicles;
-using Bluelight.Kits.Vehicles;
+using Bluelight.Game.Vehicles.Pools;
 
 namespace Bluelight.Game.Tests.Vehicles;
 

@@ -2,16 +2,14 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Audio;
-using Bluelight.Game.Content.Characters;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Characters;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Tests.Core.Audio;
+using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Vehicles;
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Vehicles;
 

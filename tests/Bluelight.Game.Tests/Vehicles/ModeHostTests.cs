@@ -1,10 +1,9 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;

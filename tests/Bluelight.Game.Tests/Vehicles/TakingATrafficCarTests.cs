@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Traffic;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.Utilities;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Pools;
 
 namespace Bluelight.Game.Tests.Vehicles;
 

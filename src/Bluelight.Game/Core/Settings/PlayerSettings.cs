@@ -1,4 +1,4 @@
-using Bluelight.Game.Content.Characters;
+using Bluelight.Game.Characters;
 using Bluelight.Game.Core.Profile;
 
 namespace Bluelight.Game.Core.Settings;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;

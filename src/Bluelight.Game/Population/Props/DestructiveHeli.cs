@@ -1,5 +1,5 @@
 using System.Numerics;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Population.Props;
 

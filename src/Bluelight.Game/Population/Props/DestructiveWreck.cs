@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Population.Props;
 

@@ -1,4 +1,4 @@
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Population.Props;

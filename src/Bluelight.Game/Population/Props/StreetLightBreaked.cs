@@ -1,4 +1,4 @@
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Population.Props;
 

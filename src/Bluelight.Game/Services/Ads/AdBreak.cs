@@ -1,7 +1,7 @@
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Services.Ads;
 

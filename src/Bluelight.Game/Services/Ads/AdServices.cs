@@ -1,5 +1,4 @@
-using Bluelight.Game.Content;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core;
 using Bluelight.Kits.Ads;
 
 namespace Bluelight.Game.Services.Ads;

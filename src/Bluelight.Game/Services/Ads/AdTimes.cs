@@ -1,4 +1,4 @@
-using Bluelight.Game.Content;
+using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Services.Ads;
 

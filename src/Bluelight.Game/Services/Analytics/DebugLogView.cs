@@ -1,6 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Services.Analytics;
 

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Bluelight.Game.Content;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Kits.Consent;
 

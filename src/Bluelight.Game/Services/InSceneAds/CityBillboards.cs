@@ -1,5 +1,6 @@
 using System.Numerics;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Ui;
 using Bluelight.Kits.InSceneAds;
 
 namespace Bluelight.Game.Services.InSceneAds;

@@ -1,4 +1,4 @@
-using Bluelight.Game.Content;
+using Bluelight.Game.Core;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Kits.Analytics;
 using Bluelight.Kits.InSceneAds;

@@ -1,4 +1,4 @@
-using Bluelight.Game.Content;
+using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Kits.Web;
 

@@ -1,5 +1,4 @@
-using Bluelight.Game.Content;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Kits.Rating;

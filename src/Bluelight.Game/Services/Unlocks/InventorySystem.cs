@@ -1,5 +1,5 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Kits.Character;
 

@@ -1,5 +1,5 @@
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.Audio;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Services.Ads;

@@ -1,5 +1,3 @@
-using Bluelight.Engine;
-
 namespace Bluelight.Kits.Character;
 
 /// <summary>Takes a weapon from the inventory in hand, now or after a delay (the game draws the chosen weapon a moment after spawning).</summary>

@@ -1,5 +1,4 @@
-using Bluelight.Engine;
-using Bluelight.Game.Content.Audio;
+using Bluelight.Game.Audio.Sounds;
 
 namespace Bluelight.Game.Tests.Content.Audio;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.Characters;
+using Bluelight.Game.Characters;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Content.Characters;

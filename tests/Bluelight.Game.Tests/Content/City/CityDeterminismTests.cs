@@ -1,5 +1,5 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.City;
+using Bluelight.Game.City.Generation;
 
 namespace Bluelight.Game.Tests.Content.City;
 

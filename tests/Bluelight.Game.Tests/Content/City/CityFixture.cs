@@ -1,4 +1,4 @@
-using Bluelight.Game.Content.City;
+using Bluelight.Game.City.Generation;
 
 namespace Bluelight.Game.Tests.Content.City;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
-using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.City;
+using Bluelight.Game.City.Generation;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Content.City;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Bluelight.Game.Content.City;
+using Bluelight.Game.City.Generation;
 
 namespace Bluelight.Game.Tests.Content.City;
 
@@ -7,7 +7,7 @@ public sealed class CityLayoutTests
 {
     static string Shipped()
     {
-        using var stream = typeof(CityLayout).Assembly.GetManifestResourceStream("Bluelight.Game.Content.City.city-layout.json")!;
+        using var stream = typeof(CityLayout).Assembly.GetManifestResourceStream("Bluelight.Game.City.Generation.city-layout.json")!;
         return new StreamReader(stream).ReadToEnd();
     }
 

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;
 

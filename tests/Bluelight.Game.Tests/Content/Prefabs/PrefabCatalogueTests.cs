@@ -1,4 +1,4 @@
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;
 

@@ -1,5 +1,5 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 using static Bluelight.Game.Tests.Content.Prefabs.PrefabChecks;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 using static Bluelight.Game.Tests.Content.Prefabs.PrefabChecks;
 
 namespace Bluelight.Game.Tests.Content.Prefabs;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Scenes.Gallery;
+using Bluelight.Game.Scenes.Gallery;
 
 namespace Bluelight.Game.Tests.Content.Scenes;
 

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
-using Bluelight.Game.Content.Audio;
-using Bluelight.Game.Core.Audio;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Audio.Sounds;
 
 namespace Bluelight.Game.Tests.Core.Audio;
 

@@ -2,12 +2,11 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Characters;
+using Bluelight.Game.Characters;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Tests.Core.Audio;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Core.City;

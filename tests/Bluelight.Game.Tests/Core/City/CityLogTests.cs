@@ -1,6 +1,6 @@
 using Bluelight.Engine;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 

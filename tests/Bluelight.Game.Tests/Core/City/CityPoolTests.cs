@@ -1,6 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 

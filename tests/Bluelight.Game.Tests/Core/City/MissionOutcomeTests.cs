@@ -1,8 +1,8 @@
 using Bluelight.Engine;
+using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 

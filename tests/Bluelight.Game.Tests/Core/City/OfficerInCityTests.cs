@@ -1,9 +1,9 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
 using Bluelight.Kits.Character;
 using Physics = Bluelight.Engine.Physics.Physics;
 

@@ -1,11 +1,10 @@
-using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.City;
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.Hud;
+using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Tests.Core.City;
 

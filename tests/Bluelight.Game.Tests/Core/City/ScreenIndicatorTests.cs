@@ -1,5 +1,5 @@
 using Bluelight.Engine;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
 
 namespace Bluelight.Game.Tests.Core.City;
 

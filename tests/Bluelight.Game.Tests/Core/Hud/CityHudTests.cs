@@ -1,11 +1,10 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Ui;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Hud;
+using Bluelight.Game.Hud;
 using Bluelight.Kits.Character;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Hud;
 

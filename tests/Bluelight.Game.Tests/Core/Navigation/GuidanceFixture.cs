@@ -2,11 +2,9 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Content.Ui;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Navigation;
-using Bluelight.Game.Tests.Core.Audio;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Guidance;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 

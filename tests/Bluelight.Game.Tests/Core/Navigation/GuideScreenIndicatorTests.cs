@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Core.Navigation;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Guidance;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 

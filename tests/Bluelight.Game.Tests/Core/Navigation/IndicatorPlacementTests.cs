@@ -1,5 +1,5 @@
 using System.Numerics;
-using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Guidance;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Modes;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 

@@ -3,7 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.Navigation;
+using Bluelight.Game.Guidance;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Minimap;
 

@@ -3,8 +3,8 @@ using Bluelight.Engine;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Core.Navigation;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.City;
+using Bluelight.Game.Guidance;
 
 namespace Bluelight.Game.Tests.Core.Navigation;
 

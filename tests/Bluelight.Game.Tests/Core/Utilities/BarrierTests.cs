@@ -2,10 +2,8 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Core.Utilities;
-using Barrier = Bluelight.Game.Core.Utilities.Barrier;
+using Barrier = Bluelight.Game.City.Fixtures.Barrier;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Frontend;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,5 +1,5 @@
 using Bluelight.Engine;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Core.Cutscenes;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

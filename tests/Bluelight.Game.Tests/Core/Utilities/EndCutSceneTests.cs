@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Core.Cutscenes;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,7 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Population;
 
 namespace Bluelight.Game.Tests.Core.Utilities;

@@ -1,7 +1,7 @@
 using Bluelight.Engine;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City;
 using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.Vehicles.Pools;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,7 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Hud;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Tests.Core.City;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

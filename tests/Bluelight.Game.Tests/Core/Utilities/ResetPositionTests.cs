@@ -1,8 +1,8 @@
 using System.Numerics;
-using Bluelight.Game.Core.City;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Tests.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Utilities;

@@ -3,11 +3,17 @@ using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Fixtures;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Cameras;
+using Bluelight.Game.Core.Cutscenes;
+using Bluelight.Game.Hud;
+using Bluelight.Game.Population.Props;
+using Bluelight.Game.Prefabs;
 using Bluelight.Game.Tests.Core.City;
 using Bluelight.Kits.Character;
-using Bluelight.Game.Core.Modes;
-using Bluelight.Game.Core.City;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

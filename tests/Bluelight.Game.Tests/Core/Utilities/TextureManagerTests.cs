@@ -1,6 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.Population;
 
 namespace Bluelight.Game.Tests.Core.Utilities;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
-using Bluelight.Game.Content.Prefabs;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Tests.Character;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Tests.Kits.Vehicles;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Content.Scenes.TestTrack;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Scenes.TestTrack;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Tests.Kits.Vehicles;

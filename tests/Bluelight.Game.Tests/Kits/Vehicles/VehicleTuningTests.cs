@@ -1,4 +1,4 @@
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Tests.Kits.Vehicles;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Vehicles;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Tests.Kits.Vehicles;

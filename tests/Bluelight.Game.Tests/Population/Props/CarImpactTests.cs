@@ -1,11 +1,9 @@
 using System.Numerics;
-using Bluelight.Game.Core.City;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Props;
-using Bluelight.Game.Core.Utilities;
+using Bluelight.Game.City;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Population.Props;

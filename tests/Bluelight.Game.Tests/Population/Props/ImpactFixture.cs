@@ -1,16 +1,15 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Audio;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Props;
-using Bluelight.Game.Content.Vehicles;
-using Bluelight.Game.Core.Audio;
-using Bluelight.Game.Core.City;
+using Bluelight.Game.Audio;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Population.Props;
+using Bluelight.Game.Prefabs;
 using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
-using Bluelight.Game.Core.Modes;
 
 namespace Bluelight.Game.Tests.Population.Props;
 

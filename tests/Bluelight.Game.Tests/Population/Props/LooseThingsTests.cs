@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Props;
 using Bluelight.Game.Population.Props;
 
 namespace Bluelight.Game.Tests.Population.Props;

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Bluelight.Game.Core.City;
 using Bluelight.Engine;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Props;
+using Bluelight.Game.City;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Tests.Population.Props;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Rendering;
-using Bluelight.Game.Content.Prefabs;
-using Bluelight.Game.Content.Props;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Tests.Population.Props;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Content.Props;
-using Bluelight.Game.Core.City;
-using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.City;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Tests.Core.City;
 
 namespace Bluelight.Game.Tests.Population.Props;
 

@@ -1,4 +1,0 @@
-namespace Bluelight.Game.Content.Prefabs;
-
-/// <summary>The colours of one building.</summary>
-public sealed record BuildingPalette(Color Wall, Color Trim, Color Glass, Color Roof, Color Awning, Color AwningStripe, Color Sign, Color Door);

@@ -1,8 +1,0 @@
-namespace Bluelight.Game.Content.Prefabs;
-
-public enum LegWear
-{
-    Trousers,
-    Shorts,
-    Skirt,
-}

@@ -1,7 +1,0 @@
-namespace Bluelight.Game.Content.Prefabs;
-
-public enum Sleeves
-{
-    Long,
-    Short,
-}

@@ -1,7 +1,0 @@
-namespace Bluelight.Game.Content.Prefabs;
-
-/// <summary>A strip of a texture the full width across, from <paramref name="bottom"/> to <paramref name="top"/> in texture coordinates.</summary>
-internal readonly record struct TextureBand(float bottom, float top)
-{
-    public float middle => (bottom + top) / 2f;
-}

@@ -1,0 +1,49 @@
+using Bluelight.Game.Core.Profile;
+
+namespace Bluelight.Game.Core.Cutscenes;
+
+/// <summary>
+/// The end of the city's intro cutscene. Once the intro has been seen it is skipped on every later
+/// visit; otherwise the cutscene calls <see cref="ActiveObjects"/> from its last frame. The first
+/// run goes on with the first mission and a police car; later runs go straight to the mission givers.
+/// </summary>
+public sealed class EndCutScene : Behaviour
+{
+    public List<GameObject> objectActiveAfterCutScene = [];
+    public GameObject? firstMission;
+    public GameObject? introEndCutScene;
+    public GameObject? missionDealers;
+    public GameObject? policeCar;
+    public Transform? spawnPoint;
+
+    bool ended;
+
+    protected override void Start()
+    {
+        if (ProfileKeys.TessikIntro.IsPresent)
+            ActiveObjects();
+    }
+
+    public void ActiveObjects()
+    {
+        // The cutscene's last frame and a skip can both get here; only one police car may come of it.
+        if (ended)
+            return;
+        ended = true;
+        ProfileKeys.TessikIntro.Set();
+        Visibility.ShowAll(objectActiveAfterCutScene);
+        if (ProfileKeys.IntroMission.IsPresent)
+        {
+            Visibility.Show(missionDealers, true);
+            Destroy(firstMission);
+            Destroy(introEndCutScene);
+        }
+        else
+        {
+            if (policeCar is not null && spawnPoint.Exists())
+                Instantiate(policeCar, spawnPoint.position, spawnPoint.rotation).SetActive(true);
+            Visibility.Show(firstMission, true);
+        }
+        Destroy(transform.parent is { } cutscene ? cutscene.gameObject : gameObject);
+    }
+}

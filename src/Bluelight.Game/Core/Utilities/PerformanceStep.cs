@@ -1,4 +1,0 @@
-namespace Bluelight.Game.Core.Utilities;
-
-/// <summary>One notch down in quality: the cameras' far clip distance (none: left as it is) and the share of the traffic density kept.</summary>
-public readonly record struct PerformanceStep(float? FarClip, float TrafficFactor);

@@ -1,0 +1,10 @@
+namespace Bluelight.Game.Prefabs;
+
+public enum HairStyle
+{
+    Bald,
+    Short,
+    Long,
+    Bun,
+    Ponytail,
+}

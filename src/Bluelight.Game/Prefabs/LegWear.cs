@@ -1,0 +1,8 @@
+namespace Bluelight.Game.Prefabs;
+
+public enum LegWear
+{
+    Trousers,
+    Shorts,
+    Skirt,
+}

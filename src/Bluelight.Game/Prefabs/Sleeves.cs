@@ -1,0 +1,7 @@
+namespace Bluelight.Game.Prefabs;
+
+public enum Sleeves
+{
+    Long,
+    Short,
+}

@@ -1,0 +1,117 @@
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.Characters;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Core.Quality;
+using Bluelight.Game.Core.Settings;
+using Bluelight.Game.Frontend;
+using Bluelight.Game.Guidance;
+using Bluelight.Game.Hud;
+using Bluelight.Game.Population;
+using Bluelight.Game.Population.Props;
+using Bluelight.Game.Ui;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Scenes;
+
+/// <summary>The open city: the generated streets, the chosen officer at the stored spawn point, and the city's menu on Esc.</summary>
+public sealed class MainPlayScene : ISceneBuilder
+{
+    public const string ControllerName = "TessikController";
+    public const int MenuSortingOrder = 50;
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var cityScene = new CityScene();
+        foreach (var progress in cityScene.Build(scene))
+            yield return progress * 0.95f;
+        var city = cityScene.city!;
+
+        // The city's street camera becomes the officer's orbit camera.
+        var eye = scene.GetRootGameObjects().First(go => go.name == CityScene.CameraName);
+        var flyer = eye.GetComponent<FreeCamera>()!;
+        flyer.enabled = false;
+        EngineObject.Destroy(flyer);
+        // The stored sensitivity multiplies this; its default gives the tuned feel.
+        var orbit = eye.AddComponent<OrbitCamera>();
+        orbit.tuning = OrbitTuning.Default with
+        {
+            DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
+            Shoulder = CityView.CameraShoulder,
+        };
+        eye.AddComponent<LookSensitivity>();
+
+        var spawnRoot = new GameObject("PlayerSpawnPoints");
+        var points = new List<Transform>();
+        for (var i = 0; i < city.spawnPoints.Count; i++)
+        {
+            var point = new GameObject("SpawnPoint" + i);
+            point.transform.SetParent(spawnRoot.transform, false);
+            point.transform.SetPositionAndRotation(city.spawnPoints[i].position, city.spawnPoints[i].rotation);
+            points.Add(point.transform);
+        }
+
+        var hub = new GameObject(ControllerName);
+        var controller = hub.AddComponent<TessikController>();
+        controller.characterTemplates = OfficerTemplates.Build();
+        controller.playerSpawnPoint = points;
+        var onFootCamera = eye.GetComponent<Camera>()!;
+        controller.modes.UseCamera(eye, onFootCamera, PlayerMode.OnFoot);
+        var outcomes = hub.AddComponent<MissionOutcomes>();
+        var copMeter = hub.AddComponent<CopMeter>();
+        var effects = hub.AddComponent<CityEffects>();
+        var pools = hub.AddComponent<CityPools>();
+
+        CityPoolsPrefab.Fill(pools, effects);
+
+        // What cars leave in the streets: broken lamps, a burst hydrant's water, the loose bins; flying pieces pass through each other.
+        effects.brokenLight = BrokenStreetLightPrefab.Build();
+        effects.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
+        CityEffectsPrefabs.TrashBins();
+        Engine.Physics.Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+
+        // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
+        CityTraffic.Build(controller, pools, city);
+
+        var hud = CityHud.Build();
+        hud.AttachTo(controller, outcomes, copMeter, effects);
+        hub.AddComponent<HudPointer>().orbit = orbit;
+
+        // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
+        var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
+        indicators.AssignTo(hub.AddComponent<CityGuidance>());
+        CityMapPrefab.Build(city, indicators.GuideIndicator);
+
+        var quality = hub.AddComponent<GameplayPerformance>();
+        quality.allCamera.Add(onFootCamera);
+
+        // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
+        quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+
+        var pause = hub.AddComponent<CityPauseMenu>();
+        var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
+        pause.panel = menu.Root.gameObject;
+        menu.AddButton("ResumeButton", "RESUME", pause.Resume);
+        // Over the paused city; saving here retunes the camera and the traffic at once.
+        var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
+        settings.Closed += settingsButton.Select;
+        menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
+        // Stands in for the derby gate in the streets: back to play, then the arena a moment later.
+        menu.AddButton("DerbyButton", "DERBY ARENA", () =>
+        {
+            pause.Resume();
+            SceneFlow.EnterDerby(pause);
+        });
+        menu.AddButton("WheelButton", "SPIN WHEEL", SceneFlow.ShowWheel);
+        menu.AddButton("RestartButton", "RESTART", SceneFlow.RestartCity);
+        menu.AddButton("HomeButton", "HOME", () => SceneFlow.GoHome());
+        menu.CloseOnBack().onBack.AddListener(pause.Resume);
+        menu.Root.gameObject.SetActive(false);
+        yield return 1f;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Scenes.TestTrack;
+
+/// <summary>The test track's corner readout: what is driven, its speed, gear and nitro, and the keys. The text is rebuilt only when a shown number changes.</summary>
+internal sealed class TestTrackReadout : Behaviour
+{
+    const string Keys = "WASD drive   Space handbrake   Shift nitro   B bike   N boat";
+    static readonly Vector2 size = new(760f, 90f);
+    static readonly Vector2 margin = new(24f, 20f);
+    const float FontSize = 22f;
+
+    public TestTrackSwitcher? switcher;
+
+    Label? label;
+    Behaviour? shownVehicle;
+    int shownSpeed = -1;
+    int shownGear = int.MinValue;
+    int shownNitro = -1;
+
+    public static TestTrackReadout Create(TestTrackSwitcher switcher)
+    {
+        var canvas = UiFactory.CreateCanvas("TestTrackHud");
+        var label = UiFactory.CreateLabel(canvas.transform, "Readout", "", FontSize, Color.White, TextAlignment.Left);
+        label.rectTransform.Place(Vector2.Zero, size, margin, Vector2.Zero);
+        var readout = canvas.gameObject.AddComponent<TestTrackReadout>();
+        readout.label = label;
+        readout.switcher = switcher;
+        return readout;
+    }
+
+    protected override void Update()
+    {
+        if (label is null || switcher?.driven is not { } vehicle)
+            return;
+        var (speed, gear, nitro) = vehicle switch
+        {
+            CarController car => (car.speed, car.gearbox.inReverse ? 0 : car.gearbox.gear + 1, car.useNOS ? car.nitroAmount : -1f),
+            MotorbikeController bike => (bike.speed, 0, bike.hasNitro ? bike.nitroAmount : -1f),
+            BoatHull boat => (boat.speed, 0, -1f),
+            _ => (0f, 0, -1f),
+        };
+        var kmh = (int)MathF.Round(speed);
+        var percent = (int)MathF.Round(nitro * 100f);
+        if (vehicle == shownVehicle && kmh == shownSpeed && gear == shownGear && percent == shownNitro)
+            return;
+        shownVehicle = vehicle;
+        shownSpeed = kmh;
+        shownGear = gear;
+        shownNitro = percent;
+        var gearText = vehicle is CarController ? (gear == 0 ? "  R" : $"  gear {gear}") : "";
+        var nitroText = percent >= 0 ? $"  nitro {percent}%" : "";
+        label.text = $"{vehicle.gameObject.name}  {kmh} km/h{gearText}{nitroText}\n<size=16>{Keys}</size>";
+    }
+}

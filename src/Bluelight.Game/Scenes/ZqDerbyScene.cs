@@ -1,0 +1,16 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Ui;
+
+namespace Bluelight.Game.Scenes;
+
+/// <summary>The derby arena, for now the ways out of its result dialogs.</summary>
+public sealed class ZqDerbyScene : ISceneBuilder
+{
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var screen = new PlaceholderScreen(SceneNames.ZqDerby, "Demolition derby");
+        screen.AddButton("CloseDerbyButton", "BACK TO THE CITY", SceneFlow.CloseDerby);
+        screen.AddButton("RestartDerbyButton", "RESTART", SceneFlow.RestartDerby);
+        return [];
+    }
+}

@@ -1,0 +1,43 @@
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.City.Modes;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>The city's vehicle cameras: the chase camera of cars and boats and the bike's, both put away until a drive source takes them out.</summary>
+public static class DrivingCameras
+{
+    public const string CarCameraName = "CarCamera";
+    public const string BikeCameraName = "BikeCamera";
+
+    /// <summary>Above the on-foot camera, so the vehicle's view draws while it is out.</summary>
+    public const int Priority = 10;
+
+    /// <summary>Puts the car camera in the car and boat rows and the bike's in the bike row; returns both for the quality steps.</summary>
+    public static IReadOnlyList<Camera> Build(TessikController city)
+    {
+        var car = Chase(CarCameraName, ChaseCameraTuning.Default, out var carView);
+        var bike = Chase(BikeCameraName, ChaseCameraTuning.Bike, out var bikeView);
+        city.modes.UseCamera(car, carView, PlayerMode.Car, PlayerMode.Boat);
+        city.modes.UseCamera(bike, bikeView, PlayerMode.Bike);
+        return [carView, bikeView];
+    }
+
+    static GameObject Chase(string name, ChaseCameraTuning tuning, out Camera camera)
+    {
+        var eye = new GameObject(name);
+        var view = eye.AddComponent<Camera>();
+        view.fieldOfView = CityView.FieldOfView;
+        view.nearClipPlane = CityView.NearClip;
+        view.farClipPlane = CityView.FarClip;
+        view.clearColor = CityView.Haze;
+        view.priority = Priority;
+        view.layerCullDistances[CityLayers.Props] = CityView.PropDistance;
+        eye.AddComponent<VehicleChaseCamera>().tuning = tuning;
+        eye.SetActive(false);
+        camera = view;
+        return eye;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Kits.Vehicles;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>
+/// The vehicles the player takes, as pool templates: a drivable car or boat from
+/// <see cref="VehicleRigs"/> with its keys, seat nodes, drive source and pool marker, and the
+/// helicopter and plane parked for show until they can be flown. Traffic's cars get their drive
+/// source through <see cref="AddCarDriveSource"/>.
+/// </summary>
+public static class PlayerVehicleRigs
+{
+    public const string DriverLocationName = "DriverLocation";
+    public const string EnterLocationName = "EnterLocation";
+    public const string TrafficDriverLocationName = "TrafficDriverLocation";
+
+    // The driver's seat of the sedan family, left of the centre line; the seated figure's root sits
+    // below the cushion because its hips are a standing figure's hip height above it.
+    static readonly Vector3 carSeat = new(-0.38f, 0.55f, -0.25f);
+    static readonly Vector3 carFigure = new(-0.38f, -0.32f, -0.3f);
+    static readonly Vector3 carDoor = new(-1.2f, 0.9f, 0.25f);
+    static readonly Vector3 carExit = new(-1.75f, 0.2f, 0.25f);
+    static readonly Vector3 boatSeat = new(0f, 0.9f, -0.9f);
+    static readonly Vector3 boatFigure = new(0f, 0.05f, -0.9f);
+    static readonly Vector3 boatDoor = new(-1.6f, 0.9f, -0.6f);
+    static readonly Vector3 boatExit = new(-2.4f, 1.2f, -0.6f);
+    const float ParkedMass = 4000f;
+
+    /// <summary>A parked car of the player's pool: waits kinematic on its bay until the officer gets in.</summary>
+    public static GameObject Car(CarLivery livery, string tuning, bool recolour)
+    {
+        var car = VehiclePrefabs.Car(livery);
+        var controller = VehicleRigs.MakeDrivableCar(car, VehicleTunings.Car(tuning));
+        controller.useNOS = true;
+        var source = AddCarDriveSource(car, traffic: false);
+        source.IsMyPolice = livery.Police;
+        source.hasSiren = livery.Police;
+        source.isTaxi = livery.RoofSign;
+        if (livery.Police)
+            Siren(car);
+        if (recolour && car.transform.Find(VehicleNodes.Body)?.GetComponent<MeshRenderer>() is { } body)
+            car.AddComponent<CarColor>().carRenderer.Add(body);
+        car.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
+        return car;
+    }
+
+    /// <summary>
+    /// Gives a car rigged by <see cref="VehicleRigs.MakeDrivableCar"/> its keys (off until driven), its
+    /// seat nodes and a <see cref="CarDriveSource"/>; a traffic car also its link to the traffic spawner.
+    /// </summary>
+    public static CarDriveSource AddCarDriveSource(GameObject car, bool traffic)
+    {
+        var controller = car.GetComponent<CarController>() ?? throw new InvalidOperationException($"{car.name} is not a drivable car");
+        controller.enabled = false;
+        car.AddComponent<CarKeyboardInput>().enabled = false;
+        var source = car.AddComponent<CarDriveSource>();
+        source.isTrafficCar = traffic;
+        source.m_CarController = controller;
+        source.nosFlame = controller.nosFlame;
+        source.m_DriverLocation = Node(car.transform, DriverLocationName, carSeat);
+        source.enterLocation = Node(car.transform, EnterLocationName, carFigure);
+        source.trafficDriverLocation = Node(car.transform, TrafficDriverLocationName, carFigure);
+        source.doorPivot = car.transform.Find(VehicleNodes.DoorLeft);
+        source.doorOffset = carDoor;
+        source.exitOffset = carExit;
+        source.cameraConfig = ChaseCameraTuning.Default;
+        if (traffic)
+            car.AddComponent<TrafficHandover>();
+        car.tag = VehicleTags.TrafficCar;
+        return source;
+    }
+
+    /// <summary>A boat of the dock's pool, its calm water at <paramref name="waterLevel"/>.</summary>
+    public static GameObject Boat(float waterLevel)
+    {
+        var boat = VehiclePrefabs.Boat();
+        VehicleRigs.MakeDrivableBoat(boat, VehicleTunings.BoatHull(), waterLevel);
+        boat.AddComponent<CarKeyboardInput>().enabled = false;
+        var source = boat.AddComponent<BoatDriveSource>();
+        source.m_DriverLocation = Node(boat.transform, DriverLocationName, boatSeat);
+        source.enterLocation = Node(boat.transform, EnterLocationName, boatFigure);
+        source.doorOffset = boatDoor;
+        source.exitOffset = boatExit;
+        source.cameraConfig = ChaseCameraTuning.Default;
+        boat.AddComponent<MPooler>().poolName = PoolName.BoatPool;
+        return boat;
+    }
+
+    /// <summary>A helicopter or plane standing on its pad: solid, holding its point, not yet to be flown.</summary>
+    public static GameObject Parked(GameObject model, PoolName pool)
+    {
+        var body = model.AddComponent<Rigidbody>();
+        body.mass = ParkedMass;
+        body.isKinematic = true;
+        var bounds = BoundsOf(model);
+        var box = model.AddComponent<BoxCollider>();
+        box.center = bounds.center;
+        box.size = bounds.size;
+        model.AddComponent<ParkedVehicle>();
+        model.AddComponent<MPooler>().poolName = pool;
+        return model;
+    }
+
+    static void Siren(GameObject car)
+    {
+        var siren = car.AddComponent<PoliceSiren>();
+        siren.redLight = car.transform.Find(VehicleNodes.LightBarRed)?.gameObject;
+        siren.blueLight = car.transform.Find(VehicleNodes.LightBarBlue)?.gameObject;
+        var source = car.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.loop = true;
+        source.clip = SoundLibrary.Get(SoundId.Siren);
+        siren.sirenSource = source;
+    }
+
+    static Transform Node(Transform parent, string name, Vector3 at)
+    {
+        var node = GameObject.CreateTemplate(name);
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = at;
+        return node.transform;
+    }
+
+    static Bounds BoundsOf(GameObject root)
+    {
+        var renderers = root.GetComponentsInChildren<MeshRenderer>();
+        var bounds = Of(renderers[0]);
+        foreach (var renderer in renderers)
+            bounds = bounds.Encapsulate(Of(renderer));
+        return bounds;
+
+        static Bounds Of(MeshRenderer renderer) => renderer.mesh!.bounds.Transformed(renderer.transform.localToWorldMatrix);
+    }
+}
