@@ -39,6 +39,17 @@ public sealed class SceneStepsTests
     }
 
     [Fact]
+    public void AWaitGivenInSecondsCountsTheHostsOwnFrames()
+    {
+        using var scene = new SceneTest(backend: new SteppedBackend { FrameSeconds = 0.1 });
+
+        var failure = Assert.Throws<XunitException>(() => scene.StepUntil("the bus", () => false, scene.FramesFor(2)));
+
+        Assert.Equal("Waited 20 frames for the bus; it did not happen", failure.Message);
+        Assert.Equal(2.0, Time.time, 6);
+    }
+
+    [Fact]
     public void AFailedCheckNamesItsStepAndKeepsItsOwnMessage()
     {
         using var scene = new SceneTest();

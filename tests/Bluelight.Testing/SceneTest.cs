@@ -48,7 +48,10 @@ public class SceneTest : IDisposable
     public void StepFrames(int count) => Host.StepFrames(count);
 
     /// <summary>As many frames as make that many seconds.</summary>
-    public void StepSeconds(double seconds) => Host.StepFrames(SceneSteps.FramesFor(seconds, FrameSeconds));
+    public void StepSeconds(double seconds) => Host.StepFrames(FramesFor(seconds));
+
+    /// <summary>How many frames make that many seconds on this host: a wait's limit given in game time.</summary>
+    public int FramesFor(double seconds) => SceneSteps.FramesFor(seconds, FrameSeconds);
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails, saying what it waited for, after <paramref name="maxFrames"/> frames.</summary>
     public void StepUntil(string what, Func<bool> condition, int maxFrames = SceneSteps.DefaultFrameLimit) =>
