@@ -77,4 +77,24 @@ public sealed class SceneStepsTests
         expecting.StepFrames(2);
         expecting.ExpectErrors(2);
     }
+
+    [Fact]
+    public void AFixturesTeardownRunsWhileTheGameStillRunsAndAfterItHasShutDown()
+    {
+        var fixture = new TeardownProbe();
+        fixture.Dispose();
+
+        Assert.Equal(["own teardown: running", "host gone: shut down"], fixture.Seen);
+    }
+
+    sealed class TeardownProbe : SceneTest
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnDispose() => Seen.Add($"own teardown: {State}");
+
+        protected override void OnHostGone() => Seen.Add($"host gone: {State}");
+
+        string State => Runtime.MainThread.isClosed ? "shut down" : "running";
+    }
 }

@@ -99,12 +99,18 @@ public class SceneTest : IDisposable
         {
             Host.Dispose();
             Logs.Dispose();
+            OnHostGone();
             GC.SuppressFinalize(this);
         }
     }
 
     /// <summary>A derived fixture's own teardown, before the host goes.</summary>
     protected virtual void OnDispose()
+    {
+    }
+
+    /// <summary>A derived fixture's teardown of what the game may still use while it shuts down, such as its data folder.</summary>
+    protected virtual void OnHostGone()
     {
     }
 }
