@@ -50,6 +50,20 @@ public sealed class SceneStepsTests
     }
 
     [Fact]
+    public void AClickPressesTheNamedButtonOnce()
+    {
+        using var scene = new SceneTest();
+        var canvas = UI.UiFactory.CreateCanvas("Canvas");
+        var presses = 0;
+        UI.UiFactory.CreateButton(canvas.transform, "Go", "Go", Color.Gray, Color.White, 20f, () => presses++).rectTransform.Stretch();
+
+        scene.Click("Go");
+
+        Assert.Equal(1, presses);
+        Assert.Throws<IsTypeException>(() => scene.Click("Canvas"));
+    }
+
+    [Fact]
     public void AFailedCheckNamesItsStepAndKeepsItsOwnMessage()
     {
         using var scene = new SceneTest();

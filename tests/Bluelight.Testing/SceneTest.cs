@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Xunit.Sdk;
 
 namespace Bluelight.Testing;
@@ -73,6 +74,17 @@ public class SceneTest : IDisposable
         Keys.SetKey(key, true);
         Host.Step();
         Keys.SetKey(key, false);
+        Host.Step();
+    }
+
+    /// <summary>Clicks the button on the named object as the player would: presses its middle for a frame and lets go in the next.</summary>
+    public void Click(string objectName)
+    {
+        var button = Assert.IsType<Button>(Runtime.Ui.FindWidget(objectName));
+        Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        Keys.SetButton(MouseButton.Left, true);
+        Host.Step();
+        Keys.SetButton(MouseButton.Left, false);
         Host.Step();
     }
 

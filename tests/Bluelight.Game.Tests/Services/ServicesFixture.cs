@@ -35,16 +35,6 @@ public sealed class ServicesFixture : SceneTest
 
     public string ActiveScene => Runtime.Scenes.activeSceneName;
 
-    public void Click(string objectName)
-    {
-        var button = Assert.IsType<Bluelight.Engine.UI.Button>(Runtime.Ui.FindWidget(objectName));
-        Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
-        Keys.SetButton(MouseButton.Left, true);
-        Host.Step();
-        Keys.SetButton(MouseButton.Left, false);
-        Host.Step();
-    }
-
     protected override void OnHostGone()
     {
         try
