@@ -139,7 +139,7 @@ public sealed class SpinWheelTests : IDisposable
         var wheel = OpenWheel();
         SpinToThePrize(wheel);
         ads._admobRewardedScript.LoadAd();
-        game.StepUntil("a rewarded ad loads", () => ads._admobRewardedScript.IsReady);
+        game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
         game.Network.Script.Enqueue(AdFormat.Rewarded, outcome);
 
         game.Click(SpinWheelPrefab.WatchAdButtonName);
@@ -176,7 +176,7 @@ public sealed class SpinWheelTests : IDisposable
 
     void ShowCompletedRewardedAd(Action show)
     {
-        game.StepUntil("a rewarded ad loads", () => ads._admobRewardedScript.IsReady);
+        game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
         game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);
         show();
         game.Host.StepFrames(3);
@@ -189,7 +189,7 @@ public sealed class SpinWheelTests : IDisposable
     {
         var wheel = OpenWheel();
         ads._admobInterstitial.LoadAd();
-        game.StepUntil("an interstitial loads", () => ads._admobInterstitial.IsReady);
+        game.StepUntil("an interstitial to load", () => ads._admobInterstitial.IsReady);
         wheel.watchedRewardedAd = watched;
 
         game.Click(SpinWheelPrefab.CloseButtonName);
@@ -203,7 +203,7 @@ public sealed class SpinWheelTests : IDisposable
     {
         var wheel = OpenWheel();
         ads._admobInterstitial.LoadAd();
-        game.StepUntil("an interstitial loads", () => ads._admobInterstitial.IsReady);
+        game.StepUntil("an interstitial to load", () => ads._admobInterstitial.IsReady);
 
         Press(Key.Enter);
         Assert.True(wheel.spinning);

@@ -60,10 +60,10 @@ public sealed class BannerTests
         ads._admobInterstitial.LoadAd();
         ads.ShowSmallBanner();
         Bluelight.Kits.SceneLoader.SceneLoader.LoadLevel(SceneNames.MainPlay);
-        game.StepUntil("the city starts building", () => game.Host.Runtime.Scenes.isLoading);
+        game.StepUntil("the city to start building", () => game.Host.Runtime.Scenes.isLoading);
 
-        game.StepUntil("the banner fills during the build", () => ads._smallBanner.IsVisible);
-        game.StepUntil("the interstitial fills", () => ads._admobInterstitial.IsReady);
+        game.StepUntil("the banner to fill during the build", () => ads._smallBanner.IsVisible);
+        game.StepUntil("the interstitial to fill", () => ads._admobInterstitial.IsReady);
         Assert.True(game.Host.Runtime.Scenes.isLoading);
         ads.ShowAdmobInterstitial();
         game.Host.StepFrames(2);
@@ -90,7 +90,7 @@ public sealed class BannerTests
         placement.SetActive(true);
         Assert.Contains("Loading banner ad.", log.Messages);
         Assert.DoesNotContain("Showing banner view.", log.Messages);
-        game.StepUntil("the small banner loads and shows", () => ads._smallBanner.IsVisible);
+        game.StepUntil("the small banner to load and show", () => ads._smallBanner.IsVisible);
 
         placement.SetActive(false);
         Assert.False(ads._smallBanner.IsVisible);

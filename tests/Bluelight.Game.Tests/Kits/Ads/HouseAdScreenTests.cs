@@ -15,7 +15,7 @@ public sealed class HouseAdScreenTests : IDisposable
     IFullScreenAd Load(AdFormat format)
     {
         game.Network.LoadFullScreen(format, "unit", (loaded, _) => ad = loaded);
-        game.StepUntil("the ad loads", () => ad is not null);
+        game.StepUntil("the ad to load", () => ad is not null);
         ad!.Opened += () => events.Add("opened");
         ad.Closed += () => events.Add("closed");
         return ad;
@@ -80,7 +80,7 @@ public sealed class HouseAdScreenTests : IDisposable
     public void Closing_between_frames_gives_the_game_back_its_time_scale_for_good()
     {
         Load(AdFormat.AppOpen).Show();
-        game.StepUntil("the app-open ad may be closed", () => game.Network.Showing!.CanClose);
+        game.StepUntil("the app-open ad to become closable", () => game.Network.Showing!.CanClose);
 
         game.Network.Showing!.Close();
         game.Host.StepFrames(3);
@@ -103,7 +103,7 @@ public sealed class HouseAdScreenTests : IDisposable
         game.Host.Step();
         Assert.NotNull(refused);
 
-        game.StepUntil("the app-open ad may be closed", () => game.Network.Showing!.CanClose);
+        game.StepUntil("the app-open ad to become closable", () => game.Network.Showing!.CanClose);
         game.Click(HouseAdScreen.CloseButtonName);
         Assert.Equal(1f, Time.timeScale);
     }
