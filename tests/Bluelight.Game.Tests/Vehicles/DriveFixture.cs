@@ -6,7 +6,6 @@ using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Core;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -25,7 +24,6 @@ public sealed class DriveFixture : SceneTest
 
     public DriveFixture()
     {
-        MGameManager.StartNewRun();
         TessikController.quietLogs = false;
         Runtime.Audio.UseDevice(Sounds);
         LoadScene(SceneName, _ => Build());

@@ -26,7 +26,6 @@ public class CityControllerFixture : SceneTest
         : base(Profile(profile, playerName))
     {
         Preferences = (MemoryPreferenceStore)Runtime.Preferences;
-        MGameManager.StartNewRun();
         TessikController.quietLogs = false;
         Runtime.Scenes.Register(SceneNames.PoliceStation, () => new BuiltBy(_ => { }));
         LoadScene(SceneName, _ => Build());
