@@ -39,6 +39,31 @@ public sealed class SceneStepsTests
     }
 
     [Fact]
+    public void AWaitGivenInSecondsCountsTheHostsOwnFrames()
+    {
+        using var scene = new SceneTest(backend: new SteppedBackend { FrameSeconds = 0.1 });
+
+        var failure = Assert.Throws<XunitException>(() => scene.StepUntil("the bus", () => false, scene.FramesFor(2)));
+
+        Assert.Equal("Waited 20 frames for the bus; it did not happen", failure.Message);
+        Assert.Equal(2.0, Time.time, 6);
+    }
+
+    [Fact]
+    public void AClickPressesTheNamedButtonOnce()
+    {
+        using var scene = new SceneTest();
+        var canvas = UI.UiFactory.CreateCanvas("Canvas");
+        var presses = 0;
+        UI.UiFactory.CreateButton(canvas.transform, "Go", "Go", Color.Gray, Color.White, 20f, () => presses++).rectTransform.Stretch();
+
+        scene.Click("Go");
+
+        Assert.Equal(1, presses);
+        Assert.Throws<IsTypeException>(() => scene.Click("Canvas"));
+    }
+
+    [Fact]
     public void AFailedCheckNamesItsStepAndKeepsItsOwnMessage()
     {
         using var scene = new SceneTest();
@@ -65,5 +90,25 @@ public sealed class SceneStepsTests
         new GameObject("Broken").AddComponent<FaultyBehaviour>();
         expecting.StepFrames(2);
         expecting.ExpectErrors(2);
+    }
+
+    [Fact]
+    public void AFixturesTeardownRunsWhileTheGameStillRunsAndAfterItHasShutDown()
+    {
+        var fixture = new TeardownProbe();
+        fixture.Dispose();
+
+        Assert.Equal(["own teardown: running", "host gone: shut down"], fixture.Seen);
+    }
+
+    sealed class TeardownProbe : SceneTest
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnDispose() => Seen.Add($"own teardown: {State}");
+
+        protected override void OnHostGone() => Seen.Add($"host gone: {State}");
+
+        string State => Runtime.MainThread.isClosed ? "shut down" : "running";
     }
 }

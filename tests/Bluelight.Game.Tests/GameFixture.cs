@@ -1,5 +1,4 @@
 using Bluelight.Engine;
-using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
@@ -27,18 +26,6 @@ public sealed class GameFixture : SceneTest
     public void WaitForScene(string scene, int maxFrames = 300) =>
         StepUntil($"scene {scene} (still in {ActiveScene})",
             () => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
-
-    /// <summary>Clicks the button on the named object as the player would.</summary>
-    public void Click(string objectName)
-    {
-        var widget = Runtime.Ui.FindWidget(objectName);
-        var button = Assert.IsType<Button>(widget);
-        Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
-        Keys.SetButton(MouseButton.Left, true);
-        Host.Step();
-        Keys.SetButton(MouseButton.Left, false);
-        Host.Step();
-    }
 
     /// <summary>Esc in the city: opens its menu.</summary>
     public void OpenCityMenu() => Tap(Key.Escape);

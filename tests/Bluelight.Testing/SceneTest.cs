@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Xunit.Sdk;
 
 namespace Bluelight.Testing;
@@ -48,7 +49,10 @@ public class SceneTest : IDisposable
     public void StepFrames(int count) => Host.StepFrames(count);
 
     /// <summary>As many frames as make that many seconds.</summary>
-    public void StepSeconds(double seconds) => Host.StepFrames(SceneSteps.FramesFor(seconds, FrameSeconds));
+    public void StepSeconds(double seconds) => Host.StepFrames(FramesFor(seconds));
+
+    /// <summary>How many frames make that many seconds on this host: a wait's limit given in game time.</summary>
+    public int FramesFor(double seconds) => SceneSteps.FramesFor(seconds, FrameSeconds);
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails, saying what it waited for, after <paramref name="maxFrames"/> frames.</summary>
     public void StepUntil(string what, Func<bool> condition, int maxFrames = SceneSteps.DefaultFrameLimit) =>
@@ -70,6 +74,17 @@ public class SceneTest : IDisposable
         Keys.SetKey(key, true);
         Host.Step();
         Keys.SetKey(key, false);
+        Host.Step();
+    }
+
+    /// <summary>Clicks the button on the named object as the player would: presses its middle for a frame and lets go in the next.</summary>
+    public void Click(string objectName)
+    {
+        var button = Assert.IsType<Button>(Runtime.Ui.FindWidget(objectName));
+        Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        Keys.SetButton(MouseButton.Left, true);
+        Host.Step();
+        Keys.SetButton(MouseButton.Left, false);
         Host.Step();
     }
 
@@ -96,12 +111,18 @@ public class SceneTest : IDisposable
         {
             Host.Dispose();
             Logs.Dispose();
+            OnHostGone();
             GC.SuppressFinalize(this);
         }
     }
 
     /// <summary>A derived fixture's own teardown, before the host goes.</summary>
     protected virtual void OnDispose()
+    {
+    }
+
+    /// <summary>A derived fixture's teardown of what the game may still use while it shuts down, such as its data folder.</summary>
+    protected virtual void OnHostGone()
     {
     }
 }

@@ -104,10 +104,10 @@ public sealed class RewardSequenceTests
         {
             case RewardStep.LoadAd:
                 rewarded.LoadAd();
-                game.StepUntil(() => rewarded.IsReady, "a rewarded ad loads");
+                game.StepUntil("a rewarded ad to load", () => rewarded.IsReady);
                 break;
             case RewardStep.AdLoads:
-                game.StepUntil(() => rewarded.IsReady, "the load a press asked for completes");
+                game.StepUntil("the load a press asked for to complete", () => rewarded.IsReady);
                 break;
             case RewardStep.Completes:
                 game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);

@@ -50,7 +50,7 @@ public sealed class SpinWheelTests : IDisposable
     void SpinToThePrize(SpinWheel wheel)
     {
         game.Click(SpinWheelPrefab.WheelButtonName);
-        game.StepUntil(() => Panel.gameObject.activeSelf, "the prize panel after the spin", LongestSpinFrames);
+        game.StepUntil("the prize panel after the spin", () => Panel.gameObject.activeSelf, LongestSpinFrames);
     }
 
     public static TheoryData<float, int> PointerStops() => new()
@@ -99,7 +99,7 @@ public sealed class SpinWheelTests : IDisposable
         Assert.Equal(speed, wheel.currentSpeed);
         Assert.False(wheel.spinWheelTapText!.activeSelf);
 
-        game.StepUntil(() => Panel.gameObject.activeSelf, "the prize panel after the spin", LongestSpinFrames);
+        game.StepUntil("the prize panel after the spin", () => Panel.gameObject.activeSelf, LongestSpinFrames);
         var layout = WheelPrizes.Layout();
         var under = layout.SectorUnderPointer(wheel.wheel!.angle);
         Assert.True(under >= 0);
@@ -119,7 +119,7 @@ public sealed class SpinWheelTests : IDisposable
         Assert.False(Panel.gameObject.activeSelf);
         Assert.True(wheel.spinning);
         Assert.InRange(wheel.currentSpeed, SpinWheel.NudgeMin, SpinWheel.NudgeMax - 1);
-        game.StepUntil(() => Panel.gameObject.activeSelf, "the prize panel after the nudge", LongestSpinFrames);
+        game.StepUntil("the prize panel after the nudge", () => Panel.gameObject.activeSelf, LongestSpinFrames);
         game.Host.StepFrames(30);
         Assert.True(wheel.reward > 0);
         Assert.Equal(before + wheel.reward, Coins);
@@ -139,7 +139,7 @@ public sealed class SpinWheelTests : IDisposable
         var wheel = OpenWheel();
         SpinToThePrize(wheel);
         ads._admobRewardedScript.LoadAd();
-        game.StepUntil(() => ads._admobRewardedScript.IsReady, "a rewarded ad loads");
+        game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
         game.Network.Script.Enqueue(AdFormat.Rewarded, outcome);
 
         game.Click(SpinWheelPrefab.WatchAdButtonName);
@@ -176,7 +176,7 @@ public sealed class SpinWheelTests : IDisposable
 
     void ShowCompletedRewardedAd(Action show)
     {
-        game.StepUntil(() => ads._admobRewardedScript.IsReady, "a rewarded ad loads");
+        game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
         game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);
         show();
         game.Host.StepFrames(3);
@@ -189,7 +189,7 @@ public sealed class SpinWheelTests : IDisposable
     {
         var wheel = OpenWheel();
         ads._admobInterstitial.LoadAd();
-        game.StepUntil(() => ads._admobInterstitial.IsReady, "an interstitial loads");
+        game.StepUntil("an interstitial to load", () => ads._admobInterstitial.IsReady);
         wheel.watchedRewardedAd = watched;
 
         game.Click(SpinWheelPrefab.CloseButtonName);
@@ -203,7 +203,7 @@ public sealed class SpinWheelTests : IDisposable
     {
         var wheel = OpenWheel();
         ads._admobInterstitial.LoadAd();
-        game.StepUntil(() => ads._admobInterstitial.IsReady, "an interstitial loads");
+        game.StepUntil("an interstitial to load", () => ads._admobInterstitial.IsReady);
 
         Press(Key.Enter);
         Assert.True(wheel.spinning);

@@ -43,7 +43,7 @@ public class StoreTests
             Assert.Equal("WATCH " + left + " ADs TO UNLOCK", store.remainVideoAdCountText!.text);
             Assert.True(store.lockedPanel!.activeSelf);
             rewarded.LoadAd();
-            game.StepUntil(() => rewarded.IsReady, "a rewarded ad loads");
+            game.StepUntil("a rewarded ad to load", () => rewarded.IsReady);
             game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);
             MenuWalk.Click(game.Host, WeaponScreenPrefab.WatchAdButtonName);
             game.Host.StepFrames(3);
@@ -61,7 +61,7 @@ public class StoreTests
         var store = OpenStoreAt(game, Smg);
         var rewarded = ZqAdManager.Instance!._admobRewardedScript;
         rewarded.LoadAd();
-        game.StepUntil(() => rewarded.IsReady, "a rewarded ad loads");
+        game.StepUntil("a rewarded ad to load", () => rewarded.IsReady);
         game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.ClosedEarly);
         MenuWalk.Click(game.Host, WeaponScreenPrefab.WatchAdButtonName);
         game.Host.StepFrames(3);
@@ -101,7 +101,7 @@ public class StoreTests
         foreach (var (outcome, coins) in new[] { (AdOutcome.ClosedEarly, 10), (AdOutcome.Completed, 10 + MainMenuScene.RewardCoins) })
         {
             rewarded.LoadAd();
-            game.StepUntil(() => rewarded.IsReady, "a rewarded ad loads");
+            game.StepUntil("a rewarded ad to load", () => rewarded.IsReady);
             game.Network.Script.Enqueue(AdFormat.Rewarded, outcome);
             MenuWalk.Click(game.Host, MenuDialogs.RewardWatchButtonName);
             game.Host.StepFrames(3);

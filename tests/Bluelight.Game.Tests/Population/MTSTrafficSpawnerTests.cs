@@ -41,13 +41,13 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
     public void MembersLeftFarBehindAreParkedAndTheRingFillsAgainAroundTheNewPlace()
     {
         var spawner = MakeSpawner(Streets(), amount: 15);
-        Assert.True(StepUntil(() => spawner.activeCount >= 15, 5f), $"{spawner.activeCount} active");
+        StepUntil("15 members driving", () => spawner.activeCount >= 15, FramesFor(5));
         var before = Driving(spawner).ToList();
 
         // Along the lanes, so the new ring has lanes in it as well.
         spawner.transform.position = new Vector3(HalfLength - 50f, 0f, 0f);
-        Assert.True(StepUntil(() => spawner.activeCount >= 15 && Driving(spawner).All(m => Vector3.Distance(m.transform.position, spawner.transform.position) < 300f), 3f),
-            $"{spawner.activeCount} active, {Driving(spawner).Count(m => Vector3.Distance(m.transform.position, spawner.transform.position) >= 300f)} far");
+        StepUntil("15 members driving, all within 300 m of the new place",
+            () => spawner.activeCount >= 15 && Driving(spawner).All(m => Vector3.Distance(m.transform.position, spawner.transform.position) < 300f), FramesFor(3));
         foreach (var member in before.Where(m => !m.isEnabled))
             Assert.Equal(MTSTrafficSpawner.ParkingPosition, member.transform.position);
         Assert.Contains(before, m => !m.isEnabled);
@@ -63,7 +63,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.Equal(spawner.poolSize, spawner.totalFarCars);
 
         spawner.amount = 8;
-        Assert.True(StepUntil(() => spawner.activeCount == 8, 3f), $"{spawner.activeCount} active");
+        StepUntil("8 members driving", () => spawner.activeCount == 8, FramesFor(3));
         StepSeconds(1f);
         Assert.Equal(8, spawner.activeCount);
 
@@ -77,7 +77,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
     public void AMemberTakenOutOfTrafficIsSkippedAndCountsUntilItIsGivenBack()
     {
         var spawner = MakeSpawner(Streets(), amount: 10);
-        Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
+        StepUntil("10 members driving", () => spawner.activeCount >= 10, FramesFor(5));
         var taken = Driving(spawner).First();
         var slot = taken.GetComponent<CarIndex>()!.myIndex;
         Assert.True(TrafficMembership.TakeOut(taken.gameObject));
@@ -97,7 +97,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         var parkedBefore = spawner.totalFarCars;
         TrafficMembership.GiveBack(taken.gameObject);
         Assert.Same(taken, spawner.TrafficCars[slot]);
-        Assert.True(StepUntil(() => spawner.IsParked(slot), 1f), "the member given back far away is not parked");
+        StepUntil("the member given back far away to be parked", () => spawner.IsParked(slot), FramesFor(1));
         Assert.Equal(MTSTrafficSpawner.ParkingPosition, taken.transform.position);
         Assert.Equal(ParkedMarks(spawner), spawner.totalFarCars);
         Assert.True(spawner.totalFarCars >= parkedBefore);
@@ -148,7 +148,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.Equal(12, spawner.amount);
         density.QualityFactor = 0.5f;
         Assert.Equal(6, spawner.amount);
-        Assert.True(StepUntil(() => spawner.activeCount == 6, 3f), $"{spawner.activeCount} active");
+        StepUntil("6 members driving", () => spawner.activeCount == 6, FramesFor(3));
 
         spawner.enabled = false;
         density.Store(20);
@@ -161,7 +161,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
     public void AMemberReservedForAnEventIsNeverParked()
     {
         var spawner = MakeSpawner(Streets(), amount: 10);
-        Assert.True(StepUntil(() => spawner.activeCount >= 10, 5f));
+        StepUntil("10 members driving", () => spawner.activeCount >= 10, FramesFor(5));
         var held = Driving(spawner).First();
         held.reservedForEventTrigger = true;
         spawner.transform.position = new Vector3(0f, 0f, 5000f);

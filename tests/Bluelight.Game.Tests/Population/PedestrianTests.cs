@@ -32,7 +32,7 @@ public sealed class PedestrianTests : SpawnerWorld
     public void WalkersSpawnOnTheWalkwaysAndCrossTheZebraWalkingInTheWalkPose()
     {
         var spawner = Walkers(amount: 3);
-        Assert.True(StepUntil(() => Driving(spawner).Any(), 3f), "no walker was placed");
+        StepUntil("a walker to be placed", () => Driving(spawner).Any(), FramesFor(3));
         var onZebra = new HashSet<TrafficMemberAI>();
         var crossed = new HashSet<TrafficMemberAI>();
         var posed = false;
@@ -96,7 +96,7 @@ public sealed class PedestrianTests : SpawnerWorld
     public void ARunOverWalkerDiesOnceMovesTheCopMeterLiesThenGoesBackToTraffic()
     {
         var spawner = Walkers(amount: 1);
-        Assert.True(StepUntil(() => Driving(spawner).Any(), 5f), "no walker was placed");
+        StepUntil("a walker to be placed", () => Driving(spawner).Any(), FramesFor(5));
         var walker = Driving(spawner).First();
         var death = walker.GetComponent<PedestrianDeath>()!;
         var slot = walker.GetComponent<CarIndex>()!.myIndex;
@@ -117,6 +117,6 @@ public sealed class PedestrianTests : SpawnerWorld
         StepSeconds(PedestrianDeath.LieSeconds + 1f);
         Assert.False(death.isDead);
         Assert.Same(walker, spawner.TrafficCars[slot]);
-        Assert.True(StepUntil(() => spawner.IsParked(slot) || walker.isEnabled, 2f));
+        StepUntil("the walker to be parked or walking again", () => spawner.IsParked(slot) || walker.isEnabled, FramesFor(2));
     }
 }

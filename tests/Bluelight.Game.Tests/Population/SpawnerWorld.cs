@@ -12,22 +12,12 @@ namespace Bluelight.Game.Tests.Population;
 /// with the default ring (10 m to 290 m), stepped on the frame unless a test asks for the worker.
 /// Errors caught in behaviours fail the test.
 /// </summary>
-public class SpawnerWorld : IDisposable
+public abstract class SpawnerWorld : SceneTest
 {
     public const int FramesPerSecond = 30;
     public const int Templates = 5;
     public const float LaneSpacing = 40f;
     public const float HalfLength = 600f;
-
-    public SpawnerWorld()
-    {
-        Logs = new LogCapture();
-        Host = new GameHost();
-    }
-
-    public GameHost Host { get; }
-
-    public LogCapture Logs { get; }
 
     public MTSTrafficSpawner? Spawner { get; private set; }
 
@@ -78,25 +68,10 @@ public class SpawnerWorld : IDisposable
         return spawner;
     }
 
-    public void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
-
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time; true when it did.</summary>
-    public bool StepUntil(Func<bool> done, float seconds) => Host.StepUntil(done, (int)MathF.Ceiling(seconds * FramesPerSecond));
-
     public static IEnumerable<TrafficMemberAI> Driving(MTSTrafficSpawner spawner) =>
         spawner.TrafficCars.Where(m => m is { isEnabled: true }).Select(m => m!);
 
     public static int ParkedMarks(MTSTrafficSpawner spawner) => Enumerable.Range(0, spawner.poolSize).Count(spawner.IsParked);
 
     public static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-
-    public virtual void Dispose()
-    {
-        var errors = Host.Runtime.ErrorCount;
-        var log = string.Join("\n", Logs.Lines.Select(l => l.Message));
-        Host.Dispose();
-        Logs.Dispose();
-        GC.SuppressFinalize(this);
-        Assert.True(errors == 0, log);
-    }
 }

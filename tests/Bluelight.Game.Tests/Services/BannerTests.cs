@@ -60,10 +60,10 @@ public sealed class BannerTests
         ads._admobInterstitial.LoadAd();
         ads.ShowSmallBanner();
         Bluelight.Kits.SceneLoader.SceneLoader.LoadLevel(SceneNames.MainPlay);
-        game.StepUntil(() => game.Host.Runtime.Scenes.isLoading, "the city starts building");
+        game.StepUntil("the city to start building", () => game.Host.Runtime.Scenes.isLoading);
 
-        game.StepUntil(() => ads._smallBanner.IsVisible, "the banner fills during the build");
-        game.StepUntil(() => ads._admobInterstitial.IsReady, "the interstitial fills");
+        game.StepUntil("the banner to fill during the build", () => ads._smallBanner.IsVisible);
+        game.StepUntil("the interstitial to fill", () => ads._admobInterstitial.IsReady);
         Assert.True(game.Host.Runtime.Scenes.isLoading);
         ads.ShowAdmobInterstitial();
         game.Host.StepFrames(2);
@@ -90,7 +90,7 @@ public sealed class BannerTests
         placement.SetActive(true);
         Assert.Contains("Loading banner ad.", log.Messages);
         Assert.DoesNotContain("Showing banner view.", log.Messages);
-        game.StepUntil(() => ads._smallBanner.IsVisible, "the small banner loads and shows");
+        game.StepUntil("the small banner to load and show", () => ads._smallBanner.IsVisible);
 
         placement.SetActive(false);
         Assert.False(ads._smallBanner.IsVisible);

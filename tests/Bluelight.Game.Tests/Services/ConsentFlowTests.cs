@@ -24,12 +24,12 @@ public sealed class ConsentFlowTests
     public void The_first_run_asks_and_the_answer_goes_to_every_partner_and_decides_analytics(string button, ConsentAnswer answer, string partnerValue)
     {
         using var game = new ServicesFixture(SceneNames.Consent);
-        game.StepUntil(() => ConsentDialog.Current.Exists(), "the consent dialog appears");
+        game.StepUntil("the consent dialog to appear", () => ConsentDialog.Current.Exists());
         game.Host.StepSeconds(2);
         Assert.Equal(SceneNames.Consent, game.ActiveScene);
 
         game.Click(button);
-        game.StepUntil(() => game.ActiveScene == SceneNames.MainMenu, "the run goes on to the menu");
+        game.StepUntil("the run to go on to the menu", () => game.ActiveScene == SceneNames.MainMenu);
         game.Host.StepSeconds(1);
 
         Assert.Equal((int)answer, game.Preferences.GetInt(ProfileKeys.ConsentAnswer.Name));
@@ -60,7 +60,7 @@ public sealed class ConsentFlowTests
             preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)stored);
         using var game = new ServicesFixture(SceneNames.Consent, preferences, online);
 
-        game.StepUntil(() => game.ActiveScene == SceneNames.Starter, "start-up follows the consent step", maxFrames: 5);
+        game.StepUntil("start-up to follow the consent step", () => game.ActiveScene == SceneNames.Starter, 5);
         Assert.False(ConsentDialog.Current.Exists());
     }
 

@@ -45,7 +45,7 @@ public sealed class PlacementTests
         menu.AddComponent<ShowBigBanner>();
 
         menu.SetActive(true);
-        game.StepUntil(() => ads._bigBannerScript.IsVisible, "the big banner shows while the game is paused");
+        game.StepUntil("the big banner to show while the game is paused", () => ads._bigBannerScript.IsVisible);
         menu.SetActive(false);
         Assert.False(ads._bigBannerScript.IsVisible);
     }
@@ -77,7 +77,7 @@ public sealed class PlacementTests
         using var game = new ServicesFixture(SceneNames.ZqDerby);
         var panel = UiFactory.CreateCanvas("Menu").gameObject.AddComponent<NativeAdPanel>();
         panel.headline = UiFactory.CreateLabel(panel.transform, "Headline", "", 20f, Color.White);
-        game.StepUntil(() => panel.Shown is not null, "a native ad fills the panel");
+        game.StepUntil("a native ad to fill the panel", () => panel.Shown is not null);
         var first = panel.Shown;
         Assert.Equal(first!.Headline, panel.headline.text);
 

@@ -43,7 +43,7 @@ public sealed class RemoteValuesTests
         File.WriteAllText(source, """{"maxAdTime": "60", "SmallBannerIndex": 1}""");
         var service = FirebaseInit.Create();
         service.source = source;
-        game.StepUntil(() => service.Remote.LastFetchStatus != Bluelight.Kits.Analytics.RemoteFetchStatus.Pending, "the fetch ends");
+        game.StepUntil("the fetch to end", () => service.Remote.LastFetchStatus != Bluelight.Kits.Analytics.RemoteFetchStatus.Pending);
         game.Host.Step();
         Assert.Equal(DefaultMaxAdTime, MGameManager.Instance.maxAdTime);
 

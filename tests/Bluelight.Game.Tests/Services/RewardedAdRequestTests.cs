@@ -30,7 +30,7 @@ public sealed class RewardedAdRequestTests : IDisposable
     void LoadRewarded()
     {
         ads._admobRewardedScript.LoadAd();
-        game.StepUntil(() => ads._admobRewardedScript.IsReady, "a rewarded ad loads");
+        game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
     }
 
     RewardedAdRequest Show(AdOutcome outcome, Action paid)
@@ -58,7 +58,7 @@ public sealed class RewardedAdRequestTests : IDisposable
         Assert.Equal(expected, first);
         Assert.Equal(expected == 0, request.IsPending);
 
-        game.StepUntil(() => ads._admobRewardedScript.IsReady, "the next rewarded ad loads", 900);
+        game.StepUntil("the next rewarded ad to load", () => ads._admobRewardedScript.IsReady, 900);
         Show(AdOutcome.Completed, Second);
         Assert.Equal((expected, 1), (first, second));
     }
@@ -73,7 +73,7 @@ public sealed class RewardedAdRequestTests : IDisposable
         game.Host.StepFrames(3);
         Assert.Contains("ShowAdmobRewardedAd.LoadAd", log.Messages);
 
-        game.StepUntil(() => ads._admobRewardedScript.IsReady, "the requested load completes");
+        game.StepUntil("the requested load to complete", () => ads._admobRewardedScript.IsReady);
         Show(AdOutcome.Completed, Second);
 
         Assert.Equal((0, 1), (first, second));

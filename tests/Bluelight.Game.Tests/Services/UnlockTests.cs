@@ -63,7 +63,7 @@ public sealed class UnlockTests
         for (var ad = 0; ad < 2; ad++)
         {
             ads._admobRewardedScript.LoadAd();
-            game.StepUntil(() => ads._admobRewardedScript.IsReady, "a rewarded ad loads");
+            game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
             game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);
             panel.WatchRewardedAd();
             game.Host.StepFrames(3);
@@ -96,7 +96,7 @@ public sealed class UnlockTests
         for (var ad = 0; ad < 3; ad++)
         {
             ads._admobRewardedScript.LoadAd();
-            game.StepUntil(() => ads._admobRewardedScript.IsReady, "a rewarded ad loads");
+            game.StepUntil("a rewarded ad to load", () => ads._admobRewardedScript.IsReady);
             game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.Completed);
             watchButton.Press();
             game.Host.StepFrames(3);

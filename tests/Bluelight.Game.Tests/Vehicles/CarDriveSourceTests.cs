@@ -117,11 +117,7 @@ public sealed class CarDriveSourceTests : IDisposable
         return point;
     }
 
-    public void Dispose()
-    {
-        Assert.Empty(yard.Errors);
-        yard.Dispose();
-    }
+    public void Dispose() => yard.Dispose();
 
     sealed class RecordingHandover : Behaviour, ITrafficHandover
     {

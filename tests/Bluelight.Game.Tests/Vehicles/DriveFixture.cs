@@ -6,7 +6,6 @@ using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Core;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -18,26 +17,17 @@ namespace Bluelight.Game.Tests.Vehicles;
 /// sets, the car pool, sounds on a recording device), the officer at the origin and one parked
 /// police car from the player's pool template beside them.
 /// </summary>
-public sealed class DriveFixture : IDisposable
+public sealed class DriveFixture : SceneTest
 {
     public const string SceneName = "DriveYard";
-    public const int FramesPerSecond = 30;
     public static readonly Vector3 CarAt = new(4f, 0f, 0f);
-
-    readonly LogCapture logs = new();
 
     public DriveFixture()
     {
-        MGameManager.StartNewRun();
-        Host = new GameHost();
         TessikController.quietLogs = false;
-        Host.Runtime.Audio.UseDevice(Sounds);
-        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
-        SceneManager.LoadScene(SceneName);
-        Host.StepFrames(2);
+        Runtime.Audio.UseDevice(Sounds);
+        LoadScene(SceneName, _ => Build());
     }
-
-    public GameHost Host { get; }
 
     public RecordingAudioDevice Sounds { get; } = new();
 
@@ -50,10 +40,6 @@ public sealed class DriveFixture : IDisposable
     public GameObject Officer => City.player!;
 
     public DriveAbility Ability => Officer.GetComponent<DriveAbility>()!;
-
-    public IEnumerable<string> Errors => logs.Errors;
-
-    public void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
 
     /// <summary>A copy of the player's police car template, parked and active at <paramref name="at"/>.</summary>
     public static CarDriveSource ParkCar(Vector3 at, bool traffic = false, Action<GameObject>? onTemplate = null)
@@ -95,9 +81,6 @@ public sealed class DriveFixture : IDisposable
         Car = ParkCar(CarAt);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        logs.Dispose();
-    }
+    // Nothing in the yard logs an error, caught or not.
+    protected override void OnDispose() => Assert.Empty(Logs.Errors);
 }

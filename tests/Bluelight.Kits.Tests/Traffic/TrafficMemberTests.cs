@@ -20,7 +20,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         Assert.Equal(43.5f, car.transform.position.X, 0.5f);
         Assert.True(Vector3.Dot(car.transform.forward, Vector3.UnitX) > 0.999f);
 
-        Assert.True(StepUntil(() => car.currentLane != Tiny.Road.id, 10f), "the car never left its first lane");
+        StepUntil("the car to leave its first lane", () => car.currentLane != Tiny.Road.id, FramesFor(10));
         Assert.Contains(car.currentLane, new[] { Tiny.Straight.id, Tiny.Left.id });
         StepSeconds(1f);
         var lane = Network.Lanes[car.currentLane];
@@ -37,7 +37,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         var laps = 0;
         var wasOnBack = false;
         var topSpeed = 0f;
-        for (var frame = 0; frame < 60 * FramesPerSecond; frame++)
+        for (var frame = 0; frame < FramesFor(60); frame++)
         {
             Host.Step();
             topSpeed = MathF.Max(topSpeed, car.speed);
@@ -63,7 +63,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         var ahead = Spawn(TrafficVehicleType.Car, Tiny.Road, 40, Parked);
         var behind = Spawn(TrafficVehicleType.Car, Tiny.Road, 0);
 
-        Assert.True(StepUntil(() => behind.speed > 5f, 5f));
+        StepUntil("the car behind to get going", () => behind.speed > 5f, FramesFor(5));
         StepSeconds(8f);
         Assert.Equal(0f, behind.speed, 0.01f);
         Assert.True(behind.isBlocked);
@@ -71,7 +71,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         Assert.InRange(gap, 1f, 6f);
 
         ahead.tuning = null;
-        Assert.True(StepUntil(() => behind.speed > 3f, 6f), "the queue never moved off");
+        StepUntil("the queue to move off", () => behind.speed > 3f, FramesFor(6));
         Assert.True(ahead.transform.position.X - behind.transform.position.X > behind.depth);
     }
 
@@ -87,7 +87,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         Assert.InRange(obstacle.transform.position.X - 1f - front, 0.5f, 4f);
 
         obstacle.gameObject.SetActive(false);
-        Assert.True(StepUntil(() => car.transform.position.X > 55f, 8f));
+        StepUntil("the car to drive past where the obstacle stood", () => car.transform.position.X > 55f, FramesFor(8));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         Assert.NotEmpty(reserved);
 
         car.brake = false;
-        Assert.True(StepUntil(() => car.speed > 3f, 4f));
+        StepUntil("the car to drive on after the brake", () => car.speed > 3f, FramesFor(4));
     }
 
     [Fact]
@@ -123,11 +123,11 @@ public sealed class TrafficMemberTests : TrafficWorld
         // The car leaves; the walker crosses and the next car waits for it.
         blocking.Disable();
         var next = Spawn(TrafficVehicleType.Car, Tiny.Road, 2);
-        Assert.True(StepUntil(() => walker.transform.position.Z > TinyNetwork.RoadZ, 10f), "the walker never stepped out");
+        StepUntil("the walker to step out", () => walker.transform.position.Z > TinyNetwork.RoadZ, FramesFor(10));
         Assert.True(next.transform.position.X + next.depth / 2f < TinyNetwork.ZebraX - LaneTuning.CrossingHalfWidth,
             $"the car drove on to the zebra at x = {next.transform.position.X}");
-        Assert.True(StepUntil(() => walker.currentLane == Tiny.Beyond.id, 10f));
-        Assert.True(StepUntil(() => next.transform.position.X > TinyNetwork.ZebraX + 5f, 10f), "the car never went on");
+        StepUntil("the walker to reach the far side", () => walker.currentLane == Tiny.Beyond.id, FramesFor(10));
+        StepUntil("the car to go on past the zebra", () => next.transform.position.X > TinyNetwork.ZebraX + 5f, FramesFor(10));
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class TrafficMemberTests : TrafficWorld
         StepSeconds(3f);
         car.Disable(deactivateObject: false, immediate: false);
         Assert.True(car.isEnabled);
-        Assert.True(StepUntil(() => !car.isEnabled, 5f));
+        StepUntil("the braking car to stop and disable", () => !car.isEnabled, FramesFor(5));
         Assert.True(car.gameObject.activeSelf);
         Assert.Equal(0, Held(Tiny.LoopBack));
     }

@@ -55,7 +55,7 @@ public sealed class TrafficVolumeTests : TrafficWorld
         Assert.False(volume.allowsSpawning);
 
         // The first car drives round the corner at x = 40 and out of the box.
-        Assert.True(StepUntil(() => volume.Count == 0, 20f));
+        StepUntil("the first car to leave the box", () => volume.Count == 0, FramesFor(20));
     }
 
     [Fact]

@@ -9,21 +9,10 @@ namespace Bluelight.Kits.Tests.Traffic;
 /// A headless world over the tiny network: members are boxes or capsules on kinematic bodies on a
 /// traffic layer, placed the way the spawner places them. Errors caught in behaviours fail the test.
 /// </summary>
-public abstract class TrafficWorld : IDisposable
+public abstract class TrafficWorld : SceneTest
 {
     protected const int TrafficLayer = 8;
     protected const int ObstacleLayer = 10;
-    protected const int FramesPerSecond = 30;
-
-    protected TrafficWorld()
-    {
-        Logs = new LogCapture();
-        Host = new GameHost();
-    }
-
-    protected GameHost Host { get; }
-
-    protected LogCapture Logs { get; }
 
     protected TinyNetwork Tiny { get; } = new();
 
@@ -82,29 +71,7 @@ public abstract class TrafficWorld : IDisposable
         return box;
     }
 
-    protected void StepSeconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * FramesPerSecond));
-
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; true when it did.</summary>
-    protected bool StepUntil(Func<bool> done, float seconds)
-    {
-        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
-        {
-            if (done())
-                return true;
-            Host.Step();
-        }
-        return done();
-    }
-
     protected static int Held(Lane lane) => Enumerable.Range(0, lane.points.Count).Count(i => !lane.IsFree(i));
 
     protected static float FlatDistance(Vector3 a, Vector3 b) => Vector3.Distance(TinyNetwork.Flat(a), TinyNetwork.Flat(b));
-
-    public void Dispose()
-    {
-        Assert.Equal(0, Host.Runtime.ErrorCount);
-        Host.Dispose();
-        Logs.Dispose();
-        GC.SuppressFinalize(this);
-    }
 }

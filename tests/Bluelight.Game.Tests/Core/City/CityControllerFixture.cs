@@ -16,31 +16,22 @@ namespace Bluelight.Game.Tests.Core.City;
 /// drivers, and the hub with its owners wired to a widget, a dialog or a camera for every role the tests read.
 /// The profile is filled before the scene loads, since the player spawns when the controller is created.
 /// </summary>
-public sealed class CityControllerFixture : IDisposable
+public class CityControllerFixture : SceneTest
 {
     public const string SceneName = "TessikCity";
-    public const int FramesPerSecond = 30;
 
     public static readonly Vector3[] SpawnPositions = [new(0f, 0f, 0f), new(40f, 0f, 10f), new(-25f, 0f, 60f)];
 
     public CityControllerFixture(Action<MemoryPreferenceStore>? profile = null, string playerName = "PoliceOfficerOne")
+        : base(Profile(profile, playerName))
     {
-        MGameManager.StartNewRun();
-        // The officer is chosen by its stored index; a name not among the officers reads as the first.
-        Preferences.SetInt(ProfileKeys.LastSelected.Name, OfficerTemplates.OfficerNames.ToList().IndexOf(playerName));
-        profile?.Invoke(Preferences);
-        Host = new GameHost(Preferences);
+        Preferences = (MemoryPreferenceStore)Runtime.Preferences;
         TessikController.quietLogs = false;
-        Host.Runtime.Scenes.Register(SceneName, () => new BuiltBy(_ => Build()));
-        Host.Runtime.Scenes.Register(SceneNames.PoliceStation, () => new BuiltBy(_ => { }));
-        SceneManager.LoadScene(SceneName);
-        // One frame builds the scene, the next starts it.
-        Host.StepFrames(2);
+        Runtime.Scenes.Register(SceneNames.PoliceStation, () => new BuiltBy(_ => { }));
+        LoadScene(SceneName, _ => Build());
     }
 
-    public GameHost Host { get; }
-
-    public MemoryPreferenceStore Preferences { get; } = new();
+    public MemoryPreferenceStore Preferences { get; }
 
     public TessikController Controller { get; private set; } = null!;
 
@@ -53,8 +44,6 @@ public sealed class CityControllerFixture : IDisposable
     public CityPools Pools { get; private set; } = null!;
 
     public Label TimerText => Outcomes.timer!.mission_time_text!;
-
-    public void StepSeconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * FramesPerSecond));
 
     public static GameObject Pose(Vector3 position, float yawDegrees)
     {
@@ -114,6 +103,15 @@ public sealed class CityControllerFixture : IDisposable
         outcomes.timer = timer;
     }
 
+    static MemoryPreferenceStore Profile(Action<MemoryPreferenceStore>? profile, string playerName)
+    {
+        var preferences = new MemoryPreferenceStore();
+        // The officer is chosen by its stored index; a name not among the officers reads as the first.
+        preferences.SetInt(ProfileKeys.LastSelected.Name, OfficerTemplates.OfficerNames.ToList().IndexOf(playerName));
+        profile?.Invoke(preferences);
+        return preferences;
+    }
+
     static CharacterTemplates Characters()
     {
         var templates = new CharacterTemplates();
@@ -148,6 +146,4 @@ public sealed class CityControllerFixture : IDisposable
         camera = cameraObject.AddComponent<Camera>();
         return cameraObject;
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -19,7 +19,7 @@ public sealed class MTimerTests : IDisposable
         string? shownWhenRed = null;
         string? shownWhenBeeping = null;
 
-        Assert.True(city.Host.StepUntil(() =>
+        city.StepUntil("the out-of-time dialog", () =>
         {
             if (outcomes.outOfTimeDialog!.activeSelf)
                 return true;
@@ -30,7 +30,7 @@ public sealed class MTimerTests : IDisposable
             if (beep.isPlaying)
                 shownWhenBeeping ??= city.TimerText.text;
             return false;
-        }, 32 * CityControllerFixture.FramesPerSecond));
+        }, city.FramesFor(32));
 
         var expected = Enumerable.Range(1, 30).Reverse().Select(s => $"00:{s:00}");
         Assert.Equal(expected, shown);

@@ -94,7 +94,7 @@ public sealed class MissionOutcomeTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0.4f, AudioListener.volume);
         Assert.False(MGameManager.Instance.isInMission);
-        Assert.True(city.Host.StepUntil(() => SceneManager.activeSceneName == SceneNames.PoliceStation));
+        city.StepUntil("the police station", () => SceneManager.activeSceneName == SceneNames.PoliceStation);
     }
 
     public void Dispose() => city.Dispose();

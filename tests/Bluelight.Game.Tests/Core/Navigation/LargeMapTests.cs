@@ -9,7 +9,7 @@ public sealed class LargeMapTests : IDisposable
 {
     readonly MapRig rig = new();
 
-    TessikController City => rig.City.Controller;
+    TessikController City => rig.Controller;
 
     public static TheoryData<string> Modes => ["foot", "car", "boat", "bike", "flying", "plane"];
 
@@ -58,16 +58,16 @@ public sealed class LargeMapTests : IDisposable
         var backs = 0;
         rig.Host.Runtime.Ui.Back += () => backs++;
 
-        Tap(Key.M);
+        rig.Tap(Key.M);
         Assert.True(rig.LargeMap.IsOpen);
-        Tap(Key.M);
+        rig.Tap(Key.M);
         Assert.False(rig.LargeMap.IsOpen);
 
-        Tap(Key.M);
-        Tap(Key.Escape);
+        rig.Tap(Key.M);
+        rig.Tap(Key.Escape);
         Assert.False(rig.LargeMap.IsOpen);
         Assert.Equal(0, backs);
-        Tap(Key.Escape);
+        rig.Tap(Key.Escape);
         Assert.Equal(1, backs);
     }
 
@@ -77,7 +77,7 @@ public sealed class LargeMapTests : IDisposable
         Time.timeScale = 0f;
         try
         {
-            Tap(Key.M);
+            rig.Tap(Key.M);
             Assert.False(rig.LargeMap.IsOpen);
         }
         finally
@@ -109,14 +109,6 @@ public sealed class LargeMapTests : IDisposable
             default:
                 return City.modes[PlayerMode.OnFoot].cameraObject!;
         }
-    }
-
-    void Tap(Key key)
-    {
-        rig.Host.ScriptedInput.SetKey(key, true);
-        rig.Host.Step();
-        rig.Host.ScriptedInput.SetKey(key, false);
-        rig.Host.Step();
     }
 
     public void Dispose() => rig.Dispose();

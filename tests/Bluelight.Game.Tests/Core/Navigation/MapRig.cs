@@ -15,14 +15,12 @@ namespace Bluelight.Game.Tests.Core.Navigation;
 /// a closed panel with its close button, the guide pointer and the destination marker, and the
 /// route maker. Built after the scene has started, the way later fields arrive in the game.
 /// </summary>
-public sealed class MapRig : IDisposable
+public sealed class MapRig : CityControllerFixture
 {
     public const float NavHalf = 200f;
 
     public MapRig()
     {
-        Logs = new LogCapture();
-        City = new CityControllerFixture();
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(2000f, 1f, 2000f);
@@ -30,7 +28,7 @@ public sealed class MapRig : IDisposable
         surface.AddWalkable(new NavRect(-NavHalf, -NavHalf, NavHalf, NavHalf));
         // A wall across the way north, open at its east end: routes from the origin turn round it.
         surface.Block(new NavRect(-150f, 40f, 60f, 50f));
-        City.Host.Runtime.Navigation = surface;
+        Runtime.Navigation = surface;
 
         var canvas = UiFactory.CreateCanvas("MapCanvas", 40);
         var panel = UiFactory.CreatePanel(canvas.transform, "LargeMap", Color.Black);
@@ -64,13 +62,9 @@ public sealed class MapRig : IDisposable
         Route = routeObject.AddComponent<mapPathCreator>();
         Route.Drawpath = routeObject.AddComponent<Bluelight.Engine.Rendering.LineRenderer>();
         Route.minimapRoute = new MapRoute();
-        Route.StartTransform = City.Controller.player!.transform;
-        City.Host.Step();
+        Route.StartTransform = Controller.player!.transform;
+        Host.Step();
     }
-
-    public CityControllerFixture City { get; }
-
-    public LogCapture Logs { get; }
 
     public FullMapView FullMap { get; }
 
@@ -86,8 +80,6 @@ public sealed class MapRig : IDisposable
 
     public mapPathCreator Route { get; }
 
-    public GameHost Host => City.Host;
-
     /// <summary>Opens the map and lets it lay out once.</summary>
     public void Open()
     {
@@ -99,21 +91,15 @@ public sealed class MapRig : IDisposable
     public void Touch(Vector3 ground, Vector2 drag = default)
     {
         var at = FullMap.WorldToScreen(ground);
-        Host.Runtime.Input.SetMousePosition(at);
-        Host.ScriptedInput.SetButton(MouseButton.Left, true);
+        Runtime.Input.SetMousePosition(at);
+        Keys.SetButton(MouseButton.Left, true);
         Host.Step();
         if (drag != Vector2.Zero)
         {
-            Host.Runtime.Input.SetMousePosition(at + drag);
+            Runtime.Input.SetMousePosition(at + drag);
             Host.Step();
         }
-        Host.ScriptedInput.SetButton(MouseButton.Left, false);
+        Keys.SetButton(MouseButton.Left, false);
         Host.Step();
-    }
-
-    public void Dispose()
-    {
-        City.Dispose();
-        Logs.Dispose();
     }
 }

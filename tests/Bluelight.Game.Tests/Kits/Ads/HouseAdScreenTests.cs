@@ -15,7 +15,7 @@ public sealed class HouseAdScreenTests : IDisposable
     IFullScreenAd Load(AdFormat format)
     {
         game.Network.LoadFullScreen(format, "unit", (loaded, _) => ad = loaded);
-        game.StepUntil(() => ad is not null, "the ad loads");
+        game.StepUntil("the ad to load", () => ad is not null);
         ad!.Opened += () => events.Add("opened");
         ad.Closed += () => events.Add("closed");
         return ad;
@@ -44,7 +44,7 @@ public sealed class HouseAdScreenTests : IDisposable
         Assert.InRange(left - screen.SecondsLeft, 0.9f, 1.1f);
         Assert.Equal(timing.ClosableAfterSeconds <= 1f, screen.CanClose);
 
-        game.StepUntil(() => screen.SecondsLeft <= 0f, "the countdown ends");
+        game.StepUntil("the countdown to end", () => screen.SecondsLeft <= 0f, game.FramesFor(timing.Seconds + 1));
         game.Host.Step();
         Assert.Equal(format == AdFormat.Rewarded ? 1 : 0, rewards);
         game.Click(HouseAdScreen.CloseButtonName);
@@ -80,7 +80,7 @@ public sealed class HouseAdScreenTests : IDisposable
     public void Closing_between_frames_gives_the_game_back_its_time_scale_for_good()
     {
         Load(AdFormat.AppOpen).Show();
-        game.StepUntil(() => game.Network.Showing!.CanClose, "the app-open ad may be closed");
+        game.StepUntil("the app-open ad to become closable", () => game.Network.Showing!.CanClose);
 
         game.Network.Showing!.Close();
         game.Host.StepFrames(3);
@@ -103,7 +103,7 @@ public sealed class HouseAdScreenTests : IDisposable
         game.Host.Step();
         Assert.NotNull(refused);
 
-        game.StepUntil(() => game.Network.Showing!.CanClose, "the app-open ad may be closed");
+        game.StepUntil("the app-open ad to become closable", () => game.Network.Showing!.CanClose);
         game.Click(HouseAdScreen.CloseButtonName);
         Assert.Equal(1f, Time.timeScale);
     }

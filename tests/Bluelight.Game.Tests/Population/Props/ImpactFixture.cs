@@ -17,14 +17,12 @@ namespace Bluelight.Game.Tests.Population.Props;
 /// A small city with flat ground, the audio manager, the pools the impacts use, and a car rigged the
 /// way the game rigs every car. <see cref="Ram"/> sends the car straight into something at a speed.
 /// </summary>
-public sealed class ImpactFixture : IDisposable
+public sealed class ImpactFixture : CityControllerFixture
 {
     public const float Kmh = 3.6f;
     public static readonly Vector3 CarStart = new(0f, 0.05f, 0f);
     // Far enough ahead that the car is clear of it, near enough that it has no time to slow.
     public const float TargetAhead = 5f;
-
-    readonly CityControllerFixture city = new();
 
     public ImpactFixture()
     {
@@ -42,10 +40,6 @@ public sealed class ImpactFixture : IDisposable
         Host.Step();
     }
 
-    public GameHost Host => city.Host;
-
-    public TessikController City => city.Controller;
-
     public MAudioManager Audio { get; }
 
     public CarController Car { get; }
@@ -61,7 +55,7 @@ public sealed class ImpactFixture : IDisposable
     /// <summary>Makes <see cref="Car"/> the one the player drives.</summary>
     public void DriveAsPlayer()
     {
-        City.EnterMode(PlayerMode.Car, Car.transform);
+        Controller.EnterMode(PlayerMode.Car, Car.transform);
     }
 
     /// <summary>A box standing <see cref="TargetAhead"/> m in front of the car, tagged.</summary>
@@ -93,8 +87,4 @@ public sealed class ImpactFixture : IDisposable
         Car.rigid.angularVelocity = Vector3.Zero;
         Host.Step();
     }
-
-    public void StepSeconds(double seconds) => city.StepSeconds(seconds);
-
-    public void Dispose() => city.Dispose();
 }

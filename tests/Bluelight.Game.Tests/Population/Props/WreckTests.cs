@@ -20,7 +20,7 @@ public sealed class WreckTests : IDisposable
 
     (GameObject holder, Action<Transform> init) Use(Kind kind)
     {
-        var city = world.City;
+        var city = world.Controller;
         var (template, holder) = kind switch
         {
             Kind.Car => (WreckPrefabs.Car(), CityEffects.Instance!.destructiveCarHolder = new GameObject("CarHolder")),
