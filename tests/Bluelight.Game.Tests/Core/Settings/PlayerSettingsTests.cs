@@ -1,7 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
-using Bluelight.Game.Tests.Core.Utilities;
 
 namespace Bluelight.Game.Tests.Core.Settings;
 

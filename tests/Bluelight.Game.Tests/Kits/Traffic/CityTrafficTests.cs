@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
-using Bluelight.Game.Tests.Content.City;
+using Bluelight.Game.Tests.City.Generation;
 using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Kits.Traffic;

@@ -6,7 +6,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
-using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.Tests.City;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;

@@ -3,7 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.Population.Props;
-using Bluelight.Game.Tests.Core.City;
+using Bluelight.Game.Tests.City;
 
 namespace Bluelight.Game.Tests.Population.Props;
 
