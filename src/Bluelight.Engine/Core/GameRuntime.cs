@@ -139,16 +139,19 @@ public sealed class GameRuntime
         Scenes.Process();
         Lifecycle.RunDestroys();
         Lifecycle.CompactLists();
-        FlushPreferences();
+        FlushPreferences(onlyIfDue: true);
     }
 
-    public void FlushPreferences()
+    public void FlushPreferences(bool onlyIfDue = false)
     {
         if (!Preferences.IsDirty)
             return;
         try
         {
-            Preferences.Flush();
+            if (onlyIfDue)
+                Preferences.FlushIfDue();
+            else
+                Preferences.Flush();
         }
         catch (IOException e)
         {

@@ -1,21 +1,32 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
 namespace Bluelight.Engine;
 
 /// <summary>
-/// Preferences in a JSON file. Saves write a temporary file, flush it to disk and rename it over
-/// the old one, so a crash at any moment leaves either the old or the new file, never a torn one.
-/// A file that cannot be read is moved aside with a timestamp and the store starts empty.
+/// Preferences in a JSON file. Saves write a temporary file, flush it to disk, rename it over the
+/// old one and sync the folder, so a crash or power cut at any moment leaves either the old or the
+/// new file, never a torn one. Only a regular file of sane size is read; a key whose value does not
+/// read is dropped on its own, and only a file that does not read as a whole is moved aside.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
+    /// <summary>Far above any real profile (a few kilobytes), low enough to read in one go.</summary>
+    public const long MaximumFileSize = 16 * 1024 * 1024;
+
     const string IntsProperty = "ints";
     const string FloatsProperty = "floats";
+    // A file of many bad keys says so in a few lines, not one line each.
+    const int BadKeysNamed = 10;
 
-    public FilePreferenceStore(string path)
+    readonly SaveSchedule schedule;
+    int badKeys;
+
+    public FilePreferenceStore(string path, TimeProvider? clock = null)
     {
         FilePath = Path.GetFullPath(path);
+        schedule = new SaveSchedule(clock ?? TimeProvider.System);
         Load();
     }
 
@@ -25,18 +36,45 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     void Load()
     {
-        if (!File.Exists(FilePath))
-            return;
+        var (kind, size) = NativeFiles.Look(FilePath);
+        switch (kind)
+        {
+            case FileKind.Missing:
+                return;
+            case FileKind.Regular when size > MaximumFileSize:
+                MoveAside($"{size} bytes, more than the {MaximumFileSize} a preferences file may hold");
+                return;
+            case FileKind.Regular:
+                break;
+            default:
+                Log.Error($"Preferences file {FilePath} is not a regular file ({kind}); left it alone and started from defaults");
+                return;
+        }
         try
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            Parse(bytes);
+            Parse(ReadCapped());
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException or InvalidOperationException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or DecoderFallbackException)
         {
             values.Clear();
             MoveAside(e.Message);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            Log.Error($"Preferences file {FilePath} could not be opened ({e.Message}); started from defaults");
+        }
+    }
+
+    // The size was checked before opening, but the file may grow in between.
+    byte[] ReadCapped()
+    {
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Min(stream.Length, MaximumFileSize) + 1];
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        if (length == buffer.Length)
+            throw new InvalidDataException($"more than the {MaximumFileSize} bytes a preferences file may hold");
+        return buffer[..length];
     }
 
     void Parse(byte[] bytes)
@@ -47,48 +85,104 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not an object");
-        if (root.TryGetProperty(IntsProperty, out var ints))
-            foreach (var property in Entries(ints))
-                values[property.Name] = PreferenceValue.Int(property.Value.GetInt32());
-        if (root.TryGetProperty(FloatsProperty, out var floats))
-            foreach (var property in Entries(floats))
-                values[property.Name] = PreferenceValue.Float(ReadFloat(property.Value));
+        foreach (var property in Section(root, IntsProperty))
+            Keep(property, ReadInt(property.Value));
+        foreach (var property in Section(root, FloatsProperty))
+            Keep(property, ReadFloat(property.Value));
+        if (badKeys > BadKeysNamed)
+            Log.Error($"Preferences file {FilePath}: {badKeys - BadKeysNamed} more keys do not read and read as their defaults");
     }
 
-    static IEnumerable<JsonProperty> Entries(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Object
-            ? element.EnumerateObject()
-            : throw new InvalidDataException("a section is not an object");
-
-    static float ReadFloat(JsonElement value) => value.ValueKind switch
+    IEnumerable<JsonProperty> Section(JsonElement root, string name)
     {
-        JsonValueKind.Number => value.GetSingle(),
-        JsonValueKind.String => float.Parse(value.GetString()!, System.Globalization.CultureInfo.InvariantCulture),
-        _ => throw new InvalidDataException("a float is neither a number nor a string"),
+        if (!root.TryGetProperty(name, out var section))
+            return [];
+        if (section.ValueKind == JsonValueKind.Object)
+            return section.EnumerateObject();
+        Log.Error($"Preferences file {FilePath}: \"{name}\" is not an object; its keys read as their defaults");
+        return [];
+    }
+
+    void Keep(JsonProperty property, PreferenceValue? value)
+    {
+        if (value is { } read)
+            values[property.Name] = read;
+        else if (++badKeys <= BadKeysNamed)
+            Log.Error($"Preferences file {FilePath}: key \"{property.Name}\" holds {Shorten(property.Value.GetRawText())}, which does not read; it reads as its default");
+    }
+
+    static PreferenceValue? ReadInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? PreferenceValue.Int(number) : null;
+
+    static PreferenceValue? ReadFloat(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetSingle(out var number) => PreferenceValue.Float(number),
+        // Non-finite floats are written as strings, since JSON numbers cannot hold them.
+        JsonValueKind.String when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) => PreferenceValue.Float(number),
+        _ => null,
     };
+
+    static string Shorten(string text)
+    {
+        const int Longest = 40;
+        return text.Length <= Longest ? text : text[..Longest] + "…";
+    }
 
     void MoveAside(string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd'T'HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = DateTime.Now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.corrupt-{stamp}";
         for (var n = 1; File.Exists(aside); n++)
             aside = $"{FilePath}.corrupt-{stamp}-{n}";
-        File.Move(FilePath, aside);
-        Log.Error($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from defaults");
+        try
+        {
+            File.Move(FilePath, aside);
+            Log.Error($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); started from defaults");
+        }
     }
 
+    /// <summary>Saves now if anything changed: at exit, or when the caller needs it on disk.</summary>
     public override void Flush()
     {
-        if (!IsDirty)
+        if (IsDirty)
+            TrySave();
+    }
+
+    /// <summary>Saves if anything changed and the schedule allows: the end of each frame.</summary>
+    public override void FlushIfDue()
+    {
+        if (IsDirty && schedule.IsDue)
+            TrySave();
+    }
+
+    void TrySave()
+    {
+        try
+        {
+            Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!schedule.IsFailing)
+                Log.Error($"Could not save preferences to {FilePath} ({e.Message}); trying again later");
+            schedule.Failed();
             return;
-        Save();
+        }
+        if (schedule.IsFailing)
+            Log.Info($"Saved preferences to {FilePath} again");
+        schedule.Saved();
         base.Flush();
     }
 
-    /// <summary>Writes the file whatever the dirty flag says.</summary>
+    /// <summary>Writes the file whatever the dirty flag says; throws when it cannot.</summary>
     public void Save()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(folder);
         using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -96,6 +190,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             stream.Flush(flushToDisk: true);
         }
         File.Move(TempPath, FilePath, overwrite: true);
+        NativeFiles.SyncFolder(folder);
     }
 
     void Write(Utf8JsonWriter writer)
@@ -114,7 +209,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 if (float.IsFinite(value.FloatValue))
                     writer.WriteNumber(key, value.FloatValue);
                 else
-                    writer.WriteString(key, value.FloatValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    writer.WriteString(key, value.FloatValue.ToString(CultureInfo.InvariantCulture));
             }
         writer.WriteEndObject();
         writer.WriteEndObject();

@@ -16,6 +16,9 @@ public interface IPreferenceStore
     /// <summary>Changed since the last <see cref="Flush"/>.</summary>
     bool IsDirty { get; }
 
-    /// <summary>Makes the changes durable (a no-op in memory).</summary>
+    /// <summary>Makes the changes durable now (a no-op in memory).</summary>
     void Flush();
+
+    /// <summary>Makes the changes durable when the store judges it time to: the end of a frame.</summary>
+    void FlushIfDue();
 }

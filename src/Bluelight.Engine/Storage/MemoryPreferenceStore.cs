@@ -31,4 +31,6 @@ public class MemoryPreferenceStore : IPreferenceStore
     }
 
     public virtual void Flush() => IsDirty = false;
+
+    public virtual void FlushIfDue() => Flush();
 }
