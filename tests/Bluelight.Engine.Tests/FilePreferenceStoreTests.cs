@@ -113,13 +113,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("\u00ff\u00fe\u0000\u0001")]
     [InlineData("[1, 2, 3]")]
     [InlineData("\"ints\"")]
-    [InlineData("{\"ints\": [1, 2]}")]
-    [InlineData("{\"ints\": {\"lives\": \"three\"}}")]
-    [InlineData("{\"ints\": {\"lives\": 2.5}}")]
-    [InlineData("{\"ints\": {\"lives\": 99999999999}}")]
-    [InlineData("{\"ints\": {\"lives\": null}}")]
-    [InlineData("{\"floats\": {\"volume\": true}}")]
-    [InlineData("{\"floats\": {\"volume\": \"loud\"}}")]
+    [InlineData("{\"ints\": {\"lives\": 3}, }")]
+    [InlineData("{\"ints\": {\"lives\": 3}} trailing")]
     public void AnUnreadableFileIsMovedAsideAndTheStoreStartsEmpty(string content)
     {
         // Latin-1 writes each character as one byte, so a case can also hold bytes that are not UTF-8.
@@ -137,6 +132,138 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetInt("lives", 3);
         store.Flush();
         Assert.Equal(3, new FilePreferenceStore(PrefsPath).GetInt("lives"));
+    }
+
+    // The keys a player would miss most sit beside the bad one.
+    const string GoodInts = "\"ConsentAnswer\": 1, \"coins\": 500";
+    const string GoodFloats = "\"CameraSens\": 0.5";
+
+    [Theory]
+    [InlineData("ints", "\"three\"")]
+    [InlineData("ints", "2.5")]
+    [InlineData("ints", "99999999999")]
+    [InlineData("ints", "null")]
+    [InlineData("ints", "true")]
+    [InlineData("ints", "{\"nested\": 1}")]
+    [InlineData("ints", "[1, 2]")]
+    [InlineData("floats", "true")]
+    [InlineData("floats", "\"loud\"")]
+    [InlineData("floats", "null")]
+    [InlineData("floats", "[0.5]")]
+    public void AValueOfTheWrongKindReadsAsItsDefaultAndTheOtherKeysStay(string section, string badValue)
+    {
+        var ints = section == "ints" ? $"\"lives\": {badValue}, {GoodInts}" : GoodInts;
+        var floats = section == "floats" ? $"\"lives\": {badValue}, {GoodFloats}" : GoodFloats;
+        File.WriteAllText(PrefsPath, $"{{\"ints\": {{{ints}}}, \"floats\": {{{floats}}}}}");
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.False(store.HasKey("lives"));
+        AssertGoodKeysHeld(store);
+        Assert.Empty(AsideFiles());
+        Assert.Contains(logs.Errors, e => e.Contains("\"lives\"") && e.Contains(PrefsPath));
+        store.SetInt("lives", 3);
+        store.Flush();
+        var reopened = new FilePreferenceStore(PrefsPath);
+        AssertGoodKeysHeld(reopened);
+        Assert.Equal(3, reopened.GetInt("lives"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": [1, 2], \"floats\": {" + GoodFloats + "}}", "ints")]
+    [InlineData("{\"ints\": {" + GoodInts + "}, \"floats\": \"none\"}", "floats")]
+    public void ASectionThatIsNotAnObjectLosesOnlyItsOwnKeys(string content, string badSection)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.Equal(badSection == "ints" ? 0 : 500, store.GetInt("coins"));
+        Assert.Equal(badSection == "floats" ? 0f : 0.5f, store.GetFloat("CameraSens"));
+        Assert.Empty(AsideFiles());
+        Assert.Contains(logs.Errors, e => e.Contains($"\"{badSection}\""));
+    }
+
+    [Fact]
+    public void ManyBadKeysAreNamedInAFewLines()
+    {
+        var bad = string.Join(", ", Enumerable.Range(0, 1000).Select(i => $"\"bad{i}\": \"x\""));
+        File.WriteAllText(PrefsPath, $"{{\"ints\": {{{bad}, {GoodInts}}}}}");
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.Equal(500, store.GetInt("coins"));
+        var lines = logs.Errors.ToArray();
+        Assert.InRange(lines.Length, 2, 20);
+        Assert.Contains(lines, e => e.Contains("990 more keys"));
+    }
+
+    static void AssertGoodKeysHeld(IPreferenceStore store)
+    {
+        Assert.Equal(1, store.GetInt("ConsentAnswer"));
+        Assert.Equal(500, store.GetInt("coins"));
+        Assert.Equal(0.5f, store.GetFloat("CameraSens"));
+    }
+
+    [Fact]
+    public void AFileLargerThanAnyProfileIsMovedAsideUnread()
+    {
+        using (var stream = File.Create(PrefsPath))
+            stream.SetLength(FilePreferenceStore.MaximumFileSize + 1);
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.Empty(store.Values);
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Single(AsideFiles());
+        Assert.Contains(logs.Errors, e => e.Contains("more than"));
+    }
+
+    [Theory]
+    [InlineData("dangling link")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    [InlineData("pipe")]
+    public void ASpecialFileIsLeftUnreadAndTheFirstSaveReplacesIt(string kind)
+    {
+        MakeSpecial(kind);
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.Empty(store.Values);
+        Assert.Empty(AsideFiles());
+        Assert.Single(logs.Errors, e => e.Contains(PrefsPath));
+        store.SetInt("coins", 500);
+        store.Flush();
+        Assert.Equal(500, new FilePreferenceStore(PrefsPath).GetInt("coins"));
+    }
+
+    void MakeSpecial(string kind)
+    {
+        switch (kind)
+        {
+            case "dangling link":
+                File.CreateSymbolicLink(PrefsPath, Path.Combine(folder.FullName, "gone.json"));
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PrefsPath]))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(PrefsPath, kind["link to ".Length..]);
+                break;
+        }
+    }
+
+    [Fact]
+    public void ALinkToARegularFileIsReadThroughIt()
+    {
+        var real = Path.Combine(folder.FullName, "real.json");
+        File.WriteAllText(real, $"{{\"ints\": {{{GoodInts}}}}}");
+        File.CreateSymbolicLink(PrefsPath, real);
+
+        Assert.Equal(500, new FilePreferenceStore(PrefsPath).GetInt("coins"));
+        Assert.Empty(logs.Errors);
     }
 
     [Fact]
