@@ -7,6 +7,8 @@ namespace Bluelight.Engine;
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "prefs.lock";
+    // On Linux the exception carries the errno of the refused lock; on Windows a sharing violation.
+    const int WouldBlock = 11;
     const int SharingViolation = unchecked((int)0x80070020);
 
     readonly FileStream? file;
@@ -24,7 +26,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation)
         {
             return null;
         }
