@@ -26,8 +26,15 @@ if (options.Help)
 var dataFolder = DataFolder.Resolve(options.DataDir);
 Directory.CreateDirectory(dataFolder);
 using var consoleLog = new TextWriterLogSink(Console.Error);
-using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
 Log.AddSink(consoleLog);
+// Taken before the log is opened, so a refused second game leaves the running one's log alone.
+using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+if (folderLock is null)
+{
+    Console.Error.WriteLine($"bluelight: another Bluelight is already running on the data folder {dataFolder}; close it first");
+    return ExitUsage;
+}
+using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
 Log.AddSink(fileLog);
 InputScript? script = null;
 if (options.Script is not null)

@@ -108,7 +108,6 @@ public sealed class PreferenceSavingTests : IDisposable
         var host = new GameHost(new FilePreferenceStore(PrefsPath, clock));
         PlayerPrefs.SetInt("coins", 2);
         host.Step();
-        var written = File.GetLastWriteTimeUtc(PrefsPath);
 
         for (var frame = 3; frame < 100; frame++)
         {
@@ -116,7 +115,7 @@ public sealed class PreferenceSavingTests : IDisposable
             host.Step();
         }
 
-        Assert.Equal(written, File.GetLastWriteTimeUtc(PrefsPath));
+        Assert.Equal(2, SavedCoins(PrefsPath));
         host.Dispose();
         var reopened = new FilePreferenceStore(PrefsPath);
         Assert.Equal(99, reopened.GetInt("coins"));
