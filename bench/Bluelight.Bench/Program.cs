@@ -28,6 +28,12 @@ if (args.Contains("--traffic"))
         Console.WriteLine($"{name,-48}{value}");
     return 0;
 }
+if (args.Contains("--preferences"))
+{
+    foreach (var (name, value) in PreferencesBench.Run())
+        Console.WriteLine($"{name,-48}{value}");
+    return 0;
+}
 var rows = new List<(string Name, string Value)>();
 
 // (a) Frames with many objects that each do a trivial thing every frame.
