@@ -47,7 +47,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             case FileKind.Regular:
                 break;
             default:
-                Log.Error($"Preferences file {FilePath} is not a regular file ({kind}); left it alone and started from defaults");
+                Log.Error($"Preferences file {FilePath} is {Describe(kind)}, not a regular file; left it alone and started from defaults");
                 return;
         }
         try
@@ -65,6 +65,14 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             Log.Error($"Preferences file {FilePath} could not be opened ({e.Message}); started from defaults");
         }
     }
+
+    static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Directory => "a folder",
+        FileKind.DanglingLink => "a link to nothing",
+        FileKind.Special => "a pipe, device or socket",
+        _ => "out of reach (no permission, or a loop of links)",
+    };
 
     // The size was checked before opening, but the file may grow in between.
     byte[] ReadCapped()

@@ -4,7 +4,7 @@ namespace Bluelight.Engine;
 /// When the next save may run: not sooner than an interval after the last one, so a large file
 /// does not cost every frame, and after a failure only once a growing back-off has passed.
 /// </summary>
-public sealed class SaveSchedule(TimeProvider clock)
+sealed class SaveSchedule(TimeProvider clock)
 {
     public static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
     public static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
