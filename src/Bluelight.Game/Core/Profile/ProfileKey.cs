@@ -10,6 +10,9 @@ public abstract record ProfileKey(string Name, ProfileValueKind Kind)
 
     public bool IsPresent => PlayerPrefs.HasKey(Name);
 
+    // The stored text; the generated form would read the store, which needs a running game.
+    public sealed override string ToString() => Name;
+
     /// <summary>Logs, once per key in a run, that the stored value is not used and what is read instead.</summary>
     protected void Reject(string stored, object fallback)
     {
