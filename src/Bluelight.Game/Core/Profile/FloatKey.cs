@@ -18,7 +18,7 @@ public sealed record FloatKey(string Name, float Initial, float Min, float Max) 
         var value = PlayerPrefs.GetFloat(Name, float.NaN);
         if (float.IsNaN(value) && !float.IsNaN(PlayerPrefs.GetFloat(Name, 0f)))
         {
-            Reject(string.Create(CultureInfo.InvariantCulture, $"holds the integer {PlayerPrefs.GetInt(Name)}, not a number with a fraction"), Initial);
+            Reject(string.Create(CultureInfo.InvariantCulture, $"holds the integer {PlayerPrefs.GetInt(Name)}, where a float belongs"), Initial);
             return Initial;
         }
         if (!Accepts(value))
