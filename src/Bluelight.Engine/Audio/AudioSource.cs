@@ -64,14 +64,14 @@ public sealed class AudioSource : Behaviour
         main = Start(runtime, clip, 1f, loop);
     }
 
-    /// <summary>Plays <paramref name="oneShot"/> once over whatever sounds; <paramref name="volumeScale"/> scales this one only.</summary>
+    /// <summary>Plays <paramref name="oneShot"/> once over whatever sounds; <paramref name="volumeScale"/> (0..1) scales this one only.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         var runtime = PlayableIn();
         if (runtime is null || !IsPlayable(oneShot))
             return;
         UnPause();
-        Start(runtime, oneShot, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, false);
+        Start(runtime, oneShot, float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 1f, false);
     }
 
     /// <summary>Silences the main clip and every one-shot.</summary>

@@ -97,8 +97,18 @@ public sealed class GameRuntime
     /// <summary>The game's wish for frames a second; -1 for no limit.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
-    /// <summary>Master volume 0..1 applied to every sound that does not opt out.</summary>
-    public float MasterVolume { get; set; } = 1f;
+    float masterVolume = 1f;
+
+    /// <summary>Master volume 0..1 applied to every sound that does not opt out; a volume that is not a number is ignored.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            if (float.IsFinite(value))
+                masterVolume = Math.Clamp(value, 0f, 1f);
+        }
+    }
 
     public int PendingInvokeCount => Invokes.PendingCount;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Frontend;
@@ -23,10 +24,10 @@ public static class SettingsDialogPrefab
     public const string CloseButtonName = "SettingsCloseButton";
 
     // Slider ranges: the traffic and volume sliders run 0..1 as the profile has them.
-    public const float MinSensitivity = 0.5f;
-    public const float MaxSensitivity = 10f;
-    public const float MinResolution = 0.5f;
-    public const float MaxResolution = 1f;
+    public const float MinSensitivity = ProfileKeys.MinCameraSens;
+    public const float MaxSensitivity = ProfileKeys.MaxCameraSens;
+    public const float MinResolution = ProfileKeys.MinResolution;
+    public const float MaxResolution = ProfileKeys.MaxResolution;
 
     const float CardWidth = 780f;
     const float CardHeight = 570f;

@@ -20,15 +20,17 @@ public sealed class TrafficDensitySetting
 
     public bool IsStored => ProfileKeys.TrafficDenisty.IsPresent;
 
-    /// <summary>The player's number of vehicles; absent, the starting one.</summary>
-    public int Stored => IsStored ? ProfileKeys.TrafficDenisty.Get() : ProfileKeys.StartingTrafficDenisty;
+    /// <summary>The player's number of vehicles, within what the settings slider allows; absent or unusable, the starting one.</summary>
+    public int Stored => ProfileKeys.TrafficDenisty.Get();
 
-    /// <summary>0..1: how much of the stored number the game can afford just now.</summary>
+    /// <summary>0..1: how much of the stored number the game can afford just now; a factor that is not a number is ignored.</summary>
     public float QualityFactor
     {
         get => qualityFactor;
         set
         {
+            if (!float.IsFinite(value))
+                return;
             var factor = Math.Clamp(value, 0f, 1f);
             if (factor == qualityFactor)
                 return;
@@ -44,7 +46,7 @@ public sealed class TrafficDensitySetting
     public void Store(int vehicles)
     {
         var before = Amount;
-        ProfileKeys.TrafficDenisty.Set(Math.Clamp(vehicles, 0, ProfileKeys.TrafficDenistyScale));
+        ProfileKeys.TrafficDenisty.Set(vehicles);
         if (Amount != before)
             Changed?.Invoke();
     }

@@ -83,6 +83,40 @@ public sealed class AudioSourceTests : SceneTest
         Assert.Equal(heardWhenMuted * 0.5f, device.Started[1].Volume, 5);
     }
 
+    // Math.Clamp keeps NaN, so each setter refuses what is not a number before it clamps.
+    [Theory]
+    [InlineData(float.NaN, 0.4f)]
+    [InlineData(float.PositiveInfinity, 0.4f)]
+    [InlineData(float.NegativeInfinity, 0.4f)]
+    [InlineData(7f, 1f)]
+    [InlineData(-2f, 0f)]
+    public void TheMasterVolumeRefusesWhatIsNotANumberAndKeepsWithinZeroToOne(float set, float kept)
+    {
+        AudioListener.volume = 0.4f;
+        AudioListener.volume = set;
+        Assert.Equal(kept, AudioListener.volume);
+
+        Runtime.MasterVolume = 0.4f;
+        Runtime.MasterVolume = set;
+        Assert.Equal(kept, Runtime.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f, 1f, 1f)]
+    [InlineData(float.PositiveInfinity, 1f, 1f, 1f)]
+    [InlineData(float.MaxValue, 1f, AudioSource.MaxPitch, 1f)]
+    [InlineData(-1f, 0f, AudioSource.MinPitch, 0f)]
+    public void ASourceKeepsItsVolumePitchAndOneShotScaleWithinRange(float set, float volume, float pitch, float oneShot)
+    {
+        source.volume = set;
+        source.pitch = set;
+        Assert.Equal((volume, pitch), (source.volume, source.pitch));
+
+        source.volume = 1f;
+        source.PlayOneShot(Clip(1f), set);
+        Assert.Equal(oneShot, device.Started[0].Volume, 5);
+    }
+
     [Theory]
     [InlineData("destroy the object")]
     [InlineData("destroy the source")]

@@ -36,6 +36,33 @@ public sealed class TrafficDensitySettingTests : IDisposable
         Assert.Equal(told, changes);
     }
 
+    // A number the slider cannot give (an edited or damaged profile) is the starting density, never a pool that size.
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(65536)]
+    [InlineData(int.MaxValue)]
+    [InlineData(-3)]
+    public void AStoredNumberBeyondTheSliderIsTheStartingDensity(int stored)
+    {
+        host.Runtime.Preferences.SetInt(ProfileKeys.TrafficDenisty.Name, stored);
+
+        Assert.Equal((ProfileKeys.StartingTrafficDenisty, ProfileKeys.StartingTrafficDenisty), (density.Stored, density.Amount));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AQualityFactorThatIsNotANumberIsIgnored(float factor)
+    {
+        density.QualityFactor = 0.5f;
+        changes = 0;
+
+        density.QualityFactor = factor;
+
+        Assert.Equal((0.5f, 8, 0), (density.QualityFactor, density.Amount, changes));
+    }
+
     // The factor thins what the traffic keeps, to the nearest vehicle, and never what is stored.
     [Theory]
     [InlineData(20, 0.5f, 10)]

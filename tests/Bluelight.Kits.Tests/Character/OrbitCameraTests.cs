@@ -66,6 +66,43 @@ public sealed class OrbitCameraTests : CharacterWorld
         Assert.Equal(OrbitTuning.Default.MaxPitch, orbit.Pitch);
     }
 
+    // Nothing that is not a number reaches the angles, the camera's pose or the character moved by it.
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(1f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, float.NaN)]
+    public void ASensitivityThatIsNotANumberIsIgnored(float x, float y)
+    {
+        orbit.lookSensitivity = new Vector2(2f, 2f);
+        orbit.lookSensitivity = new Vector2(x, y);
+        orbit.SetAngles(float.NaN, 10f);
+        Host.Runtime.Input.AddMouseDelta(new Vector2(100f, 50f));
+        Host.Step();
+
+        Assert.Equal(new Vector2(2f, 2f), orbit.lookSensitivity);
+        AssertPlacedByNumbers();
+    }
+
+    [Fact]
+    public void ATurnTooBigForAFloatLeavesTheViewWhereItWas()
+    {
+        orbit.lookSensitivity = new Vector2(float.MaxValue, float.MaxValue);
+        var (yaw, pitch) = (orbit.Yaw, orbit.Pitch);
+        Host.Runtime.Input.AddMouseDelta(new Vector2(1e6f, 1e6f));
+        StepSeconds(0.5f);
+
+        Assert.Equal((yaw, pitch), (orbit.Yaw, orbit.Pitch));
+        AssertPlacedByNumbers();
+    }
+
+    void AssertPlacedByNumbers()
+    {
+        Assert.True(float.IsFinite(orbit.Yaw) && float.IsFinite(orbit.Pitch), $"angles {orbit.Yaw}, {orbit.Pitch}");
+        var position = orbit.transform.position;
+        Assert.True(float.IsFinite(position.X + position.Y + position.Z), $"camera at {position}");
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
     [Fact]
     public void AimingMovesOverTheShoulderAndNarrowsTheView()
     {

@@ -8,17 +8,12 @@ namespace Bluelight.Game.Core.Settings;
 /// </summary>
 public sealed class ChosenOfficer(IReadOnlyList<string> names)
 {
+    readonly IntKey stored = ProfileKeys.LastSelected with { Max = names.Count - 1 };
+
     /// <summary>Raised with the new officer's name when a choice changes it.</summary>
     public event Action<string>? Changed;
 
-    public int Index
-    {
-        get
-        {
-            var stored = ProfileKeys.LastSelected.Get();
-            return stored >= 0 && stored < names.Count ? stored : 0;
-        }
-    }
+    public int Index => stored.Get();
 
     /// <summary>The officer's name, which is also the name of its template in the city.</summary>
     public string Name => names[Index];
@@ -30,7 +25,7 @@ public sealed class ChosenOfficer(IReadOnlyList<string> names)
         if (index < 0)
             return;
         var before = Index;
-        ProfileKeys.LastSelected.Set(index);
+        stored.Set(index);
         if (index != before)
             Changed?.Invoke(name);
     }

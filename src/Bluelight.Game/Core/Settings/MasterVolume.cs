@@ -4,7 +4,8 @@ namespace Bluelight.Game.Core.Settings;
 
 /// <summary>
 /// The volume the game plays at when nothing mutes it: the settings' stored "Volume" (its initial
-/// value when absent) until the run sets another. Whatever sets it is heard at once.
+/// value when absent or unusable) until the run sets another. Whatever sets it is heard at once; a
+/// volume is kept within 0..1, and one that is not a number leaves the last one playing.
 /// </summary>
 public sealed class MasterVolume
 {
@@ -18,13 +19,19 @@ public sealed class MasterVolume
     /// <summary>Stores <paramref name="volume"/> as the settings' volume and plays at it.</summary>
     public void Set(float volume)
     {
+        if (ProfileKeys.Volume.Within(volume) is not { } kept)
+            return;
         var before = Value;
-        ProfileKeys.Volume.Set(volume);
-        Play(volume, before);
+        ProfileKeys.Volume.Set(kept);
+        Play(kept, before);
     }
 
     /// <summary>Plays at <paramref name="volume"/> for the rest of the run without storing it (the simple panel keeps its own key).</summary>
-    public void Hear(float volume) => Play(volume, Value);
+    public void Hear(float volume)
+    {
+        if (ProfileKeys.Volume.Within(volume) is { } kept)
+            Play(kept, Value);
+    }
 
     void Play(float volume, float before)
     {

@@ -25,8 +25,16 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>The pivot above the target's origin when it has no controller to say where its eyes are.</summary>
     public float pivotHeight = 1.6f;
 
-    /// <summary>Multiplies the mouse on each axis; the game sets it from the player's setting.</summary>
-    public Vector2 lookSensitivity = Vector2.One;
+    /// <summary>Multiplies the mouse on each axis; the game sets it from the player's setting. A value that is not a number is ignored.</summary>
+    public Vector2 lookSensitivity
+    {
+        get => sensitivity;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y))
+                sensitivity = value;
+        }
+    }
 
     /// <summary>Turns pitch the other way round.</summary>
     public bool invertY;
@@ -37,6 +45,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Off: the mouse does not turn it (menus, cut-scenes).</summary>
     public bool lookEnabled = true;
 
+    Vector2 sensitivity = Vector2.One;
     Camera? view;
     ThirdPersonController? character;
     Transform? characterOf;
@@ -62,6 +71,8 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Turns the view to a heading and pitch at once (on spawn, after a cut-scene).</summary>
     public void SetAngles(float yawDegrees, float pitchDegrees)
     {
+        if (!float.IsFinite(yawDegrees) || !float.IsFinite(pitchDegrees))
+            return;
         yaw = yawDegrees;
         pitch = Math.Clamp(pitchDegrees, tuning.MinPitch, tuning.MaxPitch);
         anglesGiven = true;
@@ -95,11 +106,15 @@ public sealed class OrbitCamera : Behaviour
 
         if (lookEnabled)
         {
-            yaw += Input.GetAxis(InputBindings.MouseX) * lookSensitivity.X * tuning.DegreesPerUnit;
-            var rise = Input.GetAxis(InputBindings.MouseY) * lookSensitivity.Y * tuning.DegreesPerUnit;
-            // Moving the mouse up looks up, which lowers the camera behind the head.
-            pitch = Math.Clamp(pitch - (invertY ? -rise : rise), tuning.MinPitch, tuning.MaxPitch);
-            yaw = MathF.IEEERemainder(yaw, 360f);
+            var turn = Input.GetAxis(InputBindings.MouseX) * sensitivity.X * tuning.DegreesPerUnit;
+            var rise = Input.GetAxis(InputBindings.MouseY) * sensitivity.Y * tuning.DegreesPerUnit;
+            // A turn too big for a float would leave the angles, and everything placed by them, not a number.
+            if (float.IsFinite(turn) && float.IsFinite(rise))
+            {
+                // Moving the mouse up looks up, which lowers the camera behind the head.
+                pitch = Math.Clamp(pitch - (invertY ? -rise : rise), tuning.MinPitch, tuning.MaxPitch);
+                yaw = MathF.IEEERemainder(yaw + turn, 360f);
+            }
         }
 
         IsAiming = character is not null ? character.IsAiming : lookEnabled && Input.GetButton(InputBindings.Fire2);

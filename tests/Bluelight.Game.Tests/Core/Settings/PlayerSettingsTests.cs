@@ -55,6 +55,48 @@ public sealed class PlayerSettingsTests
         Assert.Equal([0.8f, 0.2f], heard);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.MaxValue)]
+    public void A_sensitivity_or_volume_that_is_not_usable_leaves_the_last_good_one(float bad)
+    {
+        using var run = Run(store =>
+        {
+            store.SetFloat(ProfileKeys.CameraSens.Name, bad);
+            store.SetFloat(ProfileKeys.Volume.Name, bad);
+        });
+        var settings = PlayerSettings.Current;
+        var heard = new List<float>();
+        settings.CameraSensitivity.Changed += heard.Add;
+        settings.Volume.Changed += heard.Add;
+        Assert.Equal((ProfileKeys.CameraSens.Initial, ProfileKeys.Volume.Initial), (settings.CameraSensitivity.Value, settings.Volume.Value));
+
+        settings.Volume.Set(0.3f);
+        settings.CameraSensitivity.Set(float.NaN);
+        settings.Volume.Set(float.NaN);
+        settings.Volume.Hear(float.PositiveInfinity);
+
+        Assert.Equal((ProfileKeys.CameraSens.Initial, 0.3f, 0.3f), (settings.CameraSensitivity.Value, settings.Volume.Value, AudioListener.volume));
+        Assert.Equal([0.3f], heard);
+    }
+
+    [Fact]
+    public void A_setting_beyond_its_slider_is_kept_at_the_slider_end()
+    {
+        using var run = Run();
+        var settings = PlayerSettings.Current;
+        var heard = new List<float>();
+        settings.CameraSensitivity.Changed += heard.Add;
+
+        settings.CameraSensitivity.Set(1e30f);
+        settings.Volume.Set(4f);
+
+        Assert.Equal((ProfileKeys.MaxCameraSens, 1f, 1f), (settings.CameraSensitivity.Value, settings.Volume.Value, AudioListener.volume));
+        Assert.Equal([ProfileKeys.MaxCameraSens], heard);
+    }
+
     [Fact]
     public void Each_runtime_has_its_own_settings()
     {
@@ -73,6 +115,7 @@ public sealed class PlayerSettingsTests
     [InlineData(2, "PoliceOfficerThree")]
     [InlineData(3, "PoliceOfficerOne")]
     [InlineData(-1, "PoliceOfficerOne")]
+    [InlineData(int.MaxValue, "PoliceOfficerOne")]
     public void The_chosen_officer_is_the_stored_index_and_one_out_of_range_reads_as_the_first(int? stored, string officer)
     {
         using var run = Run(store =>
@@ -82,6 +125,8 @@ public sealed class PlayerSettingsTests
         });
 
         Assert.Equal(officer, PlayerSettings.Current.Officer.Name);
+        var named = run.Logs.Errors.Count(line => line.Contains("\"LastSelected\""));
+        Assert.Equal(stored is < 0 or > 2 ? 1 : 0, named);
     }
 
     [Fact]
