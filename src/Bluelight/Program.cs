@@ -3,6 +3,7 @@ using Bluelight;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Game;
+using Bluelight.Kits.Ads;
 
 const int ExitOk = 0;
 const int ExitGameErrors = 1;
@@ -62,7 +63,10 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
     if (options.Seed.HasValue)
         GameRandom.Seed(options.Seed.Value);
     if (options.Headless)
+    {
         RunMode.Repeatable(host.Runtime);
+        HouseAdScreen.ClosesWhenDone = true;
+    }
     else
         RunMode.Window(host.Runtime);
     try

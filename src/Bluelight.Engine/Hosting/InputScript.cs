@@ -124,7 +124,13 @@ public sealed class InputScript
         nextFrame.Add(h => h.ScriptedInput.SetButton(MouseButton.Left, false));
     }
 
-    static float ParseFloat(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    // Far beyond any screen, small enough that a sum of them stays finite.
+    const float MouseLimit = 100_000f;
+
+    static float ParseMouse(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) && Math.Abs(value) <= MouseLimit
+            ? value
+            : throw new FormatException($"mouse wants numbers from -{MouseLimit:0} to {MouseLimit:0}, not {text}");
 
     internal enum ScriptCommandKind
     {
@@ -146,7 +152,7 @@ public sealed class InputScript
         {
             command = default;
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
+            if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
             {
                 problem = "the line does not start with a time in seconds";
                 return false;
@@ -202,9 +208,9 @@ public sealed class InputScript
             switch (words[2].ToLowerInvariant())
             {
                 case "move" when words.Length == 5:
-                    return new ScriptCommand(time, ScriptCommandKind.MouseMove, Vector: new Vector2(ParseFloat(words[3]), ParseFloat(words[4])));
+                    return new ScriptCommand(time, ScriptCommandKind.MouseMove, Vector: new Vector2(ParseMouse(words[3]), ParseMouse(words[4])));
                 case "to" when words.Length == 5:
-                    return new ScriptCommand(time, ScriptCommandKind.MouseTo, Vector: new Vector2(ParseFloat(words[3]), ParseFloat(words[4])));
+                    return new ScriptCommand(time, ScriptCommandKind.MouseTo, Vector: new Vector2(ParseMouse(words[3]), ParseMouse(words[4])));
                 case "down" when words.Length == 4:
                     return new ScriptCommand(time, ScriptCommandKind.MouseDown, Button: ParseButton(words[3]));
                 case "up" when words.Length == 4:
