@@ -25,11 +25,16 @@ if (options.Help)
 }
 
 var dataFolder = DataFolder.Resolve(options.DataDir);
-Directory.CreateDirectory(dataFolder);
+if (DataFolder.Prepare(dataFolder) is { } folderProblem)
+{
+    Console.Error.WriteLine($"bluelight: {folderProblem}");
+    return ExitUsage;
+}
 using var consoleLog = new TextWriterLogSink(Console.Error);
-using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
 Log.AddSink(consoleLog);
-Log.AddSink(fileLog);
+using var fileLog = OpenLogFile(Path.Combine(dataFolder, LogFileName));
+if (fileLog is not null)
+    Log.AddSink(fileLog);
 InputScript? script = null;
 if (options.Script is not null)
 {
@@ -38,7 +43,27 @@ if (options.Script is not null)
         Console.Error.WriteLine($"bluelight: there is no script file {options.Script}");
         return ExitUsage;
     }
-    script = InputScript.Load(options.Script);
+    try
+    {
+        script = InputScript.Load(options.Script);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"bluelight: the script {options.Script} cannot be read: {e.Message}");
+        return ExitUsage;
+    }
+}
+
+var preferencesPath = Path.Combine(dataFolder, PreferencesFileName);
+IPreferenceStore preferences;
+try
+{
+    preferences = new FilePreferenceStore(preferencesPath);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"bluelight: warning: {preferencesPath} cannot be read ({e.Message}); playing without saving");
+    preferences = new MemoryPreferenceStore();
 }
 
 IHostBackend backend;
@@ -55,7 +80,7 @@ catch (DisplayUnavailableException e)
 }
 
 var escaped = false;
-using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, PreferencesFileName)), dataFolder, backend) { Script = script })
+using (var host = new GameHost(preferences, dataFolder, backend) { Script = script })
 {
     // Closing from the terminal saves like closing the window does.
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
@@ -101,3 +126,17 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
         return ExitGameErrors;
 }
 return ExitOk;
+
+// The game is playable without its log file (a folder in its place, a full or read-only disk): it says so once.
+static TextWriterLogSink? OpenLogFile(string path)
+{
+    try
+    {
+        return TextWriterLogSink.OpenFile(path);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"bluelight: warning: no log file, {path} cannot be written: {e.Message}");
+        return null;
+    }
+}
