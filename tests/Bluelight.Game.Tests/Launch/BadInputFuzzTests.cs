@@ -25,6 +25,7 @@ public sealed class BadInputFuzzTests
         game.Host.Run(maxFrames: game.Host.Frames + game.FramesFor(2 * ScriptSeconds));
 
         Assert.True(game.Runtime.QuitRequested, "the script's quit ran");
+        Assert.True(game.Host.Script.ErrorCount > 0, "some lines were refused");
         Assert.Equal(0, game.Runtime.ErrorCount);
         using var report = JsonDocument.Parse(game.Host.Report(null, null).ToJson());
         Assert.Equal(game.Host.ErrorCount, report.RootElement.GetProperty("errors").GetInt32());
