@@ -131,4 +131,11 @@ public sealed class InputScriptTests : SceneTest
         ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("'MissingButton'"));
     }
+
+    [Fact]
+    public void AnEndlessFileIsRefusedInsteadOfReadWhole()
+    {
+        var error = Assert.Throws<IOException>(() => InputScript.Load("/dev/zero"));
+        Assert.Contains("longer than", error.Message);
+    }
 }

@@ -26,7 +26,19 @@ public sealed class InputScript
 
     public bool Done => next >= commands.Count && nextFrame.Count == 0;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Far longer than any hand-written script: a device such as /dev/zero stops here rather than filling memory.</summary>
+    public const int MaxChars = 1 << 20;
+
+    /// <summary>Reads a script file; one longer than <see cref="MaxChars"/> is an <see cref="IOException"/>.</summary>
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        var buffer = new char[MaxChars + 1];
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        if (read > MaxChars)
+            throw new IOException($"it is longer than {MaxChars} characters");
+        return Parse(new string(buffer, 0, read), Path.GetFileName(path));
+    }
 
     public static InputScript Parse(string text, string sourceName = "script")
     {
