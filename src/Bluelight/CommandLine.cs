@@ -45,7 +45,7 @@ public sealed class CommandLine
                 switch (args[i])
                 {
                     case "--scene": options.Scene = Value(); break;
-                    case "--data-dir": options.DataDir = Value(); break;
+                    case "--data-dir": options.DataDir = PathValue(Value(), "--data-dir"); break;
                     case "--seed": options.Seed = Integer(Value(), "--seed"); break;
                     case "--window": options.ReadWindow(Value()); break;
                     case "--fullscreen": options.Fullscreen = true; break;
@@ -53,8 +53,8 @@ public sealed class CommandLine
                     case "--headless": options.Headless = true; break;
                     case "--frames": options.Frames = Positive(Integer(Value(), "--frames"), "--frames"); break;
                     case "--seconds": options.Seconds = ParseSeconds(Value()); break;
-                    case "--script": options.Script = Value(); break;
-                    case "--screenshot": options.Screenshot = Value(); break;
+                    case "--script": options.Script = PathValue(Value(), "--script"); break;
+                    case "--screenshot": options.Screenshot = PathValue(Value(), "--screenshot"); break;
                     case "--report": options.Report = true; break;
                     case "--help" or "-h": options.Help = true; break;
                     default: throw new FormatException($"unknown option {args[i]}");
@@ -79,6 +79,11 @@ public sealed class CommandLine
         WindowWidth = w;
         WindowHeight = h;
     }
+
+    static string PathValue(string text, string option) =>
+        string.IsNullOrWhiteSpace(text) || text.Contains('\0')
+            ? throw new FormatException($"{option} wants a path, not an empty or broken one")
+            : text;
 
     static int Integer(string text, string option) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)

@@ -3,6 +3,7 @@ using Bluelight;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
 using Bluelight.Game;
+using Bluelight.Kits.Ads;
 
 const int ExitOk = 0;
 const int ExitGameErrors = 1;
@@ -24,7 +25,11 @@ if (options.Help)
 }
 
 var dataFolder = DataFolder.Resolve(options.DataDir);
-Directory.CreateDirectory(dataFolder);
+if (DataFolder.Prepare(dataFolder) is { } folderProblem)
+{
+    Console.Error.WriteLine($"bluelight: {folderProblem}");
+    return ExitUsage;
+}
 using var consoleLog = new TextWriterLogSink(Console.Error);
 Log.AddSink(consoleLog);
 // Taken before the log is opened, so a refused second game leaves the running one's log alone.
@@ -34,8 +39,9 @@ if (folderLock is null)
     Console.Error.WriteLine($"bluelight: another Bluelight is already running on the data folder {dataFolder}; close it first");
     return ExitUsage;
 }
-using var fileLog = TextWriterLogSink.OpenFile(Path.Combine(dataFolder, LogFileName));
-Log.AddSink(fileLog);
+using var fileLog = OpenLogFile(Path.Combine(dataFolder, LogFileName));
+if (fileLog is not null)
+    Log.AddSink(fileLog);
 InputScript? script = null;
 if (options.Script is not null)
 {
@@ -44,7 +50,27 @@ if (options.Script is not null)
         Console.Error.WriteLine($"bluelight: there is no script file {options.Script}");
         return ExitUsage;
     }
-    script = InputScript.Load(options.Script);
+    try
+    {
+        script = InputScript.Load(options.Script);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"bluelight: the script {options.Script} cannot be read: {e.Message}");
+        return ExitUsage;
+    }
+}
+
+var preferencesPath = Path.Combine(dataFolder, PreferencesFileName);
+IPreferenceStore preferences;
+try
+{
+    preferences = new FilePreferenceStore(preferencesPath);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"bluelight: warning: {preferencesPath} cannot be read ({e.Message}); playing without saving");
+    preferences = new MemoryPreferenceStore();
 }
 
 IHostBackend backend;
@@ -61,7 +87,7 @@ catch (DisplayUnavailableException e)
 }
 
 var escaped = false;
-using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, PreferencesFileName)), dataFolder, backend) { Script = script })
+using (var host = new GameHost(preferences, dataFolder, backend) { Script = script })
 {
     // Closing from the terminal saves like closing the window does.
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.Runtime.RequestQuit(); });
@@ -69,7 +95,10 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
     if (options.Seed.HasValue)
         GameRandom.Seed(options.Seed.Value);
     if (options.Headless)
+    {
         RunMode.Repeatable(host.Runtime);
+        HouseAdScreen.ClosesWhenDone = true;
+    }
     else
         RunMode.Window(host.Runtime);
     try
@@ -104,3 +133,17 @@ using (var host = new GameHost(new FilePreferenceStore(Path.Combine(dataFolder, 
         return ExitGameErrors;
 }
 return ExitOk;
+
+// The game is playable without its log file (a folder in its place, a full or read-only disk): it says so once.
+static TextWriterLogSink? OpenLogFile(string path)
+{
+    try
+    {
+        return TextWriterLogSink.OpenFile(path);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"bluelight: warning: no log file, {path} cannot be written: {e.Message}");
+        return null;
+    }
+}

@@ -75,6 +75,16 @@ public sealed class InputScriptTests : SceneTest
     [InlineData("1 click")]
     [InlineData("1 screenshot")]
     [InlineData("1 jump")]
+    [InlineData("NaN quit")]
+    [InlineData("nan key down W")]
+    [InlineData("-Infinity key down W")]
+    [InlineData("Infinity quit")]
+    [InlineData("1e400 quit")]
+    [InlineData("1 mouse move NaN NaN")]
+    [InlineData("1 mouse move 1e39 0")]
+    [InlineData("1 mouse move 0 -Infinity")]
+    [InlineData("1 mouse to 3.5e38 0")]
+    [InlineData("1 mouse move 100001 0")]
     public void ABadLineIsReportedWithItsNumberAndTheRestStillRuns(string line)
     {
         var forward = Watch(Key.W);
@@ -120,5 +130,12 @@ public sealed class InputScriptTests : SceneTest
 
         ExpectErrors(1);
         Assert.Contains(Logs.Errors, e => e.Contains("'MissingButton'"));
+    }
+
+    [Fact]
+    public void AnEndlessFileIsRefusedInsteadOfReadWhole()
+    {
+        var error = Assert.Throws<IOException>(() => InputScript.Load("/dev/zero"));
+        Assert.Contains("longer than", error.Message);
     }
 }

@@ -83,8 +83,17 @@ public sealed class GameRuntime
 
     internal CoroutineRunner Coroutines { get; }
 
-    /// <summary>Exceptions caught in callbacks since start.</summary>
-    public int ErrorCount { get; private set; }
+    int errorCount;
+
+    /// <summary>Exceptions caught in callbacks and faults the game recovered from since start.</summary>
+    public int ErrorCount => Volatile.Read(ref errorCount);
+
+    /// <summary>Logs and counts a fault the game went on from; safe from any thread.</summary>
+    public void ReportError(string message)
+    {
+        Interlocked.Increment(ref errorCount);
+        Log.Error(message);
+    }
 
     volatile bool quitRequested;
 
@@ -175,15 +184,14 @@ public sealed class GameRuntime
 
     internal void ReportException(Component component, string method, Exception e)
     {
-        ErrorCount++;
+        Interlocked.Increment(ref errorCount);
         var objectName = component.isDestroyed ? component.name : component.gameObject.name;
         Log.Error($"Exception in {component.GetType().Name}.{method} on '{objectName}': {e}");
     }
 
     internal void ReportException(string what, Exception e)
     {
-        ErrorCount++;
-        Log.Error($"Exception in {what}: {e}");
+        ReportError($"Exception in {what}: {e}");
     }
 
     /// <summary>

@@ -23,4 +23,24 @@ public static class DataFolder
             user = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(user, ".local", "share", FolderName);
     }
+
+    /// <summary>
+    /// Makes the folder if it is missing; a problem (a file in the way, a name too long, no
+    /// permission) comes back as a one-line message rather than an exception.
+    /// </summary>
+    public static string? Prepare(string folder)
+    {
+        try
+        {
+            // A file, a device (/dev/null) or a file somewhere above: no folder can be made there.
+            if (File.Exists(folder))
+                return $"the data folder {folder} is a file";
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the data folder {folder} cannot be made: {e.Message}";
+        }
+    }
 }

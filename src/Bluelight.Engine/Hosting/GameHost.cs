@@ -32,6 +32,9 @@ public sealed class GameHost : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>The backend's frame time summed: 1/30 s a frame headless, real time in a window; it runs while the game is frozen.</summary>
+    public double HostSeconds { get; private set; }
+
     /// <summary>Errors caught in the game plus mistakes in the script.</summary>
     public int ErrorCount => Runtime.ErrorCount + (Script?.ErrorCount ?? 0);
 
@@ -52,6 +55,7 @@ public sealed class GameHost : IDisposable
         // A host made later in this flow, or this one made in another flow (a shared test fixture), is not current here.
         Runtime.MakeCurrent();
         var delta = backend.BeginFrame(Runtime);
+        HostSeconds += delta;
         frameWatch.Restart();
         Runtime.Ui.ScreenSize = backend.ScreenSize;
         Script?.Feed(Runtime.Clock.realtimeSinceStartup + delta, this);
@@ -102,14 +106,17 @@ public sealed class GameHost : IDisposable
             Step();
     }
 
-    /// <summary>Runs until the game quits, the window closes or a limit is reached.</summary>
-    public void Run(int? maxFrames = null, double? maxGameSeconds = null)
+    /// <summary>
+    /// Runs until the game quits, the window closes or a limit is reached. Seconds are the host's
+    /// (<see cref="HostSeconds"/>), so a game frozen by a pause or an ad still ends.
+    /// </summary>
+    public void Run(int? maxFrames = null, double? maxSeconds = null)
     {
         while (!Finished)
         {
             if (maxFrames.HasValue && Frames >= maxFrames.Value)
                 break;
-            if (maxGameSeconds.HasValue && Runtime.Clock.time >= maxGameSeconds.Value - 1e-9)
+            if (maxSeconds.HasValue && HostSeconds >= maxSeconds.Value - 1e-9)
                 break;
             Step();
         }

@@ -26,7 +26,19 @@ public sealed class InputScript
 
     public bool Done => next >= commands.Count && nextFrame.Count == 0;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Far longer than any hand-written script: a device such as /dev/zero stops here rather than filling memory.</summary>
+    public const int MaxChars = 1 << 20;
+
+    /// <summary>Reads a script file; one longer than <see cref="MaxChars"/> is an <see cref="IOException"/>.</summary>
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        var buffer = new char[MaxChars + 1];
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        if (read > MaxChars)
+            throw new IOException($"it is longer than {MaxChars} characters");
+        return Parse(new string(buffer, 0, read), Path.GetFileName(path));
+    }
 
     public static InputScript Parse(string text, string sourceName = "script")
     {
@@ -124,7 +136,13 @@ public sealed class InputScript
         nextFrame.Add(h => h.ScriptedInput.SetButton(MouseButton.Left, false));
     }
 
-    static float ParseFloat(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    // Far beyond any screen, small enough that a sum of them stays finite.
+    const float MouseLimit = 100_000f;
+
+    static float ParseMouse(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) && Math.Abs(value) <= MouseLimit
+            ? value
+            : throw new FormatException($"mouse wants numbers from -{MouseLimit:0} to {MouseLimit:0}, not {text}");
 
     internal enum ScriptCommandKind
     {
@@ -146,7 +164,7 @@ public sealed class InputScript
         {
             command = default;
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
+            if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
             {
                 problem = "the line does not start with a time in seconds";
                 return false;
@@ -202,9 +220,9 @@ public sealed class InputScript
             switch (words[2].ToLowerInvariant())
             {
                 case "move" when words.Length == 5:
-                    return new ScriptCommand(time, ScriptCommandKind.MouseMove, Vector: new Vector2(ParseFloat(words[3]), ParseFloat(words[4])));
+                    return new ScriptCommand(time, ScriptCommandKind.MouseMove, Vector: new Vector2(ParseMouse(words[3]), ParseMouse(words[4])));
                 case "to" when words.Length == 5:
-                    return new ScriptCommand(time, ScriptCommandKind.MouseTo, Vector: new Vector2(ParseFloat(words[3]), ParseFloat(words[4])));
+                    return new ScriptCommand(time, ScriptCommandKind.MouseTo, Vector: new Vector2(ParseMouse(words[3]), ParseMouse(words[4])));
                 case "down" when words.Length == 4:
                     return new ScriptCommand(time, ScriptCommandKind.MouseDown, Button: ParseButton(words[3]));
                 case "up" when words.Length == 4:

@@ -23,16 +23,16 @@ public sealed record RunReport(
             writer.WriteStartObject();
             writer.WriteString("scene", Scene);
             writer.WriteNumber("frames", Frames);
-            writer.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
-            writer.WriteNumber("frameMsMean", Math.Round(FrameMsMean, 3));
-            writer.WriteNumber("frameMsP99", Math.Round(FrameMsP99, 3));
+            WriteNumber(writer, "gameSeconds", GameSeconds, 3);
+            WriteNumber(writer, "frameMsMean", FrameMsMean, 3);
+            WriteNumber(writer, "frameMsP99", FrameMsP99, 3);
             writer.WriteNumber("errors", Errors);
             if (PlayerPosition is { } p)
             {
                 writer.WriteStartArray("playerPosition");
-                writer.WriteNumberValue(Math.Round(p.X, 2));
-                writer.WriteNumberValue(Math.Round(p.Y, 2));
-                writer.WriteNumberValue(Math.Round(p.Z, 2));
+                WriteNumberValue(writer, p.X, 2);
+                WriteNumberValue(writer, p.Y, 2);
+                WriteNumberValue(writer, p.Z, 2);
                 writer.WriteEndArray();
             }
             else
@@ -46,5 +46,20 @@ public sealed record RunReport(
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    // JSON has no NaN or infinity: a value that went wrong reads as null rather than losing the report.
+    static void WriteNumber(Utf8JsonWriter writer, string name, double value, int decimals)
+    {
+        writer.WritePropertyName(name);
+        WriteNumberValue(writer, value, decimals);
+    }
+
+    static void WriteNumberValue(Utf8JsonWriter writer, double value, int decimals)
+    {
+        if (double.IsFinite(value))
+            writer.WriteNumberValue(Math.Round(value, decimals));
+        else
+            writer.WriteNullValue();
     }
 }

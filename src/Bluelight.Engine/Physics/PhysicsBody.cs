@@ -20,6 +20,8 @@ internal sealed class PhysicsBody
     readonly List<RigidBodyShape> built = [];
     Vector3 seenPosition;
     Quaternion seenRotation;
+    Vector3 goodPosition;
+    Quaternion goodRotation = Quaternion.Identity;
     bool steered;
 
     internal int slot = -1;
@@ -157,6 +159,9 @@ internal sealed class PhysicsBody
         }
         var position = Frame.position;
         var rotation = Frame.rotation;
+        // A pose that is not a number never reaches Jitter; Recover puts the transform back.
+        if (!SaneNumbers.IsSane(position, SaneNumbers.MaxPosition) || !SaneNumbers.IsSane(rotation))
+            return;
         if (position != seenPosition || rotation != seenRotation)
             Teleport(position, rotation, moveTransform: false);
         if (Owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
@@ -200,6 +205,26 @@ internal sealed class PhysicsBody
         Seen(Frame.position, Frame.rotation);
     }
 
+    /// <summary>Whether the transform's pose and Jitter's pose and velocities are all sane numbers.</summary>
+    public bool IsSound =>
+        SaneNumbers.IsSane(Frame.position, SaneNumbers.MaxPosition) && SaneNumbers.IsSane(Frame.rotation)
+        && SaneNumbers.IsSane(Jitter.Position, SaneNumbers.MaxPosition) && SaneNumbers.IsSane(Jitter.Orientation)
+        && SaneNumbers.IsSane(Jitter.Velocity, SaneNumbers.MaxSpeed) && SaneNumbers.IsSane(Jitter.AngularVelocity, SaneNumbers.MaxSpeed);
+
+    /// <summary>Puts a body that went wrong back at its last sound pose, at rest.</summary>
+    public void Recover()
+    {
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+        steered = false;
+        if (Owner is { } rb)
+        {
+            rb.moveTarget = null;
+            rb.turnTarget = null;
+        }
+        Teleport(goodPosition, goodRotation, moveTransform: true);
+    }
+
     public void Teleport(Vector3 position, Quaternion rotation, bool moveTransform)
     {
         if (moveTransform)
@@ -239,6 +264,11 @@ internal sealed class PhysicsBody
     {
         seenPosition = position;
         seenRotation = rotation;
+        if (SaneNumbers.IsSane(position, SaneNumbers.MaxPosition) && SaneNumbers.IsSane(rotation))
+        {
+            goodPosition = position;
+            goodRotation = rotation;
+        }
     }
 
     // Volume-weighted middle of the solid colliders, in the body's axes.

@@ -94,6 +94,19 @@ public sealed class PhysicsWorld
 
     internal PhysicsQueries Queries { get; }
 
+    // A body whose pose or velocity is no longer a number goes back to its last sound pose, at rest.
+    void RecoverBroken(GameRuntime runtime, bool movingOnly)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if ((movingOnly && body.Owner is null) || body.IsSound)
+                continue;
+            body.Recover();
+            runtime.ReportError($"Physics: the body of '{body.Frame.gameObject.name}' went out of bounds; it is put back at its last good pose, at rest");
+        }
+    }
+
     internal void Step(GameRuntime runtime)
     {
         var started = Stopwatch.GetTimestamp();
@@ -101,9 +114,20 @@ public sealed class PhysicsWorld
         Flush();
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].BeforeStep(dt);
+        RecoverBroken(runtime, movingOnly: false);
         if (filterChanged)
             DropFilteredContacts();
-        jitter?.Step(dt, MultiThreaded);
+        try
+        {
+            jitter?.Step(dt, MultiThreaded);
+        }
+        catch (Exception e)
+        {
+            // Like a component callback: one bad step is logged and counted, and the game goes on.
+            runtime.ReportException("the physics step", e);
+        }
+        // Only what Jitter moves can have gone wrong in its step.
+        RecoverBroken(runtime, movingOnly: true);
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].AfterStep();
         Triggers.Update(jitter, triggers);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Bluelight.Engine.Physics;
@@ -112,7 +113,7 @@ public sealed class Rigidbody : Behaviour
         get => body?.Jitter.Velocity ?? Vector3.Zero;
         set
         {
-            if (body is not null)
+            if (body is not null && !Refused(value, nameof(velocity), SaneNumbers.MaxSpeed))
                 body.Jitter.Velocity = value;
         }
     }
@@ -123,7 +124,7 @@ public sealed class Rigidbody : Behaviour
         get => body?.Jitter.AngularVelocity ?? Vector3.Zero;
         set
         {
-            if (body is not null)
+            if (body is not null && !Refused(value, nameof(angularVelocity), SaneNumbers.MaxSpeed))
                 body.Jitter.AngularVelocity = value;
         }
     }
@@ -164,18 +165,25 @@ public sealed class Rigidbody : Behaviour
         body?.Reshape();
     }
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), true);
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!Refused(force, "a force"))
+            Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), true);
+    }
 
     public void AddRelativeForce(Vector3 localForce, ForceMode mode = ForceMode.Force) => AddForce(transform.TransformDirection(localForce), mode);
 
     /// <summary>A force through a world point, which also turns the body.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 worldPosition, ForceMode mode = ForceMode.Force) =>
-        Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), worldPosition, true);
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPosition, ForceMode mode = ForceMode.Force)
+    {
+        if (!Refused(force, "a force") && !Refused(worldPosition, "a force's position"))
+            Ready()?.Jitter.ApplyImpulse(Impulse(force, mode), worldPosition, true);
+    }
 
     /// <summary>A torque about a world axis; Acceleration and VelocityChange ignore the inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Ready() is not { } ready)
+        if (Refused(torque, "a torque") || Ready() is not { } ready)
             return;
         var step = mode is ForceMode.Force or ForceMode.Acceleration ? Clock.FixedStep : 1f;
         if (mode is ForceMode.Force or ForceMode.Impulse)
@@ -189,6 +197,8 @@ public sealed class Rigidbody : Behaviour
     /// <summary>A kinematic body travels there during the next step, pushing what is in its way; any other teleports.</summary>
     public void MovePosition(Vector3 target)
     {
+        if (Refused(target, "a move", SaneNumbers.MaxPosition))
+            return;
         if (kinematic && body is not null)
             moveTarget = target;
         else
@@ -198,6 +208,8 @@ public sealed class Rigidbody : Behaviour
     /// <summary>A kinematic body turns there during the next step; any other teleports.</summary>
     public void MoveRotation(Quaternion target)
     {
+        if (Refused(target, "a turn"))
+            return;
         if (kinematic && body is not null)
             turnTarget = Quaternion.Normalize(target);
         else
@@ -211,6 +223,19 @@ public sealed class Rigidbody : Behaviour
     public void WakeUp() => body?.Jitter.SetActivationState(true);
 
     public bool IsSleeping() => body is not null && !body.Jitter.IsActive;
+
+    // A value that is not a number would spread through the solver to every body it touches: it is counted and dropped.
+    bool Refused(Vector3 value, string what, float limit = float.MaxValue) =>
+        !SaneNumbers.IsSane(value, limit) && Refuse(what, value.ToString(null, CultureInfo.InvariantCulture));
+
+    bool Refused(Quaternion value, string what) =>
+        !SaneNumbers.IsSane(value) && Refuse(what, value.ToString());
+
+    bool Refuse(string what, string value)
+    {
+        GameRuntime.Current?.ReportError($"Physics: {what} of {value} for '{name}' is out of bounds; it is ignored");
+        return true;
+    }
 
     // Colliders added since the last step join first, so that mass and inertia are right.
     PhysicsBody? Ready()
@@ -229,6 +254,8 @@ public sealed class Rigidbody : Behaviour
 
     void Teleport(Vector3 newPosition, Quaternion newRotation)
     {
+        if (Refused(newPosition, nameof(position), SaneNumbers.MaxPosition) || Refused(newRotation, nameof(rotation)))
+            return;
         if (body is null)
             transform.SetPositionAndRotation(newPosition, newRotation);
         else

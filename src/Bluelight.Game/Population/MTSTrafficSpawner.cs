@@ -320,7 +320,10 @@ public sealed class MTSTrafficSpawner : Behaviour
         lastPassTime = double.NaN;
         fixedStepSeconds = Time.fixedDeltaTime;
         SetSteppedByWorker(true);
-        worker = new TrafficWorker("Traffic worker", WorkerPass, workerPauseMilliseconds);
+        var runtime = GameRuntime.RequireCurrent();
+        var owner = name;
+        worker = new TrafficWorker("Traffic worker", WorkerPass, workerPauseMilliseconds,
+            e => runtime.ReportError($"Exception in the traffic worker's pass on '{owner}': {e}"));
     }
 
     bool RunsThreaded => Stepping == TrafficStepping.Threaded && !disableMultiThreading && Environment.ProcessorCount >= 2;

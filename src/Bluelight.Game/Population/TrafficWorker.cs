@@ -13,15 +13,17 @@ public sealed class TrafficWorker
     static readonly TimeSpan unblockEvery = TimeSpan.FromMilliseconds(1);
 
     readonly Action pass;
+    readonly Action<Exception>? failed;
     readonly AutoResetEvent jobAvailable = new(false);
     readonly Thread thread;
     readonly int pauseMilliseconds;
     volatile bool close;
-    int errors;
 
-    public TrafficWorker(string name, Action pass, int pauseMilliseconds)
+    /// <param name="failed">Hears each exception a pass threw, on the worker's thread.</param>
+    public TrafficWorker(string name, Action pass, int pauseMilliseconds, Action<Exception>? failed = null)
     {
         this.pass = pass;
+        this.failed = failed;
         this.pauseMilliseconds = pauseMilliseconds;
         thread = new Thread(MainLoop) { IsBackground = true, Name = name };
         thread.Start();
@@ -30,9 +32,6 @@ public sealed class TrafficWorker
     public bool isClosed => close;
 
     public bool isAlive => thread.IsAlive;
-
-    /// <summary>Errors swallowed inside passes since the start.</summary>
-    public int errorCount => Volatile.Read(ref errors);
 
     public int managedThreadId => thread.ManagedThreadId;
 
@@ -70,10 +69,10 @@ public sealed class TrafficWorker
             {
                 pass();
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 // A pass that fails leaves the next one to run normally.
-                Interlocked.Increment(ref errors);
+                failed?.Invoke(e);
             }
             jobAvailable.WaitOne(pauseMilliseconds);
         }

@@ -17,6 +17,8 @@ public sealed class HouseAdScreen : Behaviour
     public const string CloseButtonName = "AdCloseButton";
     public const string CallToActionName = "AdCallToActionButton";
 
+    static readonly RuntimeSlot<bool> closesWhenDone = new();
+
     const float CardInset = 36f;
     const float RingSize = 64f;
     const float CloseSize = 52f;
@@ -37,6 +39,16 @@ public sealed class HouseAdScreen : Behaviour
     Label status = null!;
     Image progress = null!;
     Button close = null!;
+
+    /// <summary>
+    /// The ad closes itself when its countdown ends, as a player would: with no one to press the
+    /// close button (a headless run) a frozen game would otherwise never go on.
+    /// </summary>
+    public static bool ClosesWhenDone
+    {
+        get => closesWhenDone.Value;
+        set => closesWhenDone.Value = value;
+    }
 
     /// <summary>Real seconds left on the countdown.</summary>
     public float SecondsLeft => Math.Max(0f, timing.Seconds - (float)(Time.realtimeSinceStartup - startedAt));
@@ -162,6 +174,11 @@ public sealed class HouseAdScreen : Behaviour
         {
             earned = true;
             Ad.Earn();
+        }
+        if (SecondsLeft <= 0f && ClosesWhenDone)
+        {
+            Dismiss(notify: true);
+            return;
         }
         Refresh();
     }

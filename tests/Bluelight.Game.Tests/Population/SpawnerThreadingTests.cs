@@ -158,6 +158,29 @@ public sealed class SpawnerThreadingTests : SpawnerWorld
         Assert.Equal(0, work.runs);
     }
 
+    // A pass that throws is heard with its exception, and the next pass still runs.
+    [Fact]
+    public void AFailingPassIsReportedAndTheWorkerGoesOn()
+    {
+        var reported = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        using var thirdPass = new ManualResetEventSlim();
+        var passes = 0;
+        var worker = new TrafficWorker("Test worker", () =>
+        {
+            var pass = Interlocked.Increment(ref passes);
+            if (pass == 1)
+                throw new InvalidOperationException("first pass");
+            if (pass == 3)
+                thirdPass.Set();
+        }, pauseMilliseconds: 1, reported.Enqueue);
+        Assert.True(thirdPass.Wait(patience));
+
+        Assert.True(worker.Close(patience));
+        var failure = Assert.Single(reported);
+        Assert.Equal("first pass", failure.Message);
+        Assert.True(passes >= 3);
+    }
+
     sealed class CountedWork : MainThreadWork
     {
         public int runs;

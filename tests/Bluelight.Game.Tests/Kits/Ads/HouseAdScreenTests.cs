@@ -108,5 +108,28 @@ public sealed class HouseAdScreenTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    // With no one to press the button (a headless run), the ad goes when its countdown ends, and pays as if watched.
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    [InlineData(AdFormat.AppOpen)]
+    public void An_ad_that_closes_when_done_gives_the_game_back_after_its_length(AdFormat format)
+    {
+        HouseAdScreen.ClosesWhenDone = true;
+        var shown = Load(format);
+        var seconds = AdServices.Tuning().TimingOf(format).Seconds;
+        var rewards = 0;
+
+        shown.Show(_ => rewards++);
+        game.Host.StepFrames(game.FramesFor(seconds) - 2);
+        Assert.True(game.Network.Showing.Exists());
+        game.Host.StepFrames(4);
+
+        Assert.False(game.Network.Showing.Exists());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(format == AdFormat.Rewarded ? 1 : 0, rewards);
+        Assert.Equal(["opened", "closed"], events);
+    }
+
     public void Dispose() => game.Dispose();
 }
