@@ -50,7 +50,7 @@ public sealed class RemoteSettings
             : body is null || !TryParse(body, out fetched, out error) ? new RemoteFetchResult(RemoteFetchStatus.Failure, error, DateTime.UtcNow)
             : Store(fetched!);
         if (result.Status == RemoteFetchStatus.Failure)
-            Log.Error($"Remote settings from {source} were dropped: {result.Error}");
+            Log.Error($"Remote settings were not taken from \"{source}\": {result.Error}");
         LastFetchStatus = result.Status;
         LastFetchTime = result.FetchTime;
         return result;
