@@ -8,8 +8,10 @@ namespace Bluelight.Kits.Web;
 public static class WebFetch
 {
     const int ChunkBytes = 16 * 1024;
+    const int RedirectLimit = 5;
 
-    static readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // Redirects are followed here rather than by the handler, which throws on a location it cannot take (file:).
+    static readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Fetches <paramref name="url"/>; an answer over <paramref name="limit"/> bytes is dropped while it is read, never held whole.</summary>
     public static async Task<WebResult> GetAsync(Uri url, TimeSpan timeout, int limit, CancellationToken cancel = default)
@@ -20,14 +22,18 @@ public static class WebFetch
         deadline.CancelAfter(timeout);
         try
         {
-            using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-            var status = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode)
-                return WebResult.Failed($"the server answered {status}", status);
-            if (response.Content.Headers.ContentLength > limit)
-                return WebResult.Failed(TooLarge(limit), status);
-            var body = await ReadBounded(response.Content, limit, deadline.Token).ConfigureAwait(false);
-            return body is null ? WebResult.Failed(TooLarge(limit), status) : new WebResult(true, status, body, "");
+            for (var redirects = 0; ; redirects++)
+            {
+                using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+                if (!IsRedirect(response))
+                    return await Take(response, limit, deadline.Token).ConfigureAwait(false);
+                var next = response.Headers.Location is { } location ? new Uri(url, location) : null;
+                if (next is null || !UrlPolicy.IsWeb(next) || (url.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps))
+                    return WebResult.Failed($"a redirect to {next?.Scheme ?? "nowhere"} is refused", (int)response.StatusCode);
+                if (redirects == RedirectLimit)
+                    return WebResult.Failed("too many redirects", (int)response.StatusCode);
+                url = next;
+            }
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
@@ -37,10 +43,24 @@ public static class WebFetch
         {
             return WebResult.Failed("cancelled");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
         {
             return WebResult.Failed(e.Message);
         }
+    }
+
+    // Moved, found, see other, temporary and permanent: the answers that name where to go instead.
+    static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is 301 or 302 or 303 or 307 or 308;
+
+    static async Task<WebResult> Take(HttpResponseMessage response, int limit, CancellationToken cancel)
+    {
+        var status = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode)
+            return WebResult.Failed($"the server answered {status}", status);
+        if (response.Content.Headers.ContentLength > limit)
+            return WebResult.Failed(TooLarge(limit), status);
+        var body = await ReadBounded(response.Content, limit, cancel).ConfigureAwait(false);
+        return body is null ? WebResult.Failed(TooLarge(limit), status) : new WebResult(true, status, body, "");
     }
 
     static string TooLarge(int limit) => $"the answer is larger than {limit} bytes";
