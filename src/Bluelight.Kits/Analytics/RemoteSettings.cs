@@ -49,8 +49,9 @@ public sealed class RemoteSettings
         var result = cancel.IsCancellationRequested ? new RemoteFetchResult(RemoteFetchStatus.Canceled, "cancelled", DateTime.UtcNow)
             : body is null || !TryParse(body, out fetched, out error) ? new RemoteFetchResult(RemoteFetchStatus.Failure, error, DateTime.UtcNow)
             : Store(fetched!);
+        // The source is one of the settings' links, which are never logged.
         if (result.Status == RemoteFetchStatus.Failure)
-            Log.Error($"Remote settings were not taken from \"{source}\": {result.Error}");
+            Log.Error($"Remote settings were not taken: {result.Error}");
         LastFetchStatus = result.Status;
         LastFetchTime = result.FetchTime;
         return result;
@@ -95,7 +96,7 @@ public sealed class RemoteSettings
             return result.Ok ? (result.Body, "") : (null, result.Error);
         }
         var path = url is { IsFile: true } ? url.LocalPath : source;
-        return BoundedFile.TryRead(path, SizeLimit, out var bytes, out var error) ? (bytes, "") : (null, $"the settings file {error}");
+        return BoundedFile.TryRead(path, SizeLimit, out var bytes, out var error) ? (bytes, "") : (null, error);
     }
 
     static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] body) =>

@@ -43,7 +43,12 @@ public static class WebFetch
         {
             return WebResult.Failed("cancelled");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        catch (HttpRequestException e)
+        {
+            // Its message names the host, and the address may be one the log must not show.
+            return WebResult.Failed($"the request failed ({e.HttpRequestError})");
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or UriFormatException)
         {
             return WebResult.Failed(e.Message);
         }

@@ -10,6 +10,20 @@ public sealed class RemoteValuesTests
 {
     const int DefaultMaxAdTime = 90;
 
+    // The reads run on workers, which a machine busy with the other tests may start late; frames do not measure them.
+    static readonly TimeSpan workerGuard = TimeSpan.FromSeconds(30);
+
+    static void AwaitWorker(Task? task, string what) =>
+        Assert.True(task is null || task.Wait(workerGuard), $"{what} did not end within {workerGuard}");
+
+    /// <summary>Runs the frame that starts the service's fetch, waits for it, and runs the frame that handles its end.</summary>
+    static void AwaitFetch(ServicesFixture game, FirebaseInit service)
+    {
+        game.Host.Step();
+        AwaitWorker(service.Fetching, "the fetch");
+        game.Host.Step();
+    }
+
     static string Ignored(RemoteInt key) => $"Remote setting \"{key.Name}\" ignored: not a whole number from {key.Min} to {key.Max}";
 
     /// <summary>The service of a run whose data folder holds that stored copy, once the copy is read; it fetches from <paramref name="source"/>, by default nowhere.</summary>
@@ -18,7 +32,7 @@ public sealed class RemoteValuesTests
         File.WriteAllText(Path.Combine(game.Folder, AnalyticsSettings.RemoteSettingsCache), storedJson);
         var service = FirebaseInit.Create();
         service.source = source;
-        game.StepUntil("the stored copy to be read", () => service.Remote.Loaded.IsCompleted);
+        AwaitWorker(service.Remote.Loaded, "the read of the stored copy");
         return service;
     }
 
@@ -26,7 +40,7 @@ public sealed class RemoteValuesTests
     static RemoteSettings NextRun(ServicesFixture game)
     {
         var settings = new RemoteSettings(Path.Combine(game.Folder, AnalyticsSettings.RemoteSettingsCache));
-        game.StepUntil("the next run's copy to be read", () => settings.Loaded.IsCompleted);
+        AwaitWorker(settings.Loaded, "the next run's read of the stored copy");
         return settings;
     }
 
@@ -73,8 +87,7 @@ public sealed class RemoteValuesTests
         File.WriteAllText(source, """{"maxAdTime": "60", "SmallBannerIndex": 1}""");
         var service = FirebaseInit.Create();
         service.source = source;
-        game.StepUntil("the fetch to end", () => service.Remote.LastFetchStatus != RemoteFetchStatus.Pending);
-        game.Host.Step();
+        AwaitFetch(game, service);
         Assert.Equal(DefaultMaxAdTime, MGameManager.Instance.maxAdTime);
 
         // The next run starts from what this one stored.
@@ -96,8 +109,7 @@ public sealed class RemoteValuesTests
         File.WriteAllText(source, """{"maxAdTime": "60"}""");
         var service = ServiceWithStored(game, storedJson, source);
 
-        game.StepUntil("the fetch to end", () => service.Remote.LastFetchStatus != RemoteFetchStatus.Pending);
-        game.Host.Step();
+        AwaitFetch(game, service);
 
         Assert.Equal(RemoteFetchStatus.Success, service.Remote.LastFetchStatus);
         Assert.Contains(game.Logs.Errors, line => line.StartsWith("The stored remote settings", StringComparison.Ordinal));

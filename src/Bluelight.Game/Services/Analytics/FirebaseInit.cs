@@ -42,6 +42,9 @@ public sealed class FirebaseInit : Behaviour
     Task<RemoteFetchResult>? fetching;
     readonly CancellationTokenSource stopping = new();
 
+    /// <summary>The fetch on its worker until <see cref="Update"/> has handled its end; null before and after.</summary>
+    public Task<RemoteFetchResult>? Fetching => fetching;
+
     public EventLog Events { get; private set; } = null!;
 
     public RemoteSettings Remote { get; private set; } = null!;
