@@ -42,6 +42,9 @@ public sealed class FirebaseInit : Behaviour
     Task<RemoteFetchResult>? fetching;
     readonly CancellationTokenSource stopping = new();
 
+    /// <summary>The fetch on its worker until <see cref="Update"/> has handled its end; null before and after.</summary>
+    public Task<RemoteFetchResult>? Fetching => fetching;
+
     public EventLog Events { get; private set; } = null!;
 
     public RemoteSettings Remote { get; private set; } = null!;
@@ -136,22 +139,22 @@ public sealed class FirebaseInit : Behaviour
         }
     }
 
-    /// <summary>Applies the remote settings active in this run. Each value stands alone: one that does not parse leaves the others applied.</summary>
+    /// <summary>
+    /// Applies the remote settings active in this run (read once <see cref="RemoteSettings.Loaded"/> ends).
+    /// Each value stands alone: one that is missing or out of its range leaves the others applied.
+    /// </summary>
     public void DisplayData()
     {
         var session = MGameManager.Instance;
         DebugLog("Value Before   " + session.maxAdTime);
-        if (ReadInt(RemoteKeys.MaxAdTime) is > 0 and var interval)
+        if (RemoteKeys.MaxAdTime.Read(Remote) is { } interval)
             session.maxAdTime = interval;
-        if (ReadInt(RemoteKeys.SmallBannerIndex) is { } small)
+        if (RemoteKeys.SmallBannerIndex.Read(Remote) is { } small)
             ProfileKeys.SmallBannerIndex.Set(small);
-        if (ReadInt(RemoteKeys.BigBannerIndex) is { } big)
+        if (RemoteKeys.BigBannerIndex.Read(Remote) is { } big)
             ProfileKeys.BigBannerIndex.Set(big);
         DebugLog("Value After   " + session.maxAdTime);
     }
-
-    int? ReadInt(string key) =>
-        int.TryParse(Remote.GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     /// <summary>Prints the line and keeps it in the on-screen log, which holds the latest lines up to its limit.</summary>
     public void DebugLog(string text)
