@@ -19,15 +19,24 @@ internal static class FacadeAtlas
     const int PalettePixels = 2 * FacadeTile.StoreyPixels + AwningPixels;
     const int Height = PlainPixels + PalettesPerTexture * PalettePixels;
 
-    static readonly Dictionary<BuildingPalette, FacadeRows> painted = [];
-    static Texture2D? texture;
-    static Material? material;
-    static int used;
+    // Each game paints its own atlas, so games side by side (parallel tests) never fill each other's.
+    static readonly RuntimeSlot<Atlas> current = new(() => new Atlas());
 
-    // Cities built at once in one process (parallel tests) share the atlas.
     public static FacadeRows Rows(BuildingPalette palette)
     {
-        lock (painted)
+        var atlas = current.Value;
+        lock (atlas)
+            return atlas.Rows(palette);
+    }
+
+    sealed class Atlas
+    {
+        readonly Dictionary<BuildingPalette, FacadeRows> painted = [];
+        Texture2D? texture;
+        Material? material;
+        int used;
+
+        public FacadeRows Rows(BuildingPalette palette)
         {
             if (painted.TryGetValue(palette, out var rows))
                 return rows;
@@ -43,15 +52,15 @@ internal static class FacadeAtlas
             painted[palette] = rows;
             return rows;
         }
-    }
 
-    [MemberNotNull(nameof(texture), nameof(material))]
-    static void Open()
-    {
-        texture = new Texture2D("Facades", FacadeTile.Width, Height);
-        FacadePainter.Plain(texture, 0, PlainPixels);
-        material = new Material("Building") { mainTexture = texture };
-        used = 0;
+        [MemberNotNull(nameof(texture), nameof(material))]
+        void Open()
+        {
+            texture = new Texture2D("Facades", FacadeTile.Width, Height);
+            FacadePainter.Plain(texture, 0, PlainPixels);
+            material = new Material("Building") { mainTexture = texture };
+            used = 0;
+        }
     }
 
     // Rows counted down from the top of the texture; half a pixel in at each end, so that smooth
