@@ -150,6 +150,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("floats", "\"loud\"")]
     [InlineData("floats", "null")]
     [InlineData("floats", "[0.5]")]
+    [InlineData("floats", "\"\\ud800\"")]
     public void AValueOfTheWrongKindReadsAsItsDefaultAndTheOtherKeysStay(string section, string badValue)
     {
         var ints = section == "ints" ? $"\"lives\": {badValue}, {GoodInts}" : GoodInts;

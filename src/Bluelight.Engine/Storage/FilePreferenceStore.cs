@@ -94,9 +94,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not an object");
         foreach (var property in Section(root, IntsProperty))
-            Keep(property, ReadInt(property.Value));
+            Keep(property, ReadInt);
         foreach (var property in Section(root, FloatsProperty))
-            Keep(property, ReadFloat(property.Value));
+            Keep(property, ReadFloat);
         if (badKeys > BadKeysNamed)
             Log.Error($"Preferences file {FilePath}: {badKeys - BadKeysNamed} more keys do not read and read as their defaults");
     }
@@ -111,12 +111,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         return [];
     }
 
-    void Keep(JsonProperty property, PreferenceValue? value)
+    void Keep(JsonProperty property, Func<JsonElement, PreferenceValue?> read)
     {
-        if (value is { } read)
-            values[property.Name] = read;
-        else if (++badKeys <= BadKeysNamed)
-            Log.Error($"Preferences file {FilePath}: key \"{property.Name}\" holds {Shorten(property.Value.GetRawText())}, which does not read; it reads as its default");
+        try
+        {
+            if (read(property.Value) is { } value)
+            {
+                values[property.Name] = value;
+                return;
+            }
+            if (++badKeys <= BadKeysNamed)
+                Log.Error($"Preferences file {FilePath}: key \"{property.Name}\" holds {Shorten(property.Value.GetRawText())}, which does not read; it reads as its default");
+        }
+        catch (InvalidOperationException)
+        {
+            // A name or text that is not valid UTF-16 (a lone surrogate) cannot be read as a string at all.
+            if (++badKeys <= BadKeysNamed)
+                Log.Error($"Preferences file {FilePath}: {NameOf(property)} holds text that is not valid UTF-16; it reads as its default");
+        }
     }
 
     static PreferenceValue? ReadInt(JsonElement value) =>
@@ -129,6 +141,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         JsonValueKind.String when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) => PreferenceValue.Float(number),
         _ => null,
     };
+
+    static string NameOf(JsonProperty property)
+    {
+        try
+        {
+            return $"key \"{property.Name}\"";
+        }
+        catch (InvalidOperationException)
+        {
+            return "a key whose name is not valid UTF-16";
+        }
+    }
 
     static string Shorten(string text)
     {
