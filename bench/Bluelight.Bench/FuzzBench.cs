@@ -5,6 +5,8 @@ using Bluelight.Engine;
 using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
+using Bluelight.Kits.Analytics;
 using Bluelight.Testing;
 
 namespace Bluelight.Bench;
@@ -25,6 +27,7 @@ internal static class FuzzBench
     const int FramesPerCityCase = 6;
     const int LoadFrames = 600;
     const int ProgramRuns = 40;
+    const int DiskCases = 5_000;
     static readonly TimeSpan programPatience = TimeSpan.FromSeconds(60);
 
     public static IEnumerable<(string Name, string Value)> Run()
@@ -34,6 +37,8 @@ internal static class FuzzBench
         rows.Add(CommandLineCases(fuzz));
         rows.Add(ScriptCases(fuzz));
         rows.AddRange(CityCasesRun(fuzz));
+        rows.Add(ProfileCases());
+        rows.Add(RemoteCopyCases());
         rows.Add(ProgramCases(fuzz));
         return rows;
     }
@@ -120,6 +125,77 @@ internal static class FuzzBench
     }
 
     // The real program: folders, devices and values from the fuzz, always headless and bounded.
+    // Fuzzed prefs.json files loaded by the real store, then every key the game stores read through its range.
+    static (string, string) ProfileCases()
+    {
+        var fuzz = new ProfileFuzz(Seed, [.. ProfileKeys.Fixed.Select(k => k.Name)]);
+        var folder = Directory.CreateTempSubdirectory("bluelight-fuzz-").FullName;
+        var path = Path.Combine(folder, "prefs.json");
+        var (thrown, outOfRange) = (0, 0);
+        var watch = Stopwatch.StartNew();
+        Log.Enabled = false;
+        try
+        {
+            for (var i = 0; i < DiskCases; i++)
+            {
+                File.WriteAllText(path, fuzz.Profile());
+                try
+                {
+                    using var host = new GameHost(new FilePreferenceStore(path), folder);
+                    foreach (var key in ProfileKeys.Fixed.Where(k => PlayerPrefs.HasKey(k.Name)))
+                        if (key is IntKey ints && (ints.Get() < ints.Min || ints.Get() > ints.Max)
+                            || key is FloatKey floats && !(floats.Get() >= floats.Min && floats.Get() <= floats.Max))
+                            outOfRange++;
+                }
+                catch (Exception)
+                {
+                    thrown++;
+                }
+            }
+        }
+        finally
+        {
+            Log.Enabled = true;
+            Directory.Delete(folder, recursive: true);
+        }
+        return ("profiles loaded", $"{DiskCases:N0} in {watch.Elapsed.TotalSeconds:F1} s: {thrown} threw, {outOfRange} keys read out of range");
+    }
+
+    // Fuzzed stored remote copies read by the remote settings on their worker.
+    static (string, string) RemoteCopyCases()
+    {
+        var fuzz = new ProfileFuzz(Seed, []);
+        var folder = Directory.CreateTempSubdirectory("bluelight-fuzz-").FullName;
+        var path = Path.Combine(folder, "remote-settings.json");
+        var (thrown, kept) = (0, 0);
+        var watch = Stopwatch.StartNew();
+        Log.Enabled = false;
+        try
+        {
+            for (var i = 0; i < DiskCases; i++)
+            {
+                File.WriteAllText(path, fuzz.Remote());
+                try
+                {
+                    var remote = new RemoteSettings(path);
+                    remote.Loaded.Wait();
+                    if (remote.GetString("maxAdTime") is not null)
+                        kept++;
+                }
+                catch (Exception)
+                {
+                    thrown++;
+                }
+            }
+        }
+        finally
+        {
+            Log.Enabled = true;
+            Directory.Delete(folder, recursive: true);
+        }
+        return ("stored remote copies read", $"{DiskCases:N0} in {watch.Elapsed.TotalSeconds:F1} s: {thrown} threw, {kept} kept a maxAdTime");
+    }
+
     static (string, string) ProgramCases(ScriptFuzz fuzz)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "bluelight.dll");
