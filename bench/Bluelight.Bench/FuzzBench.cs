@@ -143,8 +143,7 @@ internal static class FuzzBench
                 {
                     using var host = new GameHost(new FilePreferenceStore(path), folder);
                     foreach (var key in ProfileKeys.Fixed.Where(k => PlayerPrefs.HasKey(k.Name)))
-                        if (key is IntKey ints && (ints.Get() < ints.Min || ints.Get() > ints.Max)
-                            || key is FloatKey floats && !(floats.Get() >= floats.Min && floats.Get() <= floats.Max))
+                        if (!ReadsSane(key))
                             outOfRange++;
                 }
                 catch (Exception)
@@ -158,8 +157,16 @@ internal static class FuzzBench
             Log.Enabled = true;
             Directory.Delete(folder, recursive: true);
         }
-        return ("profiles loaded", $"{DiskCases:N0} in {watch.Elapsed.TotalSeconds:F1} s: {thrown} threw, {outOfRange} keys read out of range");
+        return ("profiles loaded", $"{DiskCases:N0} in {watch.Elapsed.TotalSeconds:F1} s: {thrown} threw, {outOfRange} keys read outside their range and default");
     }
+
+    // A key reads inside its range, or as its default (some defaults, such as "unanswered", sit outside it).
+    static bool ReadsSane(ProfileKey key) => key switch
+    {
+        IntKey ints => ints.Get() is var value && (value == ints.Default || (value >= ints.Min && value <= ints.Max)),
+        FloatKey floats => floats.Get() is var value && (value == floats.Initial || (value >= floats.Min && value <= floats.Max)),
+        _ => true,
+    };
 
     // Fuzzed stored remote copies read by the remote settings on their worker.
     static (string, string) RemoteCopyCases()
