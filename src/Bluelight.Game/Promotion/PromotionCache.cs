@@ -1,0 +1,54 @@
+namespace Bluelight.Game.Promotion;
+
+/// <summary>
+/// A presentation's descriptor text and icon bytes in a folder, each kept byte for byte as downloaded.
+/// A cached descriptor that no longer parses is deleted, so the next fetch replaces it.
+/// </summary>
+public sealed class PromotionCache(string folder, PromotionCacheNames names)
+{
+    public string DescriptorPath => Path.Combine(folder, names.DescriptorFile);
+
+    public bool HasDescriptor => File.Exists(DescriptorPath);
+
+    public string IconPath(int index) => Path.Combine(folder, names.IconFile(index));
+
+    public bool HasIcon(int index) => File.Exists(IconPath(index));
+
+    /// <summary>The cached descriptor, or null when there is none or it was corrupt (and is now gone).</summary>
+    public MoreAppsDescriptor? Load()
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(DescriptorPath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        if (DescriptorParser.Parse(text) is { } descriptor)
+            return descriptor;
+        Log.Error($"Promotion: dropped a corrupt cached descriptor {names.DescriptorFile}");
+        File.Delete(DescriptorPath);
+        return null;
+    }
+
+    public void SaveDescriptor(string text)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(DescriptorPath, text);
+    }
+
+    public void SaveIcon(int index, byte[] bytes)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(IconPath(index), bytes);
+    }
+
+    /// <summary>Deletes the icons of indices from <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
+    public void DeleteIcons(int from, int to)
+    {
+        for (var index = from; index < to; index++)
+            File.Delete(IconPath(index));
+    }
+}
