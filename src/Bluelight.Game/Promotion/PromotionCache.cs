@@ -22,7 +22,7 @@ public sealed class PromotionCache(string folder, PromotionCacheNames names)
         {
             text = File.ReadAllText(DescriptorPath);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
@@ -33,16 +33,17 @@ public sealed class PromotionCache(string folder, PromotionCacheNames names)
         return null;
     }
 
-    public void SaveDescriptor(string text)
-    {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(DescriptorPath, text);
-    }
+    public void SaveDescriptor(byte[] text) => Replace(DescriptorPath, text);
 
-    public void SaveIcon(int index, byte[] bytes)
+    public void SaveIcon(int index, byte[] bytes) => Replace(IconPath(index), bytes);
+
+    // Written beside and moved over, so a reader on the main thread never sees half a file (and drops it as corrupt).
+    void Replace(string path, byte[] bytes)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(IconPath(index), bytes);
+        var partial = path + ".part";
+        File.WriteAllBytes(partial, bytes);
+        File.Move(partial, path, overwrite: true);
     }
 
     /// <summary>Deletes the icons of indices from <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>

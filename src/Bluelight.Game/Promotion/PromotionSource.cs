@@ -11,6 +11,19 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
     /// <summary>Fetches the descriptor at <paramref name="link"/> and stores it when it is the first or a newer one, then fetches missing icons one at a time.</summary>
     public async Task<PromotionRefresh> RefreshAsync(string link, CancellationToken cancel = default)
     {
+        try
+        {
+            return await FetchAsync(link, cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("MoreAppsPage: could not write the cache: " + e.Message);
+            return PromotionRefresh.NotFetched;
+        }
+    }
+
+    async Task<PromotionRefresh> FetchAsync(string link, CancellationToken cancel)
+    {
         if (!Connectivity.IsReachable || !Uri.TryCreate(link, UriKind.Absolute, out var url))
             return PromotionRefresh.NotFetched;
         var answer = await WebFetch.GetAsync(url, limits.Timeout, limits.DescriptorBytes, cancel).ConfigureAwait(false);
@@ -19,8 +32,7 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
             Log.Error("MoreAppsPage: WWW error: " + answer.Error);
             return PromotionRefresh.NotFetched;
         }
-        var text = answer.Text;
-        if (DescriptorParser.Parse(text) is not { } fresh)
+        if (DescriptorParser.Parse(answer.Text) is not { } fresh)
         {
             Log.Error("MoreAppsPage: Error parsing downloaded descriptor file");
             return PromotionRefresh.NotFetched;
@@ -34,7 +46,7 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
             cache.DeleteIcons(fresh.AppsCount, cached.AppsCount);
             refresh = PromotionRefresh.Updated;
         }
-        cache.SaveDescriptor(text);
+        cache.SaveDescriptor(answer.Body);
         await FetchMissingIconsAsync(fresh, cancel).ConfigureAwait(false);
         return refresh;
     }

@@ -60,6 +60,22 @@ public sealed class PromotionSourceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_card_takes_every_downloaded_descriptor_whatever_its_version()
+    {
+        Connectivity.Probe = () => true;
+        var card = new PromotionSource(new PromotionCache(folder, PromotionCacheNames.PortraitCard), PromotionCacheNames.PortraitCard, limits);
+        var link = server.Url("card.json");
+        server.Put("card.json", Descriptor(4, 1));
+        Assert.Equal(PromotionRefresh.FirstLoad, await card.RefreshAsync(link));
+
+        server.Put("card.json", Descriptor(4, 2));
+
+        Assert.Equal(PromotionRefresh.Updated, await card.RefreshAsync(link));
+        Assert.True(File.Exists(Path.Combine(folder, "NativeAdsMoreAppIcon_1.png")));
+        Assert.False(cache.HasDescriptor);
+    }
+
+    [Fact]
     public async Task The_first_load_stores_the_text_as_downloaded_and_every_icon()
     {
         var text = Descriptor(1, 3);
