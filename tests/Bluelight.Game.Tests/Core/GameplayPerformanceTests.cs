@@ -82,19 +82,22 @@ public sealed class GameplayPerformanceTests
         Assert.All(run.cameras, camera => Assert.Equal(FullView, camera.farClipPlane));
     }
 
+    // A machine averaging 28 fps: the view shortens in three steps, then the traffic thins in two.
+    static readonly Change[] EveryStepAt28 =
+    [
+        new(5, 250f, 17),
+        new(15, 200f, 16),
+        new(25, 150f, 15),
+        new(35, 150f, 13),
+        new(45, 150f, 10),
+    ];
+
     [Fact]
     public void AMachineAveraging28LosesTheViewInThreeStepsThenTrafficInTwoThenStops()
     {
         using var run = new Run(28, cameraCount: 2);
 
-        AssertTimeline(
-        [
-            new(5, 250f, 17),
-            new(15, 200f, 16),
-            new(25, 150f, 15),
-            new(35, 150f, 13),
-            new(45, 150f, 10),
-        ], run.Watch(90), 1.0 / 28);
+        AssertTimeline(EveryStepAt28, run.Watch(90), 1.0 / 28);
         Assert.Equal(28f, run.performance.avgFrameRate, 0.01f);
         Assert.All(run.cameras, camera => Assert.Equal(150f, camera.farClipPlane));
     }
@@ -115,14 +118,7 @@ public sealed class GameplayPerformanceTests
 
         run.performance.CheckPerformanceAgain();
 
-        AssertTimeline(
-        [
-            new(5, 250f, 17),
-            new(15, 200f, 16),
-            new(25, 150f, 15),
-            new(35, 150f, 13),
-            new(45, 150f, 10),
-        ], run.Watch(60), 1.0 / 28);
+        AssertTimeline(EveryStepAt28, run.Watch(60), 1.0 / 28);
     }
 
     // The adaptive quality thins the player's density by a factor and never writes it; the city's
