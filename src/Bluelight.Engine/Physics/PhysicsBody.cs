@@ -26,6 +26,12 @@ internal sealed class PhysicsBody
 
     internal int slot = -1;
     internal bool dirty;
+    // Waiting for the next step to look at it: moved, steered or a collider's layer changed.
+    internal bool touched;
+    internal int walkedStep;
+    // Writing its own pose back: that move is no news.
+    bool writing;
+    internal PhysicsBody? nextOnFrame;
 
     public PhysicsBody(PhysicsWorld world, RigidBody jitter, Transform frame, Rigidbody? owner)
     {
@@ -36,6 +42,8 @@ internal sealed class PhysicsBody
         Jitter.Tag = this;
         Jitter.BeginCollide += OnBeginCollide;
         Jitter.EndCollide += OnEndCollide;
+        nextOnFrame = frame.firstBody;
+        frame.firstBody = this;
         // Bodies get their place before their shapes: a pile of shapes at the origin is slow to sort out.
         Place(Frame.position, Frame.rotation);
         if (Owner is null)
@@ -78,6 +86,32 @@ internal sealed class PhysicsBody
     }
 
     public void Reshape() => world.MarkDirty(this);
+
+    /// <summary>The transform or one of its parents changed.</summary>
+    public void FrameMoved()
+    {
+        if (!writing)
+            world.Touch(this);
+    }
+
+    /// <summary>A collider's object changed layer.</summary>
+    public void LayerChanged() => world.Touch(this);
+
+    /// <summary>A kinematic move or turn waits for the next step.</summary>
+    public void Steered() => world.Touch(this);
+
+    /// <summary>Leaves the transform's list of bodies, once the body is out of the world.</summary>
+    public void Unlink()
+    {
+        ref var link = ref Frame.firstBody;
+        while (link is not null && link != this)
+            link = ref link.nextOnFrame;
+        if (link is not null)
+            link = nextOnFrame;
+        nextOnFrame = null;
+    }
+
+    public bool IsSteered => steered;
 
     /// <summary>Builds the shapes of every collider afresh, with the body where its transform is.</summary>
     public void Rebuild()
@@ -201,7 +235,9 @@ internal sealed class PhysicsBody
         {
             return;
         }
+        writing = true;
         Frame.SetPositionAndRotation(Origin, Rotation);
+        writing = false;
         Seen(Frame.position, Frame.rotation);
     }
 

@@ -23,6 +23,13 @@ public sealed class PhysicsWorld
     readonly List<PhysicsBody> dirty = [];
     readonly List<Collider> triggers = [];
     readonly List<Arbiter> doomed = [];
+    // Only bodies that were told of a change, and those Jitter keeps awake, are walked in a step.
+    List<PhysicsBody> touched = [];
+    List<PhysicsBody> looking = [];
+    readonly List<PhysicsBody> steering = [];
+    readonly List<PhysicsBody> awake = [];
+    static readonly Comparison<PhysicsBody> bySlot = (a, b) => a.slot.CompareTo(b.slot);
+    int stepNumber;
     readonly Dictionary<ulong, Collider> owners = [];
     readonly CollisionFilter filter;
     readonly ContactDispatcher dispatcher = new();
@@ -95,12 +102,12 @@ public sealed class PhysicsWorld
     internal PhysicsQueries Queries { get; }
 
     // A body whose pose or velocity is no longer a number goes back to its last sound pose, at rest.
-    void RecoverBroken(GameRuntime runtime, bool movingOnly)
+    static void RecoverBroken(GameRuntime runtime, List<PhysicsBody> walked)
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < walked.Count; i++)
         {
-            var body = bodies[i];
-            if ((movingOnly && body.Owner is null) || body.IsSound)
+            var body = walked[i];
+            if (body.slot < 0 || body.IsSound)
                 continue;
             body.Recover();
             runtime.ReportError($"Physics: the body of '{body.Frame.gameObject.name}' went out of bounds; it is put back at its last good pose, at rest");
@@ -112,9 +119,21 @@ public sealed class PhysicsWorld
         var started = Stopwatch.GetTimestamp();
         var dt = runtime.Clock.fixedDeltaTime;
         Flush();
-        for (var i = 0; i < bodies.Count; i++)
-            bodies[i].BeforeStep(dt);
-        RecoverBroken(runtime, movingOnly: false);
+        (touched, looking) = (looking, touched);
+        for (var i = 0; i < looking.Count; i++)
+        {
+            var body = looking[i];
+            body.touched = false;
+            if (body.slot < 0)
+                continue;
+            body.BeforeStep(dt);
+            if (body.IsSteered)
+                steering.Add(body);
+        }
+        RecoverBroken(runtime, looking);
+        looking.Clear();
+        CollectAwake(movingOnly: false);
+        RecoverBroken(runtime, awake);
         if (filterChanged)
             DropFilteredContacts();
         try
@@ -127,12 +146,46 @@ public sealed class PhysicsWorld
             runtime.ReportException("the physics step", e);
         }
         // Only what Jitter moves can have gone wrong in its step.
-        RecoverBroken(runtime, movingOnly: true);
-        for (var i = 0; i < bodies.Count; i++)
-            bodies[i].AfterStep();
+        CollectAwake(movingOnly: true);
+        RecoverBroken(runtime, awake);
+        for (var i = 0; i < awake.Count; i++)
+            awake[i].AfterStep();
+        steering.Clear();
         Triggers.Update(jitter, triggers);
         LastStepMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         dispatcher.Dispatch(runtime, Triggers, Contacts);
+    }
+
+    // The bodies Jitter has awake and those steered this step, in the order they joined the world.
+    void CollectAwake(bool movingOnly)
+    {
+        awake.Clear();
+        stepNumber++;
+        if (jitter is not null)
+            foreach (var jitterBody in jitter.RigidBodies.Active)
+                if (jitterBody.Tag is PhysicsBody body && (!movingOnly || body.Owner is not null))
+                    Walk(body);
+        for (var i = 0; i < steering.Count; i++)
+            Walk(steering[i]);
+        if (awake.Count > 1)
+            awake.Sort(bySlot);
+    }
+
+    void Walk(PhysicsBody body)
+    {
+        if (body.slot < 0 || body.walkedStep == stepNumber)
+            return;
+        body.walkedStep = stepNumber;
+        awake.Add(body);
+    }
+
+    /// <summary>The next step looks at this body.</summary>
+    internal void Touch(PhysicsBody body)
+    {
+        if (body.touched)
+            return;
+        body.touched = true;
+        touched.Add(body);
     }
 
     /// <summary>Brings colliders enabled or changed since the last step into the world.</summary>
@@ -326,6 +379,7 @@ public sealed class PhysicsWorld
         Contacts.Forget(body.Jitter);
         Unregister(body.Jitter.Shapes);
         jitter!.Remove(body.Jitter);
+        body.Unlink();
         var last = bodies[^1];
         bodies[body.slot] = last;
         last.slot = body.slot;

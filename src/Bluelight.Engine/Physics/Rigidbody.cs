@@ -200,7 +200,10 @@ public sealed class Rigidbody : Behaviour
         if (Refused(target, "a move", SaneNumbers.MaxPosition))
             return;
         if (kinematic && body is not null)
+        {
             moveTarget = target;
+            body.Steered();
+        }
         else
             position = target;
     }
@@ -211,7 +214,10 @@ public sealed class Rigidbody : Behaviour
         if (Refused(target, "a turn"))
             return;
         if (kinematic && body is not null)
+        {
             turnTarget = Quaternion.Normalize(target);
+            body.Steered();
+        }
         else
             rotation = target;
     }
