@@ -16,7 +16,8 @@ namespace Bluelight.Bench;
 /// the main thread. The officer runs a fixed square (W and Shift held, a quarter turn of the mouse
 /// every few seconds) at the stored starting density, then drives the nearest car round the blocks
 /// (W held, A for a turn every few seconds) at density 25, then drives again at 10, 25, 50 and 100
-/// vehicles (more than the stored scale allows raise the pool before the city starts).
+/// vehicles (more than the stored scale allows raise the pool before the city starts). Every case
+/// starts from the same seed.
 /// </summary>
 internal static class CityBench
 {
@@ -27,6 +28,7 @@ internal static class CityBench
     const int FramesPerLeg = 120;
     const int TurnFrames = 20;
     const int DrivingDensity = 25;
+    const int Seed = 18;
     static readonly int[] sweep = [10, 25, 50, 100];
     // Mouse pixels for a quarter turn at the stored default sensitivity.
     static readonly Vector2 quarterTurn = new(450f, 0f);
@@ -44,6 +46,7 @@ internal static class CityBench
 
     static IEnumerable<(string Name, string Value)> Running()
     {
+        GameRandom.Seed(Seed);
         using var host = new GameHost(new MemoryPreferenceStore());
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         var player = Load(host, null);
@@ -65,6 +68,7 @@ internal static class CityBench
 
     static IEnumerable<(string Name, string Value)> Driving(int density, int frames, string name)
     {
+        GameRandom.Seed(Seed);
         using var host = new GameHost(new MemoryPreferenceStore());
         ProfileKeys.TrafficDenisty.Set(density);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

@@ -322,6 +322,8 @@ public sealed class PhysicsWorld
         target ??= CreateBody(collider.transform, null);
         target.Colliders.Add(collider);
         collider.home = target;
+        // A layer set while it waited to join is read now; later ones tell the body.
+        Touch(target);
         collider.lastRigidbody = target.Owner;
         if (collider.isTrigger)
             triggers.Add(collider);

@@ -32,6 +32,54 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.True(box.velocity.LengthSquared() < 1e-4f);
     }
 
+    public enum Mover
+    {
+        StaticWall,
+        StaticWallsParent,
+        SleepingCrate,
+        SleepingCratesParent,
+    }
+
+    // The world looks only at bodies it is told about: every way the game moves one still reaches it.
+    [Theory]
+    [InlineData(Mover.StaticWall)]
+    [InlineData(Mover.StaticWallsParent)]
+    [InlineData(Mover.SleepingCrate)]
+    [InlineData(Mover.SleepingCratesParent)]
+    public void ABodyTheGameMovesIsWhereTheGameMovedIt(Mover mover)
+    {
+        Ground();
+        var holder = new GameObject("Holder");
+        Transform moved;
+        string name;
+        if (mover is Mover.StaticWall or Mover.StaticWallsParent)
+        {
+            var wall = Ground("Wall", y: 3f);
+            wall.size = new Vector3(2f, 1f, 2f);
+            wall.transform.SetParent(holder.transform);
+            moved = mover == Mover.StaticWall ? wall.transform : holder.transform;
+            name = "Wall";
+        }
+        else
+        {
+            var crate = Crate("Crate", new Vector3(0f, 0.5f, 0f));
+            crate.transform.SetParent(holder.transform);
+            Assert.True(Host.StepUntil(crate.IsSleeping, maxFrames: 500));
+            moved = mover == Mover.SleepingCrate ? crate.transform : holder.transform;
+            name = "Crate";
+        }
+        StepPhysics();
+
+        moved.position += new Vector3(10f, 0f, 0f);
+        StepPhysics(3);
+
+        var down = -Vector3.UnitY;
+        Assert.True(Physics.Raycast(new Vector3(10f, 8f, 0f), down, out var hit));
+        Assert.Equal(name, hit.collider.name);
+        Assert.True(Physics.Raycast(new Vector3(0f, 8f, 0f), down, out var left));
+        Assert.Equal("Ground", left.collider.name);
+    }
+
     public enum Build
     {
         ScaledBox,
