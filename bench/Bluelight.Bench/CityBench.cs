@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Physics;
 using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
@@ -86,9 +87,12 @@ internal static class CityBench
         [
             (name, timing.Frame),
             ("  bytes allocated per frame", timing.Bytes),
-            ("  car from the start, traffic, bodies", $"{Vector3.Distance(start, car.transform.position):F0} m, {traffic.activeCount}/{traffic.amount}, {host.Runtime.Physics.BodyCount} bodies"),
+            ("  car from the start, traffic, bodies", $"{Vector3.Distance(start, car.transform.position):F0} m, {traffic.activeCount}/{traffic.amount}, {Bodies(host.Runtime.Physics)}"),
         ];
     }
+
+    static string Bodies(PhysicsWorld physics) =>
+        $"{physics.BodyCount} bodies ({physics.MovingBodyCount} with a Rigidbody, {physics.AwakeBodyCount} awake), {physics.TriggerCount} triggers";
 
     // Loads the city; a density over the stored scale gets a pool that large before the traffic starts.
     static GameObject Load(GameHost host, int? density)

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     List<PhysicsBody> looking = [];
     readonly List<PhysicsBody> steering = [];
     readonly List<PhysicsBody> awake = [];
+    readonly HashSet<PhysicsBody> parked = [];
     static readonly Comparison<PhysicsBody> bySlot = (a, b) => a.slot.CompareTo(b.slot);
     int stepNumber;
     readonly Dictionary<ulong, Collider> owners = [];
@@ -88,6 +89,14 @@ public sealed class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Bodies with a Rigidbody, awake or asleep.</summary>
+    public int MovingBodyCount { get; private set; }
+
+    public int TriggerCount => triggers.Count;
+
+    /// <summary>Bodies the last step wrote back: awake or steered.</summary>
+    public int AwakeBodyCount => awake.Count;
+
     /// <summary>Time the last step took, callbacks excluded.</summary>
     public double LastStepMilliseconds { get; private set; }
 
@@ -130,10 +139,9 @@ public sealed class PhysicsWorld
             if (body.IsSteered)
                 steering.Add(body);
         }
+        // What the game moved may have gone wrong; the rest is as sound as the last step left it.
         RecoverBroken(runtime, looking);
         looking.Clear();
-        CollectAwake(movingOnly: false);
-        RecoverBroken(runtime, awake);
         if (filterChanged)
             DropFilteredContacts();
         try
@@ -146,7 +154,7 @@ public sealed class PhysicsWorld
             runtime.ReportException("the physics step", e);
         }
         // Only what Jitter moves can have gone wrong in its step.
-        CollectAwake(movingOnly: true);
+        CollectAwake();
         RecoverBroken(runtime, awake);
         for (var i = 0; i < awake.Count; i++)
             awake[i].AfterStep();
@@ -157,13 +165,13 @@ public sealed class PhysicsWorld
     }
 
     // The bodies Jitter has awake and those steered this step, in the order they joined the world.
-    void CollectAwake(bool movingOnly)
+    void CollectAwake()
     {
         awake.Clear();
         stepNumber++;
         if (jitter is not null)
             foreach (var jitterBody in jitter.RigidBodies.Active)
-                if (jitterBody.Tag is PhysicsBody body && (!movingOnly || body.Owner is not null))
+                if (jitterBody.Tag is PhysicsBody { Owner: not null } body)
                     Walk(body);
         for (var i = 0; i < steering.Count; i++)
             Walk(steering[i]);
@@ -214,13 +222,21 @@ public sealed class PhysicsWorld
 
     internal void AddRigidbody(Rigidbody rb)
     {
-        var body = CreateBody(rb.transform, rb);
+        var body = rb.parked is { } kept && parked.Contains(kept) ? Unpark(kept) : CreateBody(rb.transform, rb);
+        rb.parked = null;
         rb.body = body;
         MarkDirty(body);
         // Colliders already in the world below it move over to it.
-        foreach (var collider in rb.GetComponentsInChildren<Collider>())
-            if (collider.world == this)
+        AwaitCollidersBelow(rb.transform);
+    }
+
+    void AwaitCollidersBelow(Transform t)
+    {
+        foreach (var component in t.gameObject.components)
+            if (component is Collider collider && collider.world == this)
                 Await(collider);
+        foreach (var child in t.children)
+            AwaitCollidersBelow(child);
     }
 
     internal void RemoveRigidbody(Rigidbody rb)
@@ -228,13 +244,40 @@ public sealed class PhysicsWorld
         if (rb.body is not { } body)
             return;
         rb.body = null;
-        RemoveBody(body);
         foreach (var collider in body.Colliders)
         {
             Unhome(collider);
             Await(collider);
         }
         body.Colliders.Clear();
+        rb.parked = body;
+        Park(body);
+    }
+
+    // Out of the step, kept in Jitter's world without shapes until its Rigidbody is enabled again.
+    void Park(PhysicsBody body)
+    {
+        body.Park();
+        Unslot(body);
+        parked.Add(body);
+        if (bodies.Count == 0)
+            Close();
+    }
+
+    PhysicsBody Unpark(PhysicsBody body)
+    {
+        parked.Remove(body);
+        Slot(body);
+        body.Unpark();
+        MarkDirty(body);
+        return body;
+    }
+
+    internal void Discard(PhysicsBody body)
+    {
+        if (!parked.Remove(body))
+            return;
+        jitter!.Remove(body.Jitter);
     }
 
     internal void AddCollider(Collider collider)
@@ -319,7 +362,8 @@ public sealed class PhysicsWorld
         if (collider.home is { } current && (current == target || (target is null && current.Owner is null)))
             return;
         Detach(collider);
-        target ??= CreateBody(collider.transform, null);
+        target ??= collider.parkedHome is { } kept && parked.Contains(kept) ? Unpark(kept) : CreateBody(collider.transform, null);
+        collider.parkedHome = null;
         target.Colliders.Add(collider);
         collider.home = target;
         // A layer set while it waited to join is read now; later ones tell the body.
@@ -343,7 +387,13 @@ public sealed class PhysicsWorld
         if (collider.home is not { } home)
             return;
         if (home.Owner is null)
-            RemoveBody(home);
+        {
+            // A static collider's own body waits, shapeless, for the collider to come back.
+            home.Colliders.Clear();
+            collider.parkedHome = home;
+            home.keeper = collider;
+            Park(home);
+        }
         else
         {
             home.Colliders.Remove(collider);
@@ -369,9 +419,43 @@ public sealed class PhysicsWorld
             SolveMode = SolveModeFor(deterministic),
             BroadPhaseFilter = filter,
         };
-        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner) { slot = bodies.Count };
-        bodies.Add(body);
+        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner);
+        Slot(body);
         return body;
+    }
+
+    void Slot(PhysicsBody body)
+    {
+        body.slot = bodies.Count;
+        bodies.Add(body);
+        if (body.Owner is not null)
+            MovingBodyCount++;
+    }
+
+    void Unslot(PhysicsBody body)
+    {
+        var last = bodies[^1];
+        bodies[body.slot] = last;
+        last.slot = body.slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.slot = -1;
+        if (body.Owner is not null)
+            MovingBodyCount--;
+    }
+
+    // With no body left the world goes, and bodies set aside in it with it.
+    void Close()
+    {
+        foreach (var body in parked)
+        {
+            if (body.Owner is { } rb)
+                rb.parked = null;
+            else
+                body.keeper!.parkedHome = null;
+        }
+        parked.Clear();
+        jitter!.Dispose();
+        jitter = null;
     }
 
     void RemoveBody(PhysicsBody body)
@@ -382,16 +466,9 @@ public sealed class PhysicsWorld
         Unregister(body.Jitter.Shapes);
         jitter!.Remove(body.Jitter);
         body.Unlink();
-        var last = bodies[^1];
-        bodies[body.slot] = last;
-        last.slot = body.slot;
-        bodies.RemoveAt(bodies.Count - 1);
-        body.slot = -1;
+        Unslot(body);
         if (bodies.Count == 0)
-        {
-            jitter.Dispose();
-            jitter = null;
-        }
+            Close();
     }
 
     // Jitter keeps a pair that already touches even once the filter turns it down: end such contacts here.
