@@ -29,19 +29,23 @@ public sealed class CarImpactHandler : Behaviour
     public const float TossLift = 0.4f;
 
     CarController? car;
+    // Made once, so that switching the car on and off allocates nothing; a copy's still points at its original.
+    Action<CarController, Collision>? reaction;
+
+    Action<CarController, Collision> Reaction => reaction?.Target == this ? reaction : reaction = React;
 
     protected override void Awake() => car = GetComponent<CarController>();
 
     protected override void OnEnable()
     {
         if (car is not null)
-            car.Collided += React;
+            car.Collided += Reaction;
     }
 
     protected override void OnDisable()
     {
         if (car is not null)
-            car.Collided -= React;
+            car.Collided -= Reaction;
     }
 
     /// <summary>One contact of <paramref name="controller"/>'s body.</summary>
