@@ -122,6 +122,7 @@ public static class TrafficTemplates
         body.enabled = false;
         LeavingDriver driver = bike ? figure.AddComponent<MBikeTrafficDriver>() : figure.AddComponent<MTrafficDriver>();
         driver.enabled = false;
+        ReactionRigs.Driver(figure);
         return driver;
     }
 

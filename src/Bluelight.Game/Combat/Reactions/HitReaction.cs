@@ -133,9 +133,14 @@ public abstract class HitReaction : Behaviour
             cowerPeriod = GameRandom.Main.Range(CowerPeriodMin, CowerPeriodMax);
             return;
         }
-        if (StartSecondKind())
-            return;
-        ShowPistol(true);
+        if (!StartSecondKind())
+            ArmShooter(showPistol: true);
+    }
+
+    /// <summary>Ready to shoot: a full magazine, the aim pose, and one more shooter in the scene.</summary>
+    protected void ArmShooter(bool showPistol)
+    {
+        ShowPistol(showPistol);
         anim?.SetBool(CharacterParameters.Aim, true);
         bulletsInMagazine = magazineCapacity;
         CombatScene.Shooters += 1;

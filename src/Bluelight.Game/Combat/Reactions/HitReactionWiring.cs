@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Combat.Targets;
 using Bluelight.Game.Population;
 using Bluelight.Kits.Character;
 
@@ -7,7 +8,7 @@ namespace Bluelight.Game.Combat.Reactions;
 /// <summary>
 /// The character's health wired to its reaction: a hurt starts the reaction (and cries), the death
 /// ends it and lays the character down: a city walker through its own death and pool, anyone else
-/// through its <see cref="DeadEnemyAnimator"/>.
+/// through its <see cref="DeadEnemyAnimator"/>; a mission target's death counts for its mission.
 /// </summary>
 public sealed class HitReactionWiring : Behaviour
 {
@@ -19,6 +20,7 @@ public sealed class HitReactionWiring : Behaviour
     public DeadEnemyAnimator? deathAnimator;
 
     PedestrianDeath? walkerDeath;
+    MTargetEnemeyAI? target;
 
     protected override void Awake()
     {
@@ -26,12 +28,17 @@ public sealed class HitReactionWiring : Behaviour
         reaction ??= GetComponent<HitReaction>();
         deathAnimator ??= GetComponent<DeadEnemyAnimator>();
         walkerDeath = GetComponent<PedestrianDeath>();
+        target = GetComponent<MTargetEnemeyAI>();
     }
 
+    // Placed again (a driver seated in its next car, a walker spawned), it is whole and standing.
     protected override void OnEnable()
     {
+        if (deathAnimator is { enabled: true })
+            deathAnimator.enabled = false;
         if (health is null)
             return;
+        health.ResetHealth();
         health.Damaged += OnDamaged;
         health.Died += OnDied;
     }
@@ -61,6 +68,13 @@ public sealed class HitReactionWiring : Behaviour
             reaction.PlayDieAudioSource();
             reaction.enabled = false;
         }
+        if (target is not null)
+        {
+            target.Dead();
+            target.enabled = false;
+        }
+        if (GetComponent<MEnemyFOV>() is { } eyes)
+            eyes.enabled = false;
         var byPlayer = CombatScene.ByPlayer(health);
         if (walkerDeath is not null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
@@ -28,8 +29,7 @@ public static class ReactionRigs
         foreach (var bone in (ReadOnlySpan<RigBone>)[RigBone.HandLeft, RigBone.HandRight])
         {
             var hand = walker.transform.FindDeep(RigBones.NameOf(bone)) ?? walker.transform;
-            var fist = GameObject.CreateTemplate(FistName);
-            fist.transform.SetParent(hand, false);
+            var fist = Node(FistName, hand, Vector3.Zero);
             var trigger = fist.AddComponent<SphereCollider>();
             trigger.radius = FistRadius;
             trigger.isTrigger = true;
@@ -38,6 +38,24 @@ public static class ReactionRigs
             reaction.hitColliders.Add(fist);
         }
         walker.AddComponent<HitReactionWiring>();
+        return reaction;
+    }
+
+    /// <summary>A traffic driver or rider (a template or a figure waiting in its pool) that gets out and flees or shoots when the player takes its vehicle.</summary>
+    public static CarDriverBehvaior Driver(GameObject figure)
+    {
+        if (figure.GetComponent<CarDriverBehvaior>() is { } rigged)
+            return rigged;
+        // Off while it is fitted, so that nothing it gets starts before it is whole.
+        var wasActive = figure.activeSelf;
+        figure.SetActive(false);
+        if (figure.GetComponent<Health>() is null)
+            figure.AddComponent<Health>();
+        var reaction = Arm<CarDriverBehvaior>(figure);
+        reaction.randomBehavior = true;
+        figure.AddComponent<DeadEnemyAnimator>().enabled = false;
+        figure.AddComponent<HitReactionWiring>();
+        figure.SetActive(wasActive);
         return reaction;
     }
 
@@ -51,14 +69,26 @@ public static class ReactionRigs
         var reaction = character.AddComponent<T>();
         reaction.enabled = false;
         reaction.agent = agent;
-        reaction.eyePosition = PrefabNode.Pivot(EyesName, character.transform, Vector3.UnitY * EyeHeight).transform;
+        reaction.eyePosition = Node(EyesName, character.transform, Vector3.UnitY * EyeHeight).transform;
         var hand = character.transform.FindDeep(RigBones.NameOf(RigBone.HandRight)) ?? character.transform;
-        var pistol = PrefabNode.Drawn(PistolName, hand, Vector3.Zero, GunModel.For(WeaponData.Pistol.Name));
+        var pistol = Node(PistolName, hand, Vector3.Zero);
+        var model = pistol.AddComponent<MeshRenderer>();
+        model.mesh = GunModel.For(WeaponData.Pistol.Name);
+        model.material = PrefabMaterials.Standard;
         pistol.transform.localRotation = GunModel.InHand;
         pistol.SetActive(false);
         reaction.pistolObj = pistol;
         reaction.shootPoint = pistol.transform;
         reaction.bulletTrail = character.AddComponent<BulletTrail>();
         return reaction;
+    }
+
+    // A template's children are templates; a live figure's are live.
+    static GameObject Node(string name, Transform parent, Vector3 at)
+    {
+        var node = parent.gameObject.scene is null ? GameObject.CreateTemplate(name) : new GameObject(name);
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = at;
+        return node;
     }
 }
