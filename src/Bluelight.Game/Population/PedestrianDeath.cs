@@ -1,20 +1,20 @@
 using System.Collections;
 using System.Numerics;
 using Bluelight.Engine.Animation;
-using Bluelight.Game.City;
+using Bluelight.Game.Combat;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Population;
 
 /// <summary>
 /// A walker run over or shot dead: it leaves traffic, falls (the die pose, pushed the way it was
-/// hit), moves the cop meter towards bad cop and counts as a person killed, lies for
+/// hit), moves the cop meter towards bad cop and counts as a person killed when the player did it, lies for
 /// <see cref="LieSeconds"/>, then goes back to traffic to be spawned again. The vehicles' collision
 /// handling calls <see cref="Hit"/>; anything that kills outright calls <see cref="Die"/>.
 /// </summary>
 public sealed class PedestrianDeath : Behaviour
 {
-    public const float CopBarPenalty = -0.025f;
+    public const float CopBarPenalty = PlayerBlame.PersonKilledPenalty;
     public const float LieSeconds = 8f;
 
     /// <summary>Hits slower than this only hurt (the walker runs off), in m/s.</summary>
@@ -41,27 +41,23 @@ public sealed class PedestrianDeath : Behaviour
     }
 
     /// <summary>Struck with <paramref name="relativeVelocity"/>: killed when fast enough, else only hurt.</summary>
-    public void Hit(Vector3 relativeVelocity)
+    public void Hit(Vector3 relativeVelocity, bool byPlayer = true)
     {
         if (relativeVelocity.LengthSquared() >= KillingSpeed * KillingSpeed)
-            Die(relativeVelocity);
+            Die(relativeVelocity, byPlayer);
         else
             controller?.IAmHit();
     }
 
-    /// <summary>Dies once; <paramref name="push"/> (m/s) slides the body the way it was struck.</summary>
-    public void Die(Vector3 push = default)
+    /// <summary>Dies once; <paramref name="push"/> (m/s) slides the body the way it was struck. Only a death the player caused costs the cop meter.</summary>
+    public void Die(Vector3 push = default, bool byPlayer = true)
     {
         if (isDead)
             return;
         isDead = true;
         TrafficMembership.TakeOut(gameObject, driverLeaves: false);
         anim?.SetBool(CharacterParameters.Dead, true);
-        if (CopMeter.Instance is { } cop)
-        {
-            cop.UpdateCopBar(CopBarPenalty);
-            cop.StartTimer();
-        }
+        PlayerBlame.PersonKilled(byPlayer);
         StartCoroutine(Fall(new Vector3(push.X, 0f, push.Z)));
     }
 

@@ -1,4 +1,6 @@
 using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Population;
 
@@ -34,7 +36,11 @@ public sealed class TrafficDriverSeat : Behaviour
         driver = null;
         if (leaving is null || !leaving.IsAlive || leaving.transform.parent != seat)
             return null;
-        leaving.enabled = true;
+        // A driver who can fight back reacts to the player, when there is one, instead of walking off.
+        if (CombatScene.Player is not null && leaving.GetComponent<CarDriverBehvaior>() is { } reaction)
+            reaction.enabled = true;
+        else
+            leaving.enabled = true;
         return leaving;
     }
 

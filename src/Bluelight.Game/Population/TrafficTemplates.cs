@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -105,6 +106,7 @@ public static class TrafficTemplates
         civilian.AddComponent<PedestrianController>();
         civilian.AddComponent<PedestrianDeath>();
         civilian.AddComponent<NearbyAnimation>();
+        ReactionRigs.Walker(civilian);
         return civilian;
     }
 
@@ -120,6 +122,7 @@ public static class TrafficTemplates
         body.enabled = false;
         LeavingDriver driver = bike ? figure.AddComponent<MBikeTrafficDriver>() : figure.AddComponent<MTrafficDriver>();
         driver.enabled = false;
+        ReactionRigs.Driver(figure);
         return driver;
     }
 

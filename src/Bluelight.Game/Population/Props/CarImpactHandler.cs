@@ -83,7 +83,7 @@ public sealed class CarImpactHandler : Behaviour
         if (hit.GetComponent<PedestrianDeath>() is { } walker)
         {
             var alive = !walker.isDead;
-            walker.Hit(collision.relativeVelocity);
+            walker.Hit(collision.relativeVelocity, players);
             if (!alive || !walker.isDead)
                 return true;
         }
