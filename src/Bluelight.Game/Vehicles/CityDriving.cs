@@ -21,12 +21,14 @@ public static class CityDriving
     public const int PooledCars = 8;
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
+    public const int PooledJetPacks = 3;
 
     /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
     {
         var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
+        Flight.FlightHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -44,7 +46,7 @@ public static class CityDriving
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis; boats; aircraft parked for show. No jetpack model exists yet.
+    // Police cars first, then private cars in new colours, then taxis; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -55,13 +57,16 @@ public static class CityDriving
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
-        var helicopter = PlayerVehicleRigs.Parked(VehiclePrefabs.Helicopter(), PoolName.HeliPool);
+        var helicopter = Flight.FlightRigs.Helicopter();
         var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
         for (var i = 0; i < PooledAircraft; i++)
         {
             Park(pools.heliPool, helicopter);
             Park(pools.planePool, plane);
         }
+        var jetPack = Flight.FlightRigs.JetPack();
+        for (var i = 0; i < PooledJetPacks; i++)
+            Park(pools.jetPackCarPool, jetPack);
     }
 
     static void Park(GameObject? pool, GameObject template)

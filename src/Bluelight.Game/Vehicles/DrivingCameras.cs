@@ -6,23 +6,26 @@ using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Vehicles;
 
-/// <summary>The city's vehicle cameras: the chase camera of cars and boats and the bike's, both put away until a drive source takes them out.</summary>
+/// <summary>The city's vehicle cameras: the chase camera of cars and boats, the bike's and the hover craft's, put away until a drive source takes them out.</summary>
 public static class DrivingCameras
 {
     public const string CarCameraName = "CarCamera";
     public const string BikeCameraName = "BikeCamera";
+    public const string HeliCameraName = "drone_Camera";
 
     /// <summary>Above the on-foot camera, so the vehicle's view draws while it is out.</summary>
     public const int Priority = 10;
 
-    /// <summary>Puts the car camera in the car and boat rows and the bike's in the bike row; returns both for the quality steps.</summary>
+    /// <summary>Puts the car camera in the car and boat rows, the bike's in the bike row and the hover camera in the hover row; returns them for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city)
     {
         var car = Chase(CarCameraName, ChaseCameraTuning.Default, out var carView);
         var bike = Chase(BikeCameraName, ChaseCameraTuning.Bike, out var bikeView);
+        var heli = Chase(HeliCameraName, Flight.FlightRigs.HelicopterCamera, out var heliView);
         city.modes.UseCamera(car, carView, PlayerMode.Car, PlayerMode.Boat);
         city.modes.UseCamera(bike, bikeView, PlayerMode.Bike);
-        return [carView, bikeView];
+        city.modes.UseCamera(heli, heliView, PlayerMode.Hover);
+        return [carView, bikeView, heliView];
     }
 
     static GameObject Chase(string name, ChaseCameraTuning tuning, out Camera camera)
