@@ -218,7 +218,8 @@ public sealed class JetPackDriveSource : DriveSource
     {
         if (isJetPack || deadDelayed || !isMotorOn || rigid is null)
             return;
-        var speed = rigid.velocity.Length();
+        // The contact has already been solved by now: the speed it came in at is the one that counts.
+        var speed = collision.relativeVelocity.Length();
         if (IsFlown ? speed > CrashSpeed : speed > LeftCrashSpeed)
         {
             deadDelayed = true;

@@ -55,6 +55,70 @@ public sealed class HelicopterTests : IDisposable
         Assert.False(heli.health!.IsDead);
         Assert.Equal(PlayerMode.Hover, yard.City.Mode);
     }
-    
+
+    [Fact]
+    public void StrikingAWallFastKillsItOnceAndThePilotWithIt()
+    {
+        var officerHealth = yard.Officer.GetComponent<Health>()!;
+        var deaths = 0;
+        heli.health!.Died += () => deaths++;
+        yard.Hold(2f, Key.E);
+        Wall(Position + new Vector3(0f, 0f, 30f));
+        yard.Keys.SetKey(Key.W, true);
+        Assert.True(yard.Host.StepUntil(() => heli.deadDelayed, 10 * FramesPerSecond), $"flew on to {Position}");
+        yard.Keys.SetKey(Key.W, false);
+        yard.StepFrames(2);
+
+        Assert.Equal(1, deaths);
+        Assert.True(officerHealth.IsDead);
+        Assert.Equal(PlayerMode.OnFoot, yard.City.Mode);
+        Assert.Null(DriveSource.current);
+        Assert.False(heli.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(7f, true)]
+    public void AFlownHelicopterCrashesOnlyAboveSixMetresASecond(float speed, bool crashes)
+    {
+        var deaths = 0;
+        heli.health!.Died += () => deaths++;
+        yard.Hold(2f, Key.E);
+        var at = Position;
+        Wall(at + new Vector3(0f, 0f, 6f));
+        yard.StepFrames(1);
+        // Held at a steady speed into the wall, the way the controls hold it.
+        heli.m_DroneController!.enabled = false;
+        heli.rigid!.useGravity = false;
+        heli.rigid.velocity = new Vector3(0f, 0f, speed);
+        yard.Host.StepUntil(() => heli.deadDelayed, 2 * FramesPerSecond);
+        Assert.Equal(crashes, heli.deadDelayed);
+        Assert.Equal(crashes ? 1 : 0, deaths);
+        Assert.Equal(crashes ? PlayerMode.OnFoot : PlayerMode.Hover, yard.City.Mode);
+    }
+
+    [Fact]
+    public void ASecondStrikeBeforeTheReviveDoesNothingAndTheReviveOpensTheLatchThreeSecondsLater()
+    {
+        yard.Hold(2f, Key.E);
+        heli.deadDelayed = true;
+        Wall(Position + new Vector3(0f, 0f, 20f));
+        yard.Hold(4f, Key.W);
+        Assert.False(heli.health!.IsDead);
+        Assert.Equal(PlayerMode.Hover, yard.City.Mode);
+        heli.ResetDeadDelayed();
+        yard.StepSeconds(2.9f);
+        Assert.True(heli.deadDelayed);
+        yard.StepSeconds(0.2f);
+        Assert.False(heli.deadDelayed);
+    }
+
+    static void Wall(Vector3 at)
+    {
+        var wall = new GameObject("Wall");
+        wall.transform.position = at + new Vector3(0f, 0f, 1f);
+        wall.AddComponent<Bluelight.Engine.Physics.BoxCollider>().size = new Vector3(40f, 40f, 2f);
+    }
+
     public void Dispose() => yard.Dispose();
 }
