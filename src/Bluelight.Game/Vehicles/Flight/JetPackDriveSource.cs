@@ -253,7 +253,11 @@ public sealed class JetPackDriveSource : DriveSource
         if (isJetPack)
         {
             if (rigid is not null)
+            {
+                rigid.velocity = Vector3.Zero;
+                rigid.angularVelocity = Vector3.Zero;
                 rigid.isKinematic = true;
+            }
             transform.SetPositionAndRotation(startPosition, startRotation);
             return;
         }
