@@ -58,7 +58,7 @@ public static class CityDriving
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
         var helicopter = Flight.FlightRigs.Helicopter();
-        var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
+        var plane = Planes.PlaneRigs.Plane();
         for (var i = 0; i < PooledAircraft; i++)
         {
             Park(pools.heliPool, helicopter);

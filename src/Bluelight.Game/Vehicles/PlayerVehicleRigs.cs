@@ -10,8 +10,8 @@ namespace Bluelight.Game.Vehicles;
 
 /// <summary>
 /// The vehicles the player takes, as pool templates: a drivable car or boat from
-/// <see cref="VehicleRigs"/> with its keys, seat nodes, drive source and pool marker, and the
-/// helicopter and plane parked for show until they can be flown. Traffic's cars get their drive
+/// <see cref="VehicleRigs"/> with its keys, seat nodes, drive source and pool marker (the flying
+/// craft have rigs of their own in <c>Flight</c> and <c>Planes</c>). Traffic's cars get their drive
 /// source through <see cref="AddCarDriveSource"/>.
 /// </summary>
 public static class PlayerVehicleRigs
@@ -30,7 +30,6 @@ public static class PlayerVehicleRigs
     static readonly Vector3 boatFigure = new(0f, 0.05f, -0.9f);
     static readonly Vector3 boatDoor = new(-1.6f, 0.9f, -0.6f);
     static readonly Vector3 boatExit = new(-2.4f, 1.2f, -0.6f);
-    const float ParkedMass = 4000f;
 
     /// <summary>A parked car of the player's pool: waits kinematic on its bay until the officer gets in.</summary>
     public static GameObject Car(CarLivery livery, string tuning, bool recolour)
@@ -92,21 +91,6 @@ public static class PlayerVehicleRigs
         return boat;
     }
 
-    /// <summary>A helicopter or plane standing on its pad: solid, holding its point, not yet to be flown.</summary>
-    public static GameObject Parked(GameObject model, PoolName pool)
-    {
-        var body = model.AddComponent<Rigidbody>();
-        body.mass = ParkedMass;
-        body.isKinematic = true;
-        var bounds = BoundsOf(model);
-        var box = model.AddComponent<BoxCollider>();
-        box.center = bounds.center;
-        box.size = bounds.size;
-        model.AddComponent<ParkedVehicle>();
-        model.AddComponent<MPooler>().poolName = pool;
-        return model;
-    }
-
     static void Siren(GameObject car)
     {
         var siren = car.AddComponent<PoliceSiren>();
@@ -125,16 +109,5 @@ public static class PlayerVehicleRigs
         node.transform.SetParent(parent, false);
         node.transform.localPosition = at;
         return node.transform;
-    }
-
-    static Bounds BoundsOf(GameObject root)
-    {
-        var renderers = root.GetComponentsInChildren<MeshRenderer>();
-        var bounds = Of(renderers[0]);
-        foreach (var renderer in renderers)
-            bounds = bounds.Encapsulate(Of(renderer));
-        return bounds;
-
-        static Bounds Of(MeshRenderer renderer) => renderer.mesh!.bounds.Transformed(renderer.transform.localToWorldMatrix);
     }
 }

@@ -14,6 +14,8 @@ public static class VehicleTunings
     public const string Boat = "boat";
     public const string Helicopter = "helicopter";
     public const string JetPack = "jetpack";
+    public const string Plane = "plane";
+    public const string PlaneGround = "plane-ground";
 
     const string ResourcePrefix = "Bluelight.Game.Vehicles.";
 
@@ -26,6 +28,8 @@ public static class VehicleTunings
     public static BoatTuning BoatHull(string name = Boat) => Load<BoatTuning>(name);
 
     public static Flight.HoverTuning Hover(string name) => Load<Flight.HoverTuning>(name);
+
+    public static Planes.AirplaneTuning Airplane(string name = Plane) => Load<Planes.AirplaneTuning>(name);
 
     static T Load<T>(string name) where T : class
     {
