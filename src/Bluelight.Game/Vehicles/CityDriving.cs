@@ -19,6 +19,7 @@ public static class CityDriving
     public const float DockRadius = 220f;
     public const float AirfieldRadius = 260f;
     public const int PooledCars = 8;
+    public const int PooledBikes = 2;
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
     public const int PooledJetPacks = 3;
@@ -46,7 +47,7 @@ public static class CityDriving
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis; boats; helicopters, planes and jetpacks.
+    // Police cars first, then private cars in new colours, then taxis, then police bikes; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -54,6 +55,10 @@ public static class CityDriving
         var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
         for (var i = 0; i < PooledCars; i++)
             Park(pools.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+        // Bikes after the cars, so the bays near the player fill with cars first.
+        var bike = PlayerVehicleRigs.Motorbike();
+        for (var i = 0; i < PooledBikes; i++)
+            Park(pools.playerCarPool, bike);
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);

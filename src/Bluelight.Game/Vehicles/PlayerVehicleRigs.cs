@@ -4,6 +4,7 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Vehicles;
@@ -26,6 +27,8 @@ public static class PlayerVehicleRigs
     static readonly Vector3 carFigure = new(-0.38f, -0.32f, -0.3f);
     static readonly Vector3 carDoor = new(-1.2f, 0.9f, 0.25f);
     static readonly Vector3 carExit = new(-1.75f, 0.2f, 0.25f);
+    static readonly Vector3 bikeDoor = new(-0.8f, 0.9f, 0f);
+    static readonly Vector3 bikeExit = new(-1.1f, 0.2f, 0f);
     static readonly Vector3 boatSeat = new(0f, 0.9f, -0.9f);
     static readonly Vector3 boatFigure = new(0f, 0.05f, -0.9f);
     static readonly Vector3 boatDoor = new(-1.6f, 0.9f, -0.6f);
@@ -72,6 +75,35 @@ public static class PlayerVehicleRigs
         if (traffic)
             car.AddComponent<TrafficHandover>();
         car.tag = VehicleTags.TrafficCar;
+        return source;
+    }
+
+    /// <summary>A police motorbike of the player's pool: waits kinematic on its bay until the officer gets on.</summary>
+    public static GameObject Motorbike()
+    {
+        var bike = VehiclePrefabs.Motorbike();
+        VehicleRigs.MakeDrivableMotorbike(bike, VehicleTunings.Bike()).hasNitro = true;
+        AddBikeDriveSource(bike, traffic: false);
+        bike.AddComponent<Health>();
+        bike.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
+        return bike;
+    }
+
+    /// <summary>Gives a bike rigged by <see cref="VehicleRigs.MakeDrivableMotorbike"/> its keys (off until ridden) and a <see cref="MotorbikeDriveSource"/>; a traffic bike also its link to the traffic spawner.</summary>
+    public static MotorbikeDriveSource AddBikeDriveSource(GameObject bike, bool traffic)
+    {
+        var controller = bike.GetComponent<MotorbikeController>() ?? throw new InvalidOperationException($"{bike.name} is not a drivable motorbike");
+        controller.enabled = false;
+        bike.AddComponent<CarKeyboardInput>().enabled = false;
+        var source = bike.AddComponent<MotorbikeDriveSource>();
+        source.isTrafficCar = traffic;
+        source.m_BikeController = controller;
+        source.m_DriverLocation = controller.enterLocation;
+        source.doorOffset = bikeDoor;
+        source.exitOffset = bikeExit;
+        if (traffic)
+            bike.AddComponent<TrafficHandover>();
+        bike.tag = VehicleTags.TrafficCar;
         return source;
     }
 
