@@ -93,6 +93,7 @@ public static class TrafficTemplates
         var lean = bike.transform.Find(VehicleRigs.LeanName) ?? bike.transform;
         Seat(bike, lean, RiderSeatName, riderSeat, bike: true);
         Child(MBikeTrafficDriver.AbilityStartLocation, bike.transform).localPosition = bikeStepOff;
+        PlayerVehicleRigs.AddBikeDriveSource(bike, traffic: true);
         return bike;
     }
 
