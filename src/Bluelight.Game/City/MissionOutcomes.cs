@@ -93,13 +93,13 @@ public sealed class MissionOutcomes : Behaviour
         ShowTimer(true);
     }
 
-    /// <summary>Taking a vehicle during the intro mission that is not its police car sends the player back to it.</summary>
+    /// <summary>Taking a vehicle other than a police car during the intro mission sends the player back to one.</summary>
     public void UpdateWarning()
     {
         if (MGameManager.Instance.MissionType != IntroMissionType)
             return;
         var vehicle = TessikController.manager?.CurrentMode.followTarget;
-        if (vehicle.Exists() && vehicle.GetComponent<MissionPoliceCar>() is not null)
+        if (vehicle.Exists() && vehicle.gameObject.CompareTag(Vehicles.VehicleTags.PolicePlayer))
             return;
         MessageDialog.Instance?.ShowMessage(BackToVehicleMessage, WarningSeconds);
     }

@@ -10,7 +10,7 @@ using Bluelight.Kits.Character;
 namespace Bluelight.Game.Missions;
 
 /// <summary>
-/// The police station's forecourt during the intro mission: the police car driven in ends it. The
+/// The police station's forecourt during the intro mission: a police car driven in ends it. The
 /// closing scene plays, the car goes back to its pool, and a while later "IntroMission" is stored
 /// (from then on the spawn point chosen in the menu is honoured), the mission completes and the
 /// officer stands at the station with the givers out.
@@ -36,7 +36,7 @@ public sealed class MissionCompleteTrigger : Behaviour
         if (session.MissionType != StarterMission.IntroMissionName || entered)
             return;
         var car = other.attachedRigidbody?.gameObject ?? other.gameObject;
-        if (!car.CompareTag(VehicleTags.PolicePlayer) || car.GetComponent<MissionPoliceCar>() is null)
+        if (!car.CompareTag(VehicleTags.PolicePlayer))
         {
             if (session.isInMission && PlayerBody.Current(TessikController.manager) is { } body && other.transform.IsChildOf(body))
                 MessageDialog.Instance?.ShowMessage(BringCarMessage, MessageSeconds);
@@ -59,11 +59,13 @@ public sealed class MissionCompleteTrigger : Behaviour
     public void DisableCharacter()
     {
         var hub = TessikController.manager;
+        // A police car of the city's pool goes back to it; the intro's own car was never counted there.
         if (policeCar.Exists())
         {
-            if (policeCar.GetComponent<MPooler>() is { } pooler)
-                pooler.enabled = true;
-            policeCar.SetActive(false);
+            if (policeCar.GetComponent<MissionPoliceCar>() is null && policeCar.GetComponent<MPooler>() is { } pooler)
+                pooler.Pooler();
+            else
+                policeCar.SetActive(false);
         }
         Visibility.Show(hub?.CurrentModeCamera(), false);
         Invoke(nameof(ResetPlayer), ClosingSeconds);

@@ -1,11 +1,12 @@
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Guidance;
+using Bluelight.Game.City.Modes;
+using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Missions;
 
 /// <summary>
-/// The first-play mission: get in the police car, then drive it to the police station, where
+/// The first-play mission: get in a police car, then drive it to the police station, where
 /// <see cref="MissionCompleteTrigger"/> ends it. The givers come out only once it is over; if it
 /// fails, they come out anyway, so the city is never left without missions.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class StarterMission : Behaviour
     public Transform? policeStationPoint;
 
     bool completed;
+    bool sentToStation;
 
     protected override void OnEnable()
     {
@@ -31,7 +33,6 @@ public sealed class StarterMission : Behaviour
         var lifecycle = MissionLifecycle.Instance;
         lifecycle?.Begin(gameObject, IntroMissionName);
         lifecycle?.Run();
-        DestroyIndicator.playerArrived += GoToPoliceStation;
         Invoke(nameof(ActiveStatement), FirstMessageDelay);
         if (targetPoint.Exists())
             CityGuidance.Instance?.InitScreenIndicator(targetPoint, CityGuidance.Instance.generalIndicator);
@@ -39,18 +40,25 @@ public sealed class StarterMission : Behaviour
 
     protected override void OnDisable()
     {
-        DestroyIndicator.playerArrived -= GoToPoliceStation;
         CancelInvoke(nameof(ActiveStatement));
         if (!completed)
             TessikController.manager?.EnableDealer();
     }
 
+    // Any police car will do: once the officer drives one, he is sent on to the station.
+    protected override void Update()
+    {
+        if (!sentToStation && TessikController.manager is { Mode: PlayerMode.Car } hub && hub.CurrentMode.followTarget?.gameObject.CompareTag(VehicleTags.PolicePlayer) == true)
+            GoToPoliceStation();
+    }
+
     public void ActiveStatement() => MessageDialog.Instance?.ShowMessage(GetInMessage, MessageSeconds);
 
-    /// <summary>The player reached the car: on to the station.</summary>
+    /// <summary>The player is in a police car: on to the station.</summary>
     public void GoToPoliceStation()
     {
-        DestroyIndicator.playerArrived -= GoToPoliceStation;
+        sentToStation = true;
+        CityGuidance.Instance?.DestroyIndicators();
         MessageDialog.Instance?.ShowMessage(GoToStationMessage, MessageSeconds);
         if (enteranceParticle.Exists() && policeStationPoint.Exists())
         {
