@@ -30,4 +30,7 @@ public static class BluelightGame
             return (null, null);
         return (city.player.transform.position, city.CurrentMode.AnalyticsName);
     }
+
+    /// <summary>The running mission's name for the run report, or null in free roam and outside the city.</summary>
+    public static string? MissionName() => Missions.MissionLifecycle.Instance?.MissionName;
 }

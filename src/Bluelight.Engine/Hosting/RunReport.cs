@@ -13,7 +13,8 @@ public sealed record RunReport(
     double FrameMsP99,
     int Errors,
     Vector3? PlayerPosition,
-    string? PlayerMode)
+    string? PlayerMode,
+    string? Mission = null)
 {
     public string ToJson()
     {
@@ -43,6 +44,10 @@ public sealed record RunReport(
                 writer.WriteNull("playerMode");
             else
                 writer.WriteString("playerMode", PlayerMode);
+            if (Mission is null)
+                writer.WriteNull("mission");
+            else
+                writer.WriteString("mission", Mission);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

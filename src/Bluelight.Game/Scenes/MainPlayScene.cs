@@ -10,6 +10,7 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Ui;
@@ -85,6 +86,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
+
+        // The mission givers, their missions and panels, and the first-play intro mission.
+        CityMissions.Build(controller, outcomes, city);
 
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
