@@ -1,4 +1,5 @@
 using Bluelight.Game.City;
+using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Population;
 
@@ -34,7 +35,11 @@ public sealed class TrafficDriverSeat : Behaviour
         driver = null;
         if (leaving is null || !leaving.IsAlive || leaving.transform.parent != seat)
             return null;
-        leaving.enabled = true;
+        // A driver that reacts to losing its vehicle does so; the others just get out and walk.
+        if (leaving.GetComponent<IVehicleLeaver>() is { } reacting)
+            reacting.LeaveVehicle(transform);
+        else
+            leaving.enabled = true;
         return leaving;
     }
 
