@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The backend's frame time summed: 1/30 s a frame headless, real time in a window; it runs while the game is frozen.</summary>
     public double HostSeconds { get; private set; }
 
-    /// <summary>Errors caught in the game plus mistakes in the script.</summary>
+    /// <summary>Errors logged in the game plus the script's lines that did not read.</summary>
     public int ErrorCount => Runtime.ErrorCount + (Script?.ErrorCount ?? 0);
 
     public bool Finished => Runtime.QuitRequested || backend.CloseRequested;
