@@ -2,9 +2,11 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Game.Promotion;
 
-/// <summary>A card holder: shows the one tile it was last given, as a portrait or a landscape face.</summary>
+/// <summary>A card holder: shows the one tile it was last given, as a portrait or a landscape face, named after the card.</summary>
 public sealed class MoreAppsCard : Behaviour, IMoreAppsView
 {
+    public const string TileSuffix = "Tile";
+
     public bool landscape;
 
     /// <summary>Where the tile goes; the card's own object when unset.</summary>
@@ -20,7 +22,8 @@ public sealed class MoreAppsCard : Behaviour, IMoreAppsView
     public void Add(MoreAppsItem item)
     {
         var parent = slot ?? transform;
-        tiles.Add(landscape ? MoreAppsTilePrefab.Landscape(parent, item) : MoreAppsTilePrefab.Portrait(parent, item));
+        var name = gameObject.name + TileSuffix;
+        tiles.Add(landscape ? MoreAppsTilePrefab.Landscape(parent, name, item) : MoreAppsTilePrefab.Portrait(parent, name, item));
         ShownAppId = item.appID;
     }
 

@@ -47,8 +47,14 @@ public abstract class MoreAppsCardHandler : Behaviour
 
     public bool HasDescriptorFile => Source.Cache.HasDescriptor;
 
-    /// <summary>Whether a fetch is still running.</summary>
+    /// <summary>Whether the cached descriptor has been read (the handler's first frame has run).</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Whether a fetch is running or its end has not been picked up yet.</summary>
     public bool Busy => refreshing is not null || fetchingIcon is not null;
+
+    /// <summary>The fetches running now, as one task; their end reaches the handler in the next frame.</summary>
+    public Task Work => Task.WhenAll(refreshing ?? Task.CompletedTask, fetchingIcon ?? Task.CompletedTask);
 
     protected override void Start()
     {
@@ -61,6 +67,7 @@ public abstract class MoreAppsCardHandler : Behaviour
             refreshing = Source.RefreshAsync(stopping.Token);
         if (logOn)
             Log.Info("MoreAppsPage: data path: " + Source.Cache.DescriptorPath);
+        IsStarted = true;
     }
 
     public void RemoveStaticItems() => staticItems = null;

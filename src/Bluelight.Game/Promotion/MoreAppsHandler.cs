@@ -37,8 +37,11 @@ public sealed class MoreAppsHandler : Behaviour
     Task? fetchingIcons;
     bool checkWhenFetched;
 
-    /// <summary>Whether a fetch is still running.</summary>
+    /// <summary>Whether a fetch is running or its end has not been picked up yet.</summary>
     public bool Busy => refreshing is not null || fetchingIcons is not null;
+
+    /// <summary>The fetches running now, as one task; their end reaches the handler in the next frame.</summary>
+    public Task Work => Task.WhenAll(refreshing ?? Task.CompletedTask, fetchingIcons ?? Task.CompletedTask);
 
     protected override void Start()
     {
@@ -73,8 +76,8 @@ public sealed class MoreAppsHandler : Behaviour
         if (currentDesc is null)
         {
             Log.Error("MoreAppsPage: desciptor is NULL");
-            // The corrupt copy is gone now: fetch again rather than show only the built-in tiles for good.
-            if (!updatesChecked)
+            // The corrupt copy is gone now: fetch again, even if this run already did, rather than keep only the built-in tiles.
+            if (refreshing is null)
                 CheckForUpdates();
             return;
         }

@@ -31,9 +31,9 @@ public static class MoreAppsTilePrefab
         return tile;
     }
 
-    public static Button Portrait(Transform parent, MoreAppsItem item)
+    public static Button Portrait(Transform parent, string name, MoreAppsItem item)
     {
-        var tile = Tile(parent, TilePrefix, item);
+        var tile = Tile(parent, name, item);
         tile.rectTransform.Stretch();
         Icon(tile.transform, item, new Vector2(0.5f, 0f), PortraitIcon, new Vector2(0f, 14f));
         MenuWidgets.Text(tile.transform, "MoreAppsTileTitle", item.appName, 26f, Palette.Text, new Vector2(0.5f, 0f), new Vector2(200f, 34f), new Vector2(0f, 172f)).raycastTarget = false;
@@ -41,9 +41,9 @@ public static class MoreAppsTilePrefab
         return tile;
     }
 
-    public static Button Landscape(Transform parent, MoreAppsItem item)
+    public static Button Landscape(Transform parent, string name, MoreAppsItem item)
     {
-        var tile = Tile(parent, TilePrefix, item);
+        var tile = Tile(parent, name, item);
         tile.rectTransform.Stretch();
         Icon(tile.transform, item, new Vector2(0f, 0.5f), LandscapeIcon, new Vector2(Pad, 0f));
         var left = Pad + LandscapeIcon + 16f;

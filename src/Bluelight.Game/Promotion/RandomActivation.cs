@@ -33,13 +33,22 @@ public abstract class RandomActivation : Behaviour
         if (listening.Exists() || Handler is not { } handler)
             return;
         listening = handler;
-        handler.DescriptorStored += Activate;
+        handler.DescriptorStored += OnDescriptorStored;
         Activate();
+    }
+
+    // The first descriptor came in while the card was up with nothing to show: show a game now.
+    void OnDescriptorStored()
+    {
+        if (!isActive)
+            Activate();
+        else if (Widget is { Count: 0 } widget)
+            listening?.updateUI(widget);
     }
 
     protected override void OnDisable()
     {
-        listening?.DescriptorStored -= Activate;
+        listening?.DescriptorStored -= OnDescriptorStored;
         listening = null;
         isShowFirstTime = false;
         isActive = false;
@@ -59,7 +68,12 @@ public abstract class RandomActivation : Behaviour
         while (isActive)
         {
             if (isShowFirstTime)
+            {
+                // The handler reads its cache in its first frame, which may come after this card's.
+                if (Handler is { IsStarted: false })
+                    yield return new WaitUntil(() => Handler is not { IsStarted: false });
                 isShowFirstTime = false;
+            }
             else
             {
                 waitTime = GameRandom.Main.Range(MinWaitSeconds, MaxWaitSeconds + 1);
