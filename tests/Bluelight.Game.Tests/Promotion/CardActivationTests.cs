@@ -49,14 +49,14 @@ public sealed class CardActivationTests : IDisposable
         RandomActivationNative activator = null!;
         game.LoadScene("Cards", _ =>
         {
-            // The card before its handler, as a menu may well build them.
+            // The handler before its card, as the menu builds them: the card comes up before the handler's first frame.
+            handler = new GameObject("MoreApps").AddComponent<MoreAppsHandlerNativeAds>();
+            handler.cpNativeLink = link;
+            handler.limits = limits;
             var holder = UiFactory.CreateCanvas("Card");
             card = holder.gameObject.AddComponent<MoreAppsCard>();
             activator = holder.gameObject.AddComponent<RandomActivationNative>();
             activator.masControllerNative = card;
-            handler = new GameObject("MoreApps").AddComponent<MoreAppsHandlerNativeAds>();
-            handler.cpNativeLink = link;
-            handler.limits = limits;
         });
         return (handler, card, activator);
     }
