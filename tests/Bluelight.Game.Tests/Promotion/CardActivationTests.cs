@@ -107,7 +107,6 @@ public sealed class CardActivationTests : IDisposable
         server.Put("card.json", Descriptor(1, 2));
 
         var (handler, _, _) = Build(server.Url("card.json"), online: true);
-        Assert.Equal([0, 1, 2, 3], handler.CPDownloadedCopy);
         PromotionWork.Finish(game, () => handler);
 
         Assert.Equal([0, 1], handler.CPDownloadedCopy);

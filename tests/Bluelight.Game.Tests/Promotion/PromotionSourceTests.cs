@@ -114,10 +114,18 @@ public sealed class PromotionSourceTests : IDisposable
         Assert.Equal(1, cache.Load()!.Version);
     }
 
-    [Fact]
-    public async Task An_oversized_icon_is_skipped_and_the_others_are_kept()
+    public static TheoryData<byte[]> Oversized => new()
     {
-        server.Put("icon1.png", new byte[limits.IconBytes + 1]);
+        new byte[limits.IconBytes + 1],
+        BundledIcons.Claiming(IconImage.MaxSide * 4, IconImage.MaxSide * 4),
+        "<html>not found</html>"u8.ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public async Task An_oversized_icon_or_no_picture_is_skipped_and_the_others_are_kept(byte[] icon)
+    {
+        server.Put("icon1.png", icon);
 
         await Refresh(Descriptor(1, 3));
 
@@ -174,5 +182,31 @@ public sealed class PromotionSourceTests : IDisposable
 
         Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync());
         Assert.Equal(2, source.Tiles(fallback).Count);
+    }
+
+    [Fact]
+    public async Task The_bundled_descriptor_loads_without_a_network_with_its_icons_beside_it()
+    {
+        Connectivity.Probe = () => false;
+        var bundled = new PromotionSource(cache, PromotionCacheNames.ListPage, limits, BundledIcons.Descriptor);
+
+        Assert.Equal(PromotionRefresh.FirstLoad, await bundled.RefreshAsync());
+
+        Assert.Equal(["Harbour Patrol", "Sky Unit", "Derby Smash", "Night Shift", "Siren Rush"], bundled.Tiles(fallback).Select(t => t.AppName));
+        Assert.Equal(BundledIcons.Bytes(4), File.ReadAllBytes(cache.IconPath(4)));
+        Assert.Equal(PromotionRefresh.NotNewer, await bundled.RefreshAsync());
+    }
+
+    [Fact]
+    public async Task A_newer_web_descriptor_replaces_the_bundled_one()
+    {
+        var bundled = new PromotionSource(cache, PromotionCacheNames.ListPage, limits, BundledIcons.Descriptor);
+        await bundled.RefreshAsync();
+
+        Assert.Equal(PromotionRefresh.Updated, await Refresh(Descriptor(2, 2)));
+
+        Assert.Equal(["game.n0", "game.n1"], source.Tiles(fallback).Select(t => t.AppId));
+        Assert.False(cache.HasIcon(2));
+        Assert.Equal(BundledIcons.Bytes(0), File.ReadAllBytes(cache.IconPath(0)));
     }
 }
