@@ -1,7 +1,10 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
@@ -46,9 +49,9 @@ public sealed class CityRunOverTests : IDisposable
 
         Ram(car, victim.transform);
 
-        Assert.True(IsDead(victim), $"the {kind} at {victim.transform.position} lives; the car is at {car.transform.position}");
+        Assert.True(IsDead(victim), $"the {kind} ({victim.GetComponent<CapsuleCollider>()?.enabled} {victim.GetComponent<Rigidbody>()?.enabled} L{victim.layer} {victim.tag} {victim.GetComponent<Health>()?.CurrentHealth}) at {victim.transform.position} lives; the car is at {car.transform.position}");
         Assert.Equal(killed + 1, cop.normalPeopleKilled);
-        Assert.Equal(good + RunOver.CopPenalty, cop.goodCop, 4);
+        Assert.Equal(good + PlayerBlame.PersonKilledPenalty, cop.goodCop, 4);
         Assert.True(car.transform.position.Z > OpenGround.Z, $"the car stopped at {car.transform.position} as if against a wall");
 
         // Lying there, it does not die or count twice; later it is back where it came from.
@@ -107,7 +110,7 @@ public sealed class CityRunOverTests : IDisposable
         return found.gameObject;
     }
 
-    // The driver of a traffic car, got out and walking off.
+    // The driver of a traffic car, got out.
     GameObject WalkingDriver()
     {
         var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
@@ -116,8 +119,13 @@ public sealed class CityRunOverTests : IDisposable
             .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
             .FirstOrDefault(s => s is { bike: false, driver: not null })) is not null, 10 * FramesPerSecond), "no traffic car came out");
         var driver = seat!.DriverLeaves()!;
-        game.Host.StepFrames((int)((MTrafficDriver.CryDelay + 1f) * FramesPerSecond));
-        Assert.True(driver.isWalking);
+        game.Host.StepFrames((int)((Math.Max(MTrafficDriver.CryDelay, CarDriverBehvaior.ActivationDelay) + 1f) * FramesPerSecond));
+        Assert.False(driver.transform.IsChildOf(seat.transform), "the driver is still in the car");
+        // It stands still for the car: a fleeing driver would step out of the test's lane.
+        if (driver.GetComponent<CarDriverBehvaior>() is { } reaction)
+            reaction.enabled = false;
+        if (driver.GetComponent<NavAgent>() is { } agent)
+            agent.enabled = false;
         return driver.gameObject;
     }
 

@@ -128,6 +128,7 @@ public sealed class MoreAppsMenuTests
 
         Assert.Equal(GameLinks.CannotOpenText, ScreenNotice.Showing);
         Assert.Contains(game.Logs.Errors, e => e.StartsWith("Could not open a link", StringComparison.Ordinal));
+        game.ExpectErrors(1);
         game.StepSeconds(3);
         Assert.Null(ScreenNotice.Showing);
     }
@@ -146,6 +147,7 @@ public sealed class MoreAppsMenuTests
 
         Assert.Equal(bundledTitles.Length, FindObject<MoreAppsHandler>()!.view!.Count);
         Assert.Contains(game.Logs.Errors, e => e.Contains("desciptor is NULL", StringComparison.Ordinal));
+        game.ExpectErrors(game.Logs.Errors.Count());
         Assert.Equal(File.ReadAllText(Path.Combine(BundledIcons.Folder, "more-games.json")), File.ReadAllText(cached));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Population;
@@ -23,7 +24,7 @@ public sealed class TakingATrafficCarTests : IDisposable
     [Theory]
     [InlineData(PlayerMode.Car)]
     [InlineData(PlayerMode.Bike)]
-    public void TheTakenVehicleLeavesTrafficAndItsDriverWalksAway(PlayerMode mode)
+    public void TheTakenVehicleLeavesTrafficAndItsDriverGetsOut(PlayerMode mode)
     {
         DriveSource? car = null;
         Assert.True(game.Host.StepUntil(() => (car = TrafficVehicleNearby(mode)) is not null, 40 * FramesPerSecond), $"no traffic {mode} came near");
@@ -42,9 +43,12 @@ public sealed class TakingATrafficCarTests : IDisposable
 
         Assert.Equal(mode, City.Mode);
         Assert.False(TrafficMembership.IsInTraffic(car.gameObject));
-        var seatedAt = driver.transform.position;
         game.Host.StepFrames(5 * FramesPerSecond);
-        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 2f, "the driver stayed where the car was taken");
+        // Out and on its feet: it walks off, or (with the officer about) flees or fights back.
+        Assert.False(driver.transform.IsChildOf(car.transform), "the driver is still in the vehicle");
+        Assert.True(driver.gameObject.activeInHierarchy);
+        Assert.True(driver.isWalking || driver.GetComponent<CarDriverBehvaior>() is { enabled: true },
+            "the driver neither walks off nor reacts");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
