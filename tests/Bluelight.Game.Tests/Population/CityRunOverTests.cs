@@ -41,7 +41,7 @@ public sealed class CityRunOverTests : IDisposable
     public void ThePlayersCarKillsWhomItRunsOverAtSpeedAndCountsItAgainstThePlayer(Victim kind)
     {
         var car = TakeParkedCar();
-        var victim = kind == Victim.Walker ? StandingWalker() : WalkingDriver();
+        var victim = kind == Victim.Walker ? StandingWalker() : GotOutDriver(car);
         Assert.Contains(victim.tag, new[] { ImpactTags.Pedestrian, ImpactTags.FemalePedestrian, ImpactTags.TrafficDriver });
         var cop = CopMeter.Instance!;
         var killed = cop.normalPeopleKilled;
@@ -49,7 +49,7 @@ public sealed class CityRunOverTests : IDisposable
 
         Ram(car, victim.transform);
 
-        Assert.True(IsDead(victim), $"the {kind} ({victim.GetComponent<CapsuleCollider>()?.enabled} {victim.GetComponent<Rigidbody>()?.enabled} L{victim.layer} {victim.tag} {victim.GetComponent<Health>()?.CurrentHealth}) at {victim.transform.position} lives; the car is at {car.transform.position}");
+        Assert.True(IsDead(victim), $"the {kind} at {victim.transform.position} lives; the car is at {car.transform.position}");
         Assert.Equal(killed + 1, cop.normalPeopleKilled);
         Assert.Equal(good + PlayerBlame.PersonKilledPenalty, cop.goodCop, 4);
         Assert.True(car.transform.position.Z > OpenGround.Z, $"the car stopped at {car.transform.position} as if against a wall");
@@ -110,17 +110,26 @@ public sealed class CityRunOverTests : IDisposable
         return found.gameObject;
     }
 
-    // The driver of a traffic car, got out.
-    GameObject WalkingDriver()
+    // The driver of a traffic car the player's car has pulled up beside, got out and on its feet.
+    GameObject GotOutDriver(CarDriveSource playerCar)
     {
         var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
         TrafficDriverSeat? seat = null;
         Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
             .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
             .FirstOrDefault(s => s is { bike: false, driver: not null })) is not null, 10 * FramesPerSecond), "no traffic car came out");
-        var driver = seat!.DriverLeaves()!;
-        game.Host.StepFrames((int)((Math.Max(MTrafficDriver.CryDelay, CarDriverBehvaior.ActivationDelay) + 1f) * FramesPerSecond));
-        Assert.False(driver.transform.IsChildOf(seat.transform), "the driver is still in the car");
+        var traffic = seat!.transform;
+        var driver = seat.DriverLeaves()!;
+        // Out on the runway with the player's car near, so that a fleeing driver does not count as
+        // left behind and go back to its pool.
+        Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
+        driver.transform.position = ground.point;
+        playerCar.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        playerCar.rigid!.velocity = Vector3.Zero;
+        var capsule = driver.GetComponent<CapsuleCollider>()!;
+        Assert.True(game.Host.StepUntil(() => capsule.enabled, (int)((CarDriverBehvaior.ActivationDelay + 1f) * FramesPerSecond)),
+            "the driver got out but never stood solid");
+        Assert.False(driver.transform.IsChildOf(traffic), "the driver is still in the car");
         // It stands still for the car: a fleeing driver would step out of the test's lane.
         if (driver.GetComponent<CarDriverBehvaior>() is { } reaction)
             reaction.enabled = false;
