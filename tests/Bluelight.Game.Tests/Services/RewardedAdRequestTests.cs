@@ -132,7 +132,7 @@ public sealed class RewardedAdRequestTests : IDisposable
         game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.FailedToOpen);
         ads.ShowRewardedAd(First, asker);
         game.Host.StepFrames(2);
-        Assert.Contains(log.Errors, e => e.StartsWith("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, e => e.StartsWith("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
         var loadsBefore = log.Messages.Count(m => m == "Loading rewarded ad.");
 
         game.Host.StepSeconds(AdTimes.RetryAfterShowFailure - 0.2);
