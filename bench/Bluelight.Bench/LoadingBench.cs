@@ -11,7 +11,8 @@ namespace Bluelight.Bench;
 /// <summary>
 /// "MainPlay" through the loading screen headless, from the main menu, as the window loads it
 /// (pieces spread over frames within the window's budget): the load's frames and its slowest ones,
-/// then the first frames of play against the later ones (warm-up).
+/// how long the traffic takes to fill its ring, then the first frames of play against the later
+/// ones (warm-up).
 /// </summary>
 internal static class LoadingBench
 {
@@ -45,18 +46,22 @@ internal static class LoadingBench
         total.Stop();
         var slowest = frames.OrderDescending().Take(Slowest).Select(f => f.ToString("F0"));
 
-        var early = Time(host, EarlyFrames);
-        var later = Time(host, LaterFrames);
+        var traffic = EngineObject.FindObjectsOfType<MTSTrafficSpawner>().First(s => s.name == CityTraffic.SpawnerName);
+        var cityShown = host.Runtime.Clock.time;
+        double? filled = null;
+        var early = Time(host, EarlyFrames, () => filled ??= traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
+        var later = Time(host, LaterFrames, () => { });
         return
         [
             ("loading MainPlay from the menu", $"{total.Elapsed.TotalMilliseconds:F0} ms in {frames.Count} frames"),
             ("  slowest frames of the load", $"{string.Join(", ", slowest)} ms"),
+            ("  traffic ring full after", filled is { } seconds ? $"{seconds:F1} s of play ({traffic.amount} vehicles)" : $"not within {EarlyFrames} frames ({traffic.activeCount}/{traffic.amount})"),
             ("  first 600 frames of play", $"{early.Average():F3} ms mean, {Percentile(early, 0.99):F3} ms p99"),
             ("  next 1,800 frames", $"{later.Average():F3} ms mean, {Percentile(later, 0.99):F3} ms p99"),
         ];
     }
 
-    static double[] Time(GameHost host, int count)
+    static double[] Time(GameHost host, int count, Action afterFrame)
     {
         var times = new double[count];
         var watch = new Stopwatch();
@@ -65,6 +70,7 @@ internal static class LoadingBench
             watch.Restart();
             host.Step();
             times[i] = watch.Elapsed.TotalMilliseconds;
+            afterFrame();
         }
         return times;
     }
