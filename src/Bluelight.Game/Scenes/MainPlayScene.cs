@@ -75,9 +75,12 @@ public sealed class MainPlayScene : ISceneBuilder
         effects.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
         CityEffectsPrefabs.TrashBins();
         Engine.Physics.Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+        // The hub's pieces follow one a step, so that no frame of the loading screen stalls.
+        yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
         CityTraffic.Build(controller, pools, city);
+        yield return 0.97f;
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
@@ -89,6 +92,7 @@ public sealed class MainPlayScene : ISceneBuilder
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
+        yield return 0.98f;
 
         // The mission givers, their missions and panels, and the first-play intro mission.
         CityMissions.Build(controller, outcomes, city);
@@ -98,6 +102,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        yield return 0.99f;
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
