@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Powers;
 using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Combat.Sniper;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
@@ -42,11 +45,16 @@ public static class OfficerTemplates
             player.GetComponent<Health>()!.playerCharacter = true;
             player.tag = PlayerTag;
             player.AddComponent<DeadPlayerAnimator>();
+            player.AddComponent<SpecialPowers>();
+            player.AddComponent<SniperScope>();
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);
                 var model = PrefabNode.Drawn(GunModelName, weapon.transform, Vector3.Zero, GunModel.For(Guns[slot].Name));
                 model.transform.localRotation = GunModel.InHand;
+                // The rifle doubles as the sniper rifle: with it in hand the scope is there.
+                if (slot == RifleSlot)
+                    weapon.gameObject.AddComponent<MSniperRifle>().sniperRenderer = model.GetComponent<MeshRenderer>();
             }
             templates.Register(name, player);
             templates.Register(name + TessikController.CarDriverSuffix, build());

@@ -3,6 +3,7 @@ using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
@@ -79,6 +80,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.

@@ -3,6 +3,7 @@ using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Hud;
@@ -52,6 +53,7 @@ public static class YardHub
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
 
         DrivingCameras.Build(controller);
