@@ -7,6 +7,7 @@ using Bluelight.Game.Combat;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 
@@ -20,6 +21,8 @@ public static class YardHub
 {
     public const string ControllerName = "TessikController";
     public const string CameraName = "YardCamera";
+    public const string RespawnButtonName = "RespawnButton";
+    const int DeathPanelOrder = 40;
 
     public static TessikController Build()
     {
@@ -55,6 +58,16 @@ public static class YardHub
         hud.AttachTo(controller, outcomes, copMeter, effects);
         CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
+
+        // The yard's stand-in for the death panel: the officer gets up again at the start.
+        var wasted = new PlaceholderScreen("Wasted", "The officer is down", DeathPanelOrder, overlay: true);
+        wasted.AddButton(RespawnButtonName, "GET UP", () =>
+        {
+            wasted.Root.gameObject.SetActive(false);
+            controller.Respawn();
+        });
+        wasted.Root.gameObject.SetActive(false);
+        outcomes.deadDialog = wasted.Root.gameObject;
 
         DrivingCameras.Build(controller);
         DrivingHud.Build(controller);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Scenes.Yard;
 
@@ -11,8 +12,20 @@ public static class YardLayout
 
     public static readonly Vector3 OfficerStart = new(0f, 0f, -22f);
 
-    /// <summary>Passers-by standing about in front of the officer.</summary>
-    public static readonly Vector3[] Pedestrians = [new(-6f, 0f, -14f), new(-2f, 0f, -11f), new(4f, 0f, -13f), new(8f, 0f, -16f)];
+    /// <summary>
+    /// Passers-by standing about in front of the officer: straight ahead one that flees, five metres
+    /// to the left one that shoots back, five to the right one that punches, and further on one that
+    /// does any of these. Two seconds' walk sideways lines the officer up with either.
+    /// </summary>
+    public static readonly (Vector3 At, int Reaction)[] Pedestrians =
+    [
+        (new(0f, 0f, -12f), HitReaction.FleeType),
+        (new(-4.4f, 0f, -15f), HitReaction.PistolType),
+        (new(5.2f, 0f, -16f), HitBehvaior.MeleeType),
+        (new(3f, 0f, -3f), AnyReaction),
+    ];
+
+    public const int AnyReaction = -1;
 
     public static readonly Vector3 CarStart = new(12f, 0.05f, -20f);
 

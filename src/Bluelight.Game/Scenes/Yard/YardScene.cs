@@ -1,5 +1,6 @@
 using Bluelight.Game.Characters;
 using Bluelight.Game.Combat.Gangsters;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Combat.Targets;
 using Bluelight.Game.Population;
 using Bluelight.Game.Prefabs;
@@ -40,8 +41,13 @@ public sealed class YardScene : ISceneBuilder
         for (var i = 0; i < YardLayout.Pedestrians.Length; i++)
         {
             var template = TrafficTemplates.Walker(CharacterPrefabs.Civilian(i % CharacterPrefabs.CivilianCount));
-            var person = EngineObject.Instantiate(template, YardLayout.Pedestrians[i], Transform.LookRotation(-System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY));
+            var (at, kind) = YardLayout.Pedestrians[i];
+            var person = EngineObject.Instantiate(template, at, Transform.LookRotation(-System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY));
             person.GetComponent<TrafficMemberAI>()!.enabled = false;
+            var reaction = person.GetComponent<HitBehvaior>()!;
+            reaction.randomBehavior = kind == YardLayout.AnyReaction;
+            if (!reaction.randomBehavior)
+                reaction.behaviorType = kind;
             people.Add(person);
         }
         return people;
