@@ -15,6 +15,7 @@ public static class PowerTemplates
 
     static readonly Color FireColor = Color.FromBytes(255, 120, 30);
     static readonly Color SpiritColor = Color.FromBytes(150, 210, 255);
+    static readonly Color FlameColor = Color.FromBytes(255, 214, 90);
     const float FireballRadius = 0.45f;
     const float SpiritBombRadius = 0.7f;
     const int ExplosionParticles = 90;
@@ -44,7 +45,7 @@ public static class PowerTemplates
         var explosion = GameObject.CreateTemplate(ExplosionName);
         var burst = explosion.AddComponent<ParticleBurst>();
         burst.maxParticles = ExplosionParticles;
-        burst.startColor = FireColor;
+        burst.startColor = FlameColor;
         burst.endColor = Color.FromBytes(70, 60, 55, 0);
         burst.startSize = 1.1f;
         burst.endSize = 2.6f;

@@ -38,7 +38,7 @@ public static class SniperHud
             shade.rectTransform.Place(new Vector2(side, 0.5f), new Vector2(640f - Glass / 2f + 2f, Glass + 200f));
         }
         var hint = UiFactory.CreateLabel(root, "ScopeHint", Hint, 18f, Palette.Text);
-        hint.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 30f), new Vector2(0f, -16f));
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(600f, 30f), new Vector2(0f, 16f));
 
         var fire = UiFactory.CreateButton(root, FireButtonName, "FIRE", Palette.Siren, Palette.Text, 24f);
         fire.cornerRadius = 54f;

@@ -80,8 +80,9 @@ public sealed class SniperScope : Behaviour
         orbit = view.GetComponent<OrbitCamera>();
         if (orbit is not null)
         {
+            // Level, the way the orbit faced: the scope starts on the horizon.
             yaw = orbit.Yaw;
-            pitch = -orbit.Pitch * 0.5f;
+            pitch = 0f;
             orbit.enabled = false;
         }
         else

@@ -34,8 +34,8 @@ public static class YardLayout
 
     public static readonly Vector3[] Gangsters = [new(-12f, 0f, 18f), new(12f, 0f, 28f)];
 
-    /// <summary>The mission target's walk up and down the west side.</summary>
-    public static readonly Vector3[] TargetRoute = [new(-28f, 0f, -12f), new(-28f, 0f, 6f), new(-20f, 0f, 12f)];
+    /// <summary>The mission target's walk, up and back, ahead and to the left of the officer's start.</summary>
+    public static readonly Vector3[] TargetRoute = [new(-14f, 0f, -2f), new(-14f, 0f, 8f), new(-6f, 0f, 6f)];
 
     /// <summary>Cover: centre and size of each solid block.</summary>
     public static readonly (Vector3 Center, Vector3 Size)[] Cover =

@@ -36,8 +36,8 @@ public sealed class TargetTests : YardFixture
     [Fact]
     public void ATargetWalksItsRouteUntilItSeesTheOfficerThenFightsAndNeverWalksAgain()
     {
-        // The officer waits behind the cover wall, out of sight.
-        PlaceOfficer(new Vector3(0f, 0f, 14f));
+        // The officer waits far off in the south-west corner, never ahead of the target on its walk.
+        PlaceOfficer(new Vector3(-35f, 0f, -35f));
         var target = Target(YardLayout.TargetRoute[0], Vector3.UnitZ).GetComponent<MTargetEnemeyAI>()!;
         var route = new GameObject("Route").AddComponent<WaypointGroup>();
         foreach (var at in YardLayout.TargetRoute)
