@@ -74,7 +74,7 @@ public sealed class WalkerReactionTests : YardFixture
     }
 
     [Fact]
-    public void AWalkerShotDeadFallsOnceCostsTheMeterOnceAndGetsUpWhole()
+    public void AWalkerShotDeadFallsOnceCostsTheMeterOnceAndLiesStill()
     {
         var walker = Walker(WalkerAt);
         var health = walker.GetComponent<Health>()!;
