@@ -3,6 +3,7 @@ using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
@@ -84,6 +85,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
         // A locked weapon asked for opens its unlock panel instead of coming to hand.
         hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
