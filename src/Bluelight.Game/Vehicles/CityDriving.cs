@@ -30,6 +30,7 @@ public static class CityDriving
         var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
         Flight.FlightHud.Build(city);
+        Tank.TankHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -47,7 +48,7 @@ public static class CityDriving
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis, then police bikes; boats; helicopters, planes and jetpacks.
+    // Police cars first, then private cars in new colours, then taxis, then police bikes and a tank; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -59,6 +60,7 @@ public static class CityDriving
         var bike = PlayerVehicleRigs.Motorbike();
         for (var i = 0; i < PooledBikes; i++)
             Park(pools.playerCarPool, bike);
+        Park(pools.playerCarPool, Tank.TankRigs.Tank());
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);

@@ -20,7 +20,7 @@ public sealed class PlayerModeTableTests : IDisposable
         (PlayerMode.Bike, DrivingCameras.BikeCameraName, DrivingHud.CarSetName, "Bike"),
         (PlayerMode.Hover, DrivingCameras.HeliCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.HoverSetName, "Flying"),
         (PlayerMode.Plane, DrivingCameras.PlaneCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.PlaneSetName, "Plane"),
-        (PlayerMode.Tank, null, null, "Tank"),
+        (PlayerMode.Tank, DrivingCameras.CarCameraName, Bluelight.Game.Vehicles.Tank.TankHud.SetName, "Tank"),
         (PlayerMode.Train, null, null, "Train"),
     ];
 

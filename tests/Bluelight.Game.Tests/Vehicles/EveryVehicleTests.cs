@@ -5,6 +5,7 @@ using Bluelight.Game.City.Modes;
 using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Game.Vehicles.Planes;
+using Bluelight.Game.Vehicles.Tank;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -20,7 +21,11 @@ public sealed class EveryVehicleTests : IDisposable
         ["Helicopter"] = FlightRigs.Helicopter,
         ["JetPack"] = FlightRigs.JetPack,
         ["Plane"] = PlaneRigs.Plane,
+        ["Tank"] = TankRigs.Tank,
     };
+
+    // The officer sits inside these, out of sight, with no figure in a seat.
+    static readonly HashSet<string> enclosed = ["Tank"];
 
     static readonly Vector3 parkedAt = new(-30f, 0f, 30f);
 
@@ -40,17 +45,17 @@ public sealed class EveryVehicleTests : IDisposable
             yard.StepFrames(2);
             Assert.Equal(vehicle.Mode, yard.City.Mode);
             Assert.Same(vehicle, DriveSource.current);
-            OneOfEach(vehicle.Mode, driving: true);
+            OneOfEach(vehicle.Mode, driving: true, seated: !enclosed.Contains(kind));
 
             yard.Tap(Key.F);
             yard.StepFrames(2);
             Assert.Equal(PlayerMode.OnFoot, yard.City.Mode);
             Assert.Null(DriveSource.current);
-            OneOfEach(PlayerMode.OnFoot, driving: false);
+            OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
     }
 
-    void OneOfEach(PlayerMode mode, bool driving)
+    void OneOfEach(PlayerMode mode, bool driving, bool seated)
     {
         var rows = yard.City.modes.Rows;
         var cameras = rows.Select(r => r.cameraObject).OfType<GameObject>().Distinct().Where(c => c.activeInHierarchy).ToList();
@@ -61,7 +66,7 @@ public sealed class EveryVehicleTests : IDisposable
         Assert.Equal([yard.City.modes[mode].controls!], controls);
         // The officer is drawn on foot; the seated figure stands in for them at the controls.
         Assert.Equal(!driving, yard.Officer.GetComponentsInChildren<MeshRenderer>().Any(r => r.isActiveAndEnabled));
-        Assert.Equal(driving, yard.City.CarDrive!.activeSelf);
+        Assert.Equal(seated, yard.City.CarDrive!.activeSelf);
     }
 
     public void Dispose() => yard.Dispose();
