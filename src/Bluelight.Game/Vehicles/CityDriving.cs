@@ -9,7 +9,7 @@ namespace Bluelight.Game.Vehicles;
 
 /// <summary>
 /// Driving in the city: the vehicle cameras, the HUD's control sets, the spawn points from the
-/// layout, the vehicle pools filled from the prefabs, the five spawners (the car spawner also runs
+/// layout, the vehicle pools filled from the prefabs, the train on the rail loop, the five spawners (the car spawner also runs
 /// the periodic city tick), F at a door, the seated driver's pose and the scene's sounds.
 /// </summary>
 public static class CityDriving
@@ -31,6 +31,7 @@ public static class CityDriving
         DrivingHud.Build(city);
         Flight.FlightHud.Build(city);
         Tank.TankHud.Build(city);
+        Train.TrainHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -42,6 +43,7 @@ public static class CityDriving
         Spawner<MPlaneSpawner>(spawners, VehicleLayers.PlaneSpawnPoints, AirfieldRadius);
         Spawner<JetPackSpawner>(spawners, VehicleLayers.JetPackSpawnPoints, CarRadius);
 
+        Train.TrainRigs.Build(generated.layout);
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);

@@ -6,6 +6,7 @@ using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Game.Vehicles.Planes;
 using Bluelight.Game.Vehicles.Tank;
+using Bluelight.Game.Vehicles.Train;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -14,14 +15,15 @@ public sealed class EveryVehicleTests : IDisposable
 {
     public static TheoryData<string> Kinds => [.. templates.Keys];
 
-    static readonly Dictionary<string, Func<GameObject>> templates = new()
+    static readonly Dictionary<string, Func<DriveSource>> templates = new()
     {
-        ["Car"] = () => PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false),
-        ["Motorbike"] = PlayerVehicleRigs.Motorbike,
-        ["Helicopter"] = FlightRigs.Helicopter,
-        ["JetPack"] = FlightRigs.JetPack,
-        ["Plane"] = PlaneRigs.Plane,
-        ["Tank"] = TankRigs.Tank,
+        ["Car"] = () => Park(PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false)),
+        ["Motorbike"] = () => Park(PlayerVehicleRigs.Motorbike()),
+        ["Helicopter"] = () => Park(FlightRigs.Helicopter()),
+        ["JetPack"] = () => Park(FlightRigs.JetPack()),
+        ["Plane"] = () => Park(PlaneRigs.Plane()),
+        ["Tank"] = () => Park(TankRigs.Tank()),
+        ["Train"] = () => TrainRigs.Build(Game.City.Generation.CityLayout.Default).boggies[0].GetComponent<DriveSource>()!,
     };
 
     // The officer sits inside these, out of sight, with no figure in a seat.
@@ -35,7 +37,7 @@ public sealed class EveryVehicleTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void EnteringAndLeavingLeavesOnePlayerOneCameraAndOneControlSetActive(string kind)
     {
-        var vehicle = EngineObject.Instantiate(templates[kind](), parkedAt, Quaternion.Identity).GetComponent<DriveSource>()!;
+        var vehicle = templates[kind]();
         yard.StepFrames(2);
         for (var visit = 0; visit < 2; visit++)
         {
@@ -54,6 +56,9 @@ public sealed class EveryVehicleTests : IDisposable
             OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
     }
+
+    static DriveSource Park(GameObject template) =>
+        EngineObject.Instantiate(template, parkedAt, Quaternion.Identity).GetComponent<DriveSource>()!;
 
     void OneOfEach(PlayerMode mode, bool driving, bool seated)
     {
