@@ -7,7 +7,7 @@ namespace Bluelight.Game.Characters;
 
 /// <summary>
 /// The selectable officers as the city creates them by name: the playable figure (controller,
-/// animator, health, and the store's guns: pistol, rifle, shotgun and SMG in slots 0 to 3, the
+/// animator, health marked as the player's, and the store's guns: pistol, rifle, shotgun and SMG in slots 0 to 3, the
 /// same order as the menu's weapon store), the figure that sits in cars
 /// (name + "CarDriver") and the one that flies the helicopter and jetpack (name + "JetDriver").
 /// </summary>
@@ -37,6 +37,7 @@ public static class OfficerTemplates
         {
             var player = build();
             CharacterRig.Attach(player);
+            player.GetComponent<Health>()!.playerCharacter = true;
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);

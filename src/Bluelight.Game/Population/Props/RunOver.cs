@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Game.City;
 using Bluelight.Kits.Character;
 
@@ -13,10 +14,16 @@ public static class RunOver
     public const float Damage = 100f;
     public const float CopPenalty = -0.025f;
 
-    /// <summary>Hits <paramref name="victim"/>; true when this blow killed them (not when they were dead already).</summary>
-    public static bool Kill(Health victim, GameObject car)
+    /// <summary>
+    /// Below this (m/s) a car only nudges: someone walking into a car that stands or creeps, such
+    /// as a driver getting out beside the car the player has just taken, does not die of it.
+    /// </summary>
+    public const float KillingSpeed = 1.5f;
+
+    /// <summary>Hits <paramref name="victim"/>; true when this blow killed them (not when they were dead already, nor at a nudge).</summary>
+    public static bool Kill(Health victim, GameObject car, Vector3 relativeVelocity)
     {
-        if (victim.IsDead)
+        if (victim.IsDead || relativeVelocity.LengthSquared() < KillingSpeed * KillingSpeed)
             return false;
         victim.TakeDamage(Damage, car);
         return victim.IsDead;
