@@ -2,7 +2,6 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
-using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 
@@ -68,7 +67,6 @@ public static class CityDriving
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
         var helicopter = Flight.FlightRigs.Helicopter();
-        VehicleWreck.Attach(helicopter, WreckKind.Heli);
         var plane = Planes.PlaneRigs.Plane();
         for (var i = 0; i < PooledAircraft; i++)
         {

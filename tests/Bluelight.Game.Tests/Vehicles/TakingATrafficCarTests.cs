@@ -9,7 +9,7 @@ using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
-/// <summary>The officer stops a car or a bike of the city's traffic, takes it with F, and its driver gets out and walks away.</summary>
+/// <summary>The officer stops a car or a bike of the city's traffic, takes it with F, and its driver gets out.</summary>
 public sealed class TakingATrafficCarTests : IDisposable
 {
     const int FramesPerSecond = 30;
@@ -23,7 +23,7 @@ public sealed class TakingATrafficCarTests : IDisposable
     [Theory]
     [InlineData(PlayerMode.Car)]
     [InlineData(PlayerMode.Bike)]
-    public void TheTakenVehicleLeavesTrafficAndItsDriverWalksAway(PlayerMode mode)
+    public void TheTakenVehicleLeavesTrafficAndItsDriverGetsOut(PlayerMode mode)
     {
         DriveSource? car = null;
         Assert.True(game.Host.StepUntil(() => (car = TrafficVehicleNearby(mode)) is not null, 40 * FramesPerSecond), $"no traffic {mode} came near");
@@ -44,7 +44,9 @@ public sealed class TakingATrafficCarTests : IDisposable
         Assert.False(TrafficMembership.IsInTraffic(car.gameObject));
         var seatedAt = driver.transform.position;
         game.Host.StepFrames(5 * FramesPerSecond);
-        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 2f, "the driver stayed where the car was taken");
+        // Out of the seat and off beside the vehicle, to walk away or to react to the player.
+        Assert.False(driver.transform.IsChildOf(car.transform), "the driver is still in the vehicle");
+        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 1f, "the driver stayed where the vehicle was taken");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
@@ -33,7 +34,6 @@ public static class FlightRigs
         Distance = 5.5f, Height = 1.4f, PivotHeight = 1.6f, MinDistance = 1f, FullSpeed = 15f,
     };
 
-    public const float HelicopterHealth = 300f;
     public const float JetPackHealth = 100f;
 
     static readonly Vector3 heliSeat = new(-0.4f, 0.75f, 1f);
@@ -72,7 +72,7 @@ public static class FlightRigs
         source.exitOffset = heliExit;
         source.firePoint = Node(heli.transform, FirePointName, heliFirePoint);
         source.flyingAudioSource = controller.flyingSound;
-        heli.AddComponent<Health>().maxHealth = HelicopterHealth;
+        VehicleWreck.Attach(heli, WreckKind.Heli);
         heli.AddComponent<MPooler>().poolName = PoolName.HeliPool;
         heli.tag = VehicleTags.TrafficCar;
         return heli;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
@@ -70,8 +71,9 @@ public static class PlaneRigs
         eye.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         controls.target = eye;
 
-        var health = plane.AddComponent<Health>();
-        health.maxHealth = PlaneHealth;
+        // Rigged as a car it has a car's health; it breaks up like a helicopter.
+        plane.GetComponent<Health>()!.maxHealth = PlaneHealth;
+        plane.GetComponent<VehicleWreck>()!.kind = WreckKind.Heli;
         var crash = plane.AddComponent<Explode>();
         crash.collideVelocity = tuning.CollideVelocity;
 

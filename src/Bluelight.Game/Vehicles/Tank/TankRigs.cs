@@ -65,7 +65,8 @@ public static class TankRigs
         source.exitOffset = exit;
         var barrel = wheels.gun?.Find(VehicleNodes.Barrel);
         source.firingPoint = Pivot(barrel ?? tank.transform, FiringPointName, muzzle);
-        tank.AddComponent<Health>().maxHealth = TankHealth;
+        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment.
+        tank.GetComponent<Health>()!.maxHealth = TankHealth;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         tank.tag = VehicleTags.TrafficCar;
         return tank;
