@@ -23,6 +23,7 @@ public static class CityDriving
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
     public const int PooledJetPacks = 3;
+    public const int ReadyRockets = 6;
 
     /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
@@ -44,6 +45,7 @@ public static class CityDriving
         Spawner<JetPackSpawner>(spawners, VehicleLayers.JetPackSpawnPoints, CarRadius);
 
         Train.TrainRigs.Build(generated.layout);
+        Rockets(city.GetComponent<CityEffects>());
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);
@@ -76,6 +78,16 @@ public static class CityDriving
         var jetPack = Flight.FlightRigs.JetPack();
         for (var i = 0; i < PooledJetPacks; i++)
             Park(pools.jetPackCarPool, jetPack);
+    }
+
+    // The launchers' rockets, a few ready in the city's rocket pool.
+    static void Rockets(CityEffects? effects)
+    {
+        if (effects is null)
+            return;
+        effects.redRocket ??= Weapons.RocketPrefab.Build();
+        for (var i = 0; i < ReadyRockets; i++)
+            Park(effects.redRocketObjectPool, effects.redRocket);
     }
 
     static void Park(GameObject? pool, GameObject template)

@@ -5,6 +5,7 @@ using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -21,6 +22,7 @@ public static class FlightRigs
     public const string RightTiltName = "RightTilt";
     public const string LeftTiltName = "LeftTilt";
     public const string FirePointName = "FirePoint";
+    public const string AimOriginName = "AimOrigin";
 
     /// <summary>High and well back, to see the streets ahead over the nose.</summary>
     public static readonly ChaseCameraTuning HelicopterCamera = ChaseCameraTuning.Default with
@@ -72,6 +74,7 @@ public static class FlightRigs
         source.exitOffset = heliExit;
         source.firePoint = Node(heli.transform, FirePointName, heliFirePoint);
         source.flyingAudioSource = controller.flyingSound;
+        Launcher(heli, source.firePoint, heliFirePoint);
         VehicleWreck.Attach(heli, WreckKind.Heli);
         heli.AddComponent<MPooler>().poolName = PoolName.HeliPool;
         heli.tag = VehicleTags.TrafficCar;
@@ -102,6 +105,7 @@ public static class FlightRigs
         source.exitOffset = jetExit;
         source.firePoint = Node(jet.transform, FirePointName, jetFirePoint);
         source.flyingAudioSource = controller.flyingSound;
+        Launcher(jet, source.firePoint, jetFirePoint);
         source.leftNitorBall = jet.transform.Find(JetPackModel.LeftNozzle);
         source.rightNitorBall = jet.transform.Find(JetPackModel.RightNozzle);
         source.leftNitro = source.leftNitorBall?.Find(JetPackModel.LeftFlame)?.gameObject;
@@ -112,6 +116,16 @@ public static class FlightRigs
         jet.AddComponent<Health>().maxHealth = JetPackHealth;
         jet.tag = VehicleTags.TrafficCar;
         return jet;
+    }
+
+    // The rocket launcher at the muzzle; the aim-assist cone looks straight ahead from there, however the muzzle turns to aim.
+    static void Launcher(GameObject craft, Transform muzzle, Vector3 at)
+    {
+        var launcher = craft.AddComponent<FireRocket>();
+        launcher.firePoint = muzzle;
+        launcher.orgionalFireRotation = Node(craft.transform, AimOriginName, at);
+        launcher.shootingAudioSource = LauncherSound.On(craft);
+        launcher.enabled = false;
     }
 
     static Rigidbody Body(GameObject craft, float mass)

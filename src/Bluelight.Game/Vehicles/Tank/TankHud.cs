@@ -24,8 +24,7 @@ public static class TankHud
     static readonly Vector2 middle = new(0.5f, 0.5f);
     static readonly Color fireColor = Color.FromBytes(200, 40, 40, 220);
 
-    /// <summary>Builds the set; returns the FIRE button for the launcher to listen to.</summary>
-    public static Button Build(TessikController city)
+    public static void Build(TessikController city)
     {
         var controls = city.playerControls ?? throw new InvalidOperationException("The city HUD has no player controls");
         var disc = HudIcons.Disc();
@@ -37,7 +36,7 @@ public static class TankHud
         DrivingHud.Pedal(set.transform, disc, DrivingHud.RightButtonName, ">", DrivingHud.Big, new Vector2(404f, -36f), leftCorner, DrivingHud.pedalColor, Key.D);
 
         var group = DrivingHud.Layer(set.transform, FireGroupName);
-        var fire = UiFactory.CreateButton(group.transform, FireButtonName, "FIRE", fireColor, Palette.Text, 24f);
+        var fire = UiFactory.CreateButton(group.transform, FireButtonName, "FIRE", fireColor, Palette.Text, 24f, Weapons.VehicleWeapons.FireCurrent);
         fire.sprite = disc;
         fire.rectTransform.Place(corner, new Vector2(DrivingHud.Big, DrivingHud.Big), new Vector2(-36f, -190f));
 
@@ -45,6 +44,5 @@ public static class TankHud
         cursor.raycastTarget = false;
         cursor.rectTransform.Place(middle, new Vector2(120f, 48f), new Vector2(0f, 40f));
         set.SetActive(false);
-        return fire;
     }
 }

@@ -3,6 +3,7 @@ using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -16,6 +17,7 @@ namespace Bluelight.Game.Vehicles.Tank;
 public static class TankRigs
 {
     public const string FiringPointName = "FiringPoint";
+    public const string FireRotationName = "FireRotation";
     public const float TankHealth = 1000f;
 
     /// <summary>Further back and higher than a car's, to see over the turret.</summary>
@@ -65,6 +67,12 @@ public static class TankRigs
         source.exitOffset = exit;
         var barrel = wheels.gun?.Find(VehicleNodes.Barrel);
         source.firingPoint = Pivot(barrel ?? tank.transform, FiringPointName, muzzle);
+        var launcher = tank.AddComponent<FireTankRocket>();
+        launcher.firePoint = source.firingPoint;
+        launcher.orgionalFireRotation = source.firingPoint;
+        launcher.fireRotation = Pivot(barrel ?? tank.transform, FireRotationName, muzzle);
+        launcher.shootingAudioSource = LauncherSound.On(tank);
+        launcher.enabled = false;
         // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment.
         tank.GetComponent<Health>()!.maxHealth = TankHealth;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
