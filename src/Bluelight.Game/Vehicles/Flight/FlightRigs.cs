@@ -38,9 +38,10 @@ public static class FlightRigs
 
     public const float JetPackHealth = 100f;
 
-    static readonly Vector3 heliSeat = new(-0.4f, 0.75f, 1f);
-    static readonly Vector3 heliDoor = new(-1.9f, 0.9f, 0.8f);
-    static readonly Vector3 heliExit = new(-2.6f, 0.2f, 0.8f);
+    // The pilot sits on the right, and gets in and out on that side.
+    static readonly Vector3 heliSeat = new(0.4f, 0.75f, 1f);
+    static readonly Vector3 heliDoor = new(1.9f, 0.9f, 0.8f);
+    static readonly Vector3 heliExit = new(2.6f, 0.2f, 0.8f);
     static readonly Vector3 heliFirePoint = new(0f, 0.7f, 3.3f);
     static readonly Vector3 heliBodyCenter = new(0f, 1.45f, -1.4f);
     static readonly Vector3 heliBodySize = new(1.9f, 2.8f, 8.6f);
