@@ -205,6 +205,7 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = character;
         current = this;
+        ArmWeapons(true);
         MarkPlayers(true);
         waiting.Remove(this);
     }
@@ -213,10 +214,18 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = null;
         MarkPlayers(false);
+        ArmWeapons(false);
         if (current == this)
             current = null;
         if (isActiveAndEnabled && !waiting.Contains(this))
             waiting.Add(this);
+    }
+
+    // The vehicle's weapons answer the player only while they drive it.
+    void ArmWeapons(bool armed)
+    {
+        foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+            weapon.enabled = armed;
     }
 
     // While the player drives it, what the vehicle does is the player's doing.

@@ -84,7 +84,6 @@ public static class PlayerVehicleRigs
         var bike = VehiclePrefabs.Motorbike();
         VehicleRigs.MakeDrivableMotorbike(bike, VehicleTunings.Bike()).hasNitro = true;
         AddBikeDriveSource(bike, traffic: false);
-        bike.AddComponent<Health>();
         bike.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         return bike;
     }
