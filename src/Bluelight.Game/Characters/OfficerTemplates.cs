@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Game.City;
 using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Characters;
@@ -36,6 +37,8 @@ public static class OfficerTemplates
         foreach (var (name, build) in officers)
         {
             var player = build();
+            // Givers, checkpoints and trigger zones know the officer on foot by this tag.
+            player.tag = VehicleTags.Player;
             CharacterRig.Attach(player);
             for (var slot = 0; slot < Guns.Count; slot++)
             {

@@ -12,6 +12,7 @@ namespace Bluelight.Game.Missions;
 public sealed class MissionContent
 {
     const float GiverSpacing = 30f;
+    const float CarFromGiver = 12f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -46,8 +47,8 @@ public sealed class MissionContent
 
     float SouthWalk => StationStreetZ - grid.streetWidth / 2f - grid.sidewalkWidth / 2f;
 
-    // Keeping right: westbound traffic on the north half of an east-west street.
-    float WestboundLane => StationStreetZ + grid.streetWidth / 8f;
+    // The north half of the street, beside the sidewalk the officer walks.
+    float KerbLane => StationStreetZ + grid.streetWidth / 8f;
 
     float EastboundLane => StationStreetZ - grid.streetWidth / 4f;
 
@@ -76,11 +77,11 @@ public sealed class MissionContent
         }
     }
 
-    /// <summary>The intro mission's police car, a few steps east of the officer's first spawn, facing west.</summary>
-    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, WestboundLane), West);
+    /// <summary>The intro mission's police car, by the kerb a few steps east of the officer's first spawn, its door to the sidewalk.</summary>
+    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, KerbLane), East);
 
-    /// <summary>The forecourt the police car is driven into, west along the street.</summary>
-    public SpawnPoint StationForecourt => new(new(StationX - 55f, 0f, StationStreetZ), West);
+    /// <summary>The forecourt the police car is driven into, on along the station's street.</summary>
+    public SpawnPoint StationForecourt => new(new(StationX + 55f, 0f, StationStreetZ), East);
 
     /// <summary>Where the officer stands when the intro mission is over.</summary>
     public SpawnPoint AfterIntro => layout.spawnPoints[0];
@@ -91,9 +92,10 @@ public sealed class MissionContent
     {
         var start = StationX + GiverSpacing;
         var points = new[] { 120f, 270f, 420f }.Select(d => new SpawnPoint(new(start + d, 0f, EastboundLane), East)).ToArray();
+        // The officer waits on the sidewalk by the car's door, clear of the giver.
         return new("CarCheckpoints", VehicleType.Car,
-            new(new(start, 0f, NorthWalk), South),
-            new(new(start + 12f, 0f, EastboundLane), East),
+            new(new(start + CarFromGiver, 0f, NorthWalk), South),
+            new(new(start + CarFromGiver, 0f, KerbLane), East),
             points,
             new(new(start - 10f, 14f, StationStreetZ - 25f), 60f),
             ["Dispatch needs a fast patrol down the avenue.", "Take the car and pass through every checkpoint before the clock runs out."]);

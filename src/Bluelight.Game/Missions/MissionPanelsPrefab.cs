@@ -75,6 +75,7 @@ public static class MissionPanelsPrefab
         screen = new PlaceholderScreen(title, description, PanelSortingOrder, overlay: true);
         var root = screen.Root.gameObject;
         root.SetActive(false);
+        root.AddComponent<FreePointerWhileShown>();
         return root.AddComponent<T>();
     }
 
@@ -87,6 +88,7 @@ public static class MissionPanelsPrefab
         box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -40f), new Vector2(0.5f, 1f));
         var text = UiFactory.CreateLabel(box.transform, StatementName, "", 26f, Palette.Text);
         text.rectTransform.Stretch(18f);
+        box.gameObject.AddComponent<FreePointerWhileShown>();
         box.gameObject.SetActive(false);
         outcomes.dialogText = text;
 
