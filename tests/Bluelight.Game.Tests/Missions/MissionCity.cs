@@ -72,6 +72,17 @@ public sealed class MissionCity : IDisposable
         return mission;
     }
 
+    /// <summary>The giver's missions run out of time a few seconds after their intro, so a test need not wait out the real clock.</summary>
+    public void ShortenTimers(GiverKind kind, int seconds = 4)
+    {
+        foreach (var mission in Giver(kind).missions)
+        {
+            var timed = mission.GetComponent<GiverMission>()!;
+            timed.minutes = 0;
+            timed.seconds = seconds;
+        }
+    }
+
     /// <summary>Kills the officer with one blow, as a gangster's shot would.</summary>
     public void KillOfficer()
     {
