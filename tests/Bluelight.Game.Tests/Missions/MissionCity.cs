@@ -33,7 +33,7 @@ public sealed class MissionCity : IDisposable
 
     public MissionLifecycle Lifecycle => MissionLifecycle.Instance!;
 
-    public MDealers Registry => MDealers.Instance!;
+    public MDealers Registry => Hub.dealer!.GetComponent<MDealers>()!;
 
     public MissionOutcomes Outcomes => MissionOutcomes.Instance!;
 
