@@ -149,6 +149,11 @@ public static class CityMissions
         }
         foreach (var point in run.CameraPath)
             mission.cameraPath.Add(Pose(holder.transform, "CameraPathPoint", point));
+        if (run.VehiclePose is { } car)
+        {
+            mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", car);
+            mission.vehicle = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        }
         holder.SetActive(false);
         return mission;
     }

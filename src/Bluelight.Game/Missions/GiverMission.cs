@@ -31,10 +31,16 @@ public abstract class GiverMission : Behaviour
     /// <summary>The intro camera's path, for givers that fly it.</summary>
     public List<Transform> cameraPath = [];
 
+    /// <summary>A vehicle handed out at the start, and where; it stays in the city after the mission.</summary>
+    public GameObject? vehicle;
+    public Transform? vehicleSpawnPosition;
+
     public int index;
 
     bool introPlaying;
     Button? skipButton;
+
+    public GameObject? HandedVehicle { get; private set; }
 
     /// <summary>The mission's name in the lifecycle when no giver started it.</summary>
     protected virtual string MissionName => name;
@@ -50,6 +56,11 @@ public abstract class GiverMission : Behaviour
         session.isInMission = true;
         session.reward = reward;
         Show(Hub?.policeCallObj, false);
+        if (vehicle is not null && vehicleSpawnPosition.Exists())
+        {
+            HandedVehicle = Instantiate(vehicle, vehicleSpawnPosition.position, vehicleSpawnPosition.rotation);
+            HandedVehicle.SetActive(true);
+        }
         BeforeIntro();
         StartIntro();
         AfterIntroStarted();

@@ -165,19 +165,25 @@ public sealed class MissionContent
             Minutes: 2, Seconds: 30, Reward: 2000);
     }
 
-    /// <summary>The stunt runs over the ramps at the dock and the airfield: a ring standing where each ramp's jump lands.</summary>
+    /// <summary>
+    /// The stunt runs: rings down the station's street in a car handed out beside the giver, then
+    /// the big show over the ramps at the dock and the airfield, a ring standing where each jump lands.
+    /// </summary>
     public IReadOnlyList<StuntRun> StuntRuns()
     {
-        var rings = layout.ramps.Select(RingOver).ToArray();
+        var giver = StationX - GiverSpacing;
+        var street = new[] { 30f, 75f, 135f }.Select(d => new SpawnPoint(new(giver + d, 0f, KerbLane), East)).ToArray();
+        SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
+        var ramps = layout.ramps.Select(RingOver).ToArray();
         var dock = layout.spawnPoints[DockSpawnIndex];
-        SpawnPoint[] path = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(rings[0].position + new Vector3(-20f, 12f, -20f), 45f)];
+        SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
         return
         [
-            new("DockStunts", rings.Take(3).ToArray(), 3, path,
-                ["Show the academy what a police car can do.", "Jump the ramps by the dock and fly through the rings."]),
-            new("AirfieldStunts", rings, rings.Length, path,
-                ["The big show: every ramp, every ring.", "Collect every stunt ring in a car, on a bike or in the air."],
-                Minutes: 3, Seconds: 0, Reward: 2500),
+            new("StreetStunts", street, street.Length, streetPath, new(new(giver + CarFromGiver / 2f, 0f, KerbLane), East),
+                ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
+            new("RampStunts", ramps, ramps.Length, rampPath, null,
+                ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
+                Minutes: 4, Seconds: 0, Reward: 2500),
         ];
     }
 
