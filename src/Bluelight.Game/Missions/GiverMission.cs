@@ -2,6 +2,7 @@ using System.Collections;
 using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Missions;
 
@@ -75,6 +76,7 @@ public abstract class GiverMission : Behaviour
         {
             introPlaying = false;
             HideStatementBox();
+            HoldWalker(false);
             Hub?.DisableOrEnablePlayer(true);
         }
         Clear();
@@ -106,6 +108,7 @@ public abstract class GiverMission : Behaviour
     void StartIntro()
     {
         introPlaying = true;
+        HoldWalker(true);
         var text = Outcomes?.dialogText;
         if (text is not null)
         {
@@ -158,10 +161,18 @@ public abstract class GiverMission : Behaviour
         Show(Hub?.cutSceneSkipButton, false);
         MissionLifecycle.Instance?.Run();
         HideStatementBox();
+        HoldWalker(false);
         Hub?.DisableOrEnablePlayer(true);
         IntroEnded();
         if (objective.Length > 0)
             MessageDialog.Instance?.ShowMessage(objective, ObjectiveSeconds);
+    }
+
+    // The officer stands still while the statements play, whatever keys are held.
+    static void HoldWalker(bool hold)
+    {
+        if (Hub?.player.Exists() == true && Hub.player.GetComponent<ThirdPersonController>() is { } walker)
+            walker.controlsEnabled = !hold;
     }
 
     static void HideStatementBox() => Show(Outcomes?.dialogText?.transform.parent?.gameObject, false);

@@ -91,7 +91,7 @@ public sealed class MissionContent
     CheckpointRun StreetRun()
     {
         var start = StationX + GiverSpacing;
-        var points = new[] { 120f, 270f, 420f }.Select(d => new SpawnPoint(new(start + d, 0f, EastboundLane), East)).ToArray();
+        var points = new[] { 25f, 105f, 175f }.Select(d => new SpawnPoint(new(start + d, 0f, EastboundLane), East)).ToArray();
         // The officer waits on the sidewalk by the car's door, clear of the giver.
         return new("CarCheckpoints", VehicleType.Car,
             new(new(start + CarFromGiver, 0f, NorthWalk), South),
