@@ -13,6 +13,7 @@ public sealed class MissionContent
 {
     const float GiverSpacing = 30f;
     const float CarFromGiver = 12f;
+    const float DoorSide = 3f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -50,7 +51,6 @@ public sealed class MissionContent
     // The north half of the street, beside the sidewalk the officer walks.
     float KerbLane => StationStreetZ + grid.streetWidth / 8f;
 
-    float EastboundLane => StationStreetZ - grid.streetWidth / 4f;
 
     /// <summary>Each giver's stand, by its kind.</summary>
     public SpawnPoint GiverPlace(GiverKind kind) => kind.Name switch
@@ -88,17 +88,17 @@ public sealed class MissionContent
 
     public IReadOnlyList<CheckpointRun> CheckpointRuns() => [StreetRun(), RiverRun(), BikeRun(), HeliRun(), PlaneRun()];
 
+    // West along the station's block, clear of the avenues' traffic: the officer waits in the street by the car's door.
     CheckpointRun StreetRun()
     {
-        var start = StationX + GiverSpacing;
-        var points = new[] { 25f, 105f, 175f }.Select(d => new SpawnPoint(new(start + d, 0f, EastboundLane), East)).ToArray();
-        // The officer waits on the sidewalk by the car's door, clear of the giver.
+        var car = StationX + GiverSpacing + CarFromGiver;
+        var points = new[] { 22f, 52f, 87f }.Select(d => new SpawnPoint(new(car - d, 0f, StationStreetZ), West)).ToArray();
         return new("CarCheckpoints", VehicleType.Car,
-            new(new(start + CarFromGiver, 0f, NorthWalk), South),
-            new(new(start + CarFromGiver, 0f, KerbLane), East),
+            new(new(car, 0f, KerbLane - DoorSide), North),
+            new(new(car, 0f, KerbLane), West),
             points,
-            new(new(start - 10f, 14f, StationStreetZ - 25f), 60f),
-            ["Dispatch needs a fast patrol down the avenue.", "Take the car and pass through every checkpoint before the clock runs out."]);
+            new(new(car + 10f, 12f, StationStreetZ - 22f), 300f),
+            ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
     }
 
     // From the far end of the dock's first pier, out past the piers and round the open river east of the last bridge.
