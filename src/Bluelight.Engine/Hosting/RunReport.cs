@@ -16,6 +16,12 @@ public sealed record RunReport(
     string? PlayerMode,
     string? Mission = null)
 {
+    /// <summary>Traffic vehicles out on the streets; null where there is no traffic.</summary>
+    public int? TrafficActive { get; init; }
+
+    /// <summary>Walkers out on the sidewalks; null where there are none.</summary>
+    public int? PedestriansActive { get; init; }
+
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -48,9 +54,19 @@ public sealed record RunReport(
                 writer.WriteNull("mission");
             else
                 writer.WriteString("mission", Mission);
+            WriteCount(writer, "trafficActive", TrafficActive);
+            WriteCount(writer, "pedestriansActive", PedestriansActive);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    static void WriteCount(Utf8JsonWriter writer, string name, int? count)
+    {
+        if (count is { } value)
+            writer.WriteNumber(name, value);
+        else
+            writer.WriteNull(name);
     }
 
     // JSON has no NaN or infinity: a value that went wrong reads as null rather than losing the report.

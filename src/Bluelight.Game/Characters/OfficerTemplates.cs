@@ -8,7 +8,7 @@ namespace Bluelight.Game.Characters;
 
 /// <summary>
 /// The selectable officers as the city creates them by name: the playable figure (controller,
-/// animator, health, and the store's guns: pistol, rifle, shotgun and SMG in slots 0 to 3, the
+/// animator, health marked as the player's, and the store's guns: pistol, rifle, shotgun and SMG in slots 0 to 3, the
 /// same order as the menu's weapon store), the figure that sits in cars
 /// (name + "CarDriver") and the one that flies the helicopter and jetpack (name + "JetDriver").
 /// </summary>
@@ -40,6 +40,7 @@ public static class OfficerTemplates
             // Givers, checkpoints and trigger zones know the officer on foot by this tag.
             player.tag = VehicleTags.Player;
             CharacterRig.Attach(player);
+            player.GetComponent<Health>()!.playerCharacter = true;
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);

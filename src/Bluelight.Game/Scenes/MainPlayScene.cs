@@ -13,6 +13,7 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -81,6 +82,8 @@ public sealed class MainPlayScene : ISceneBuilder
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
         hub.AddComponent<HudPointer>().orbit = orbit;
+        // A locked weapon asked for opens its unlock panel instead of coming to hand.
+        hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);

@@ -41,7 +41,7 @@ public sealed class WeaponTests : CharacterWorld
         var weapon = Arm(steadyPistol);
         Assert.True(weapon.Fire());
         Assert.Equal(target.maxHealth - steadyPistol.Damage, target.CurrentHealth);
-        Assert.Same(shooter.gameObject, target.LastDamageSource);
+        Assert.Same(shooter.gameObject, target.LastDamage.Attacker);
         Assert.Equal(steadyPistol.MagazineSize - 1, weapon.Ammo);
         Assert.Equal(1, weapon.VisibleTracers);
         Assert.True(weapon.MuzzleFlash!.particleCount > 0);
