@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.Missions;
 
@@ -29,8 +30,8 @@ public abstract class GiverMission : Behaviour
     /// <summary>Where the hand-over places the player, if the giver places one.</summary>
     public Transform? playerSpawnPosition;
 
-    /// <summary>The intro camera's path, for givers that fly it.</summary>
-    public List<Transform> cameraPath = [];
+    /// <summary>The intro camera's flight, for givers that fly it.</summary>
+    public CameraPath? cameraPath;
 
     /// <summary>A vehicle handed out at the start, and where; it stays in the city after the mission.</summary>
     public GameObject? vehicle;

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City;
 using Bluelight.Game.Ui;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.Missions;
 
@@ -143,7 +144,7 @@ public static class MissionPanelsPrefab
         var eye = new GameObject("IntroCamera");
         var camera = eye.AddComponent<Camera>();
         camera.priority = IntroCameraPriority;
-        eye.AddComponent<IntroCamera>();
+        eye.AddComponent<CameraPathFollower>();
         eye.SetActive(false);
         return eye;
     }

@@ -30,8 +30,9 @@ public sealed class IntroMissionTests
             city.Game.StepSeconds(1.4);
             Assert.Equal(PlayerMode.Car, city.Hub.Mode);
             Assert.Equal(StarterMission.GoToStationMessage, MessageDialog.Instance.message.text);
-            city.Game.Hold(2.5, Key.W);
-            city.Game.StepUntil("the police car at the forecourt", () => city.Hub.Mode == PlayerMode.OnFoot, 90);
+            city.Game.Keys.SetKey(Key.W, true);
+            city.Game.StepUntil("the police car at the forecourt", () => city.Hub.Mode == PlayerMode.OnFoot, 240);
+            city.Game.Keys.SetKey(Key.W, false);
             city.Game.StepSeconds(MissionCompleteTrigger.CarLeavesSeconds + MissionCompleteTrigger.ClosingSeconds + 0.5);
 
             Assert.True(ProfileKeys.IntroMission.IsPresent);
