@@ -31,6 +31,9 @@ public sealed class MissionPickIcon : Behaviour
 
     public string missionString = "";
 
+    // Which buttons' givers have missions left; a button shows while its giver is also inside the view.
+    readonly List<bool> offered = [];
+
     static bool MissionRunning => MGameManager.Instance.isInMission || MissionLifecycle.Instance?.Phase is { } phase && phase != MissionPhase.FreeRoam;
 
     protected override void OnEnable()
@@ -42,6 +45,7 @@ public sealed class MissionPickIcon : Behaviour
             return;
         }
         Visibility.Show(buttonParent, true);
+        offered.Clear();
         for (var i = 0; i < iconsButton.Count; i++)
         {
             var dealer = iconsDealer[i];
@@ -49,7 +53,7 @@ public sealed class MissionPickIcon : Behaviour
             var total = ProfileKeys.DealerTotal(dealer).Get();
             if (i < remainingMissionText.Count)
                 remainingMissionText[i].text = done + "/" + total;
-            iconsButton[i].gameObject.SetActive(done < total);
+            offered.Add(done < total);
         }
         Place();
     }
@@ -72,10 +76,20 @@ public sealed class MissionPickIcon : Behaviour
             return;
         var projection = cam.Projection;
         for (var i = 0; i < iconsButton.Count && i < icons.Count; i++)
-            if (icons[i].Exists())
-                iconsButton[i].rectTransform.anchoredPosition = projection.WorldToView(icons[i].position);
-        if (derbyButton is not null && derbyPos.Exists())
-            derbyButton.rectTransform.anchoredPosition = projection.WorldToView(derbyPos.position);
+            PlaceOn(iconsButton[i], icons[i], projection, i < offered.Count && offered[i]);
+        if (derbyButton is not null)
+            PlaceOn(derbyButton, derbyPos, projection, offered: true);
+    }
+
+    static void PlaceOn(Button button, Transform? stand, MapProjection projection, bool offered)
+    {
+        if (!stand.Exists())
+            return;
+        var point = projection.WorldToView(stand.position);
+        var inView = point.X >= 0f && point.Y >= 0f && point.X <= projection.viewSize.X && point.Y <= projection.viewSize.Y;
+        button.rectTransform.anchoredPosition = point;
+        if (button.gameObject.activeSelf != (offered && inView))
+            button.gameObject.SetActive(offered && inView);
     }
 
     public void SetMissionName(string name) => missionString = name;

@@ -10,6 +10,9 @@ public static class MissionPickerPrefab
 {
     public const string ButtonPrefix = "Pick";
 
+    // Just under the map's title bar.
+    const float TitleTop = 86f;
+
     static readonly Vector2 buttonSize = new(170f, 52f);
 
     static readonly Dictionary<string, string> captions = new()
@@ -28,12 +31,23 @@ public static class MissionPickerPrefab
         var picker = view.gameObject.AddComponent<MissionPickIcon>();
         picker.cam = view;
         picker.largeMap = maps.LargeMap;
-        var holder = UiFactory.CreateChild(view.transform, "MissionPickButtons");
-        holder.GetComponent<RectTransform>()!.Stretch();
+        // Over the map's picture, which draws over its own children: a sibling after it with the same rectangle.
+        var holder = UiFactory.CreateChild(view.transform.parent!, "MissionPickButtons");
+        var rect = holder.GetComponent<RectTransform>()!;
+        var mapRect = view.GetComponent<RectTransform>()!;
+        rect.anchorMin = mapRect.anchorMin;
+        rect.anchorMax = mapRect.anchorMax;
+        rect.pivot = mapRect.pivot;
+        rect.anchoredPosition = mapRect.anchoredPosition;
+        rect.sizeDelta = mapRect.sizeDelta;
         picker.buttonParent = holder;
-        var title = UiFactory.CreateLabel(view.transform, "MissionPickTitle", "PICK A MISSION ON THE MAP", 20f, Palette.AccentLight);
+        var title = UiFactory.CreatePanel(holder.transform.parent!, "MissionPickTitle", Palette.Panel);
+        title.cornerRadius = 12f;
         title.raycastTarget = false;
-        title.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 30f), new Vector2(0f, 10f), new Vector2(0.5f, 0f));
+        title.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 36f), new Vector2(0f, TitleTop), new Vector2(0.5f, 0f));
+        var caption = UiFactory.CreateLabel(title.transform, "MissionPickCaption", "PICK A MISSION ON THE MAP", 20f, Palette.AccentLight);
+        caption.raycastTarget = false;
+        caption.rectTransform.Stretch();
         picker.areaNameHolder = title.gameObject;
 
         foreach (var name in MissionPickIcon.Pickable)
@@ -43,7 +57,7 @@ public static class MissionPickerPrefab
             var giver = registry.dealers[index].transform;
             var button = UiFactory.CreateButton(holder.transform, ButtonPrefix + name, captions[name], Palette.Accent, Palette.Text, 16f);
             button.cornerRadius = 12f;
-            button.rectTransform.Place(Vector2.Zero, buttonSize, pivotPoint: new Vector2(0.5f, 1.2f));
+            button.rectTransform.Place(Vector2.Zero, buttonSize, pivotPoint: new Vector2(0.5f, -0.3f));
             var chosen = name;
             button.onClick.AddListener(() =>
             {
