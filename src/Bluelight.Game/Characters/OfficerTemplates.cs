@@ -5,6 +5,7 @@ using Bluelight.Game.Combat.Powers;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Combat.Sniper;
 using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Characters;
@@ -41,6 +42,8 @@ public static class OfficerTemplates
         foreach (var (name, build) in officers)
         {
             var player = build();
+            // Givers, checkpoints and trigger zones know the officer on foot by this tag.
+            player.tag = VehicleTags.Player;
             CharacterRig.Attach(player);
             player.GetComponent<Health>()!.playerCharacter = true;
             player.tag = PlayerTag;

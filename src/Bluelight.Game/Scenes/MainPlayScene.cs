@@ -93,11 +93,11 @@ public sealed class MainPlayScene : ISceneBuilder
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
-        CityMapPrefab.Build(city, indicators.GuideIndicator);
+        var maps = CityMapPrefab.Build(city, indicators.GuideIndicator);
         yield return 0.98f;
 
-        // The mission givers, their missions and panels, and the first-play intro mission.
-        CityMissions.Build(controller, outcomes, city);
+        // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
+        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
 
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);

@@ -23,7 +23,8 @@ public static class AdBreak
     {
         var session = MGameManager.Instance;
         session.adTime += AdTimes.AdBreakTick;
-        if (session.adTime < session.maxAdTime)
+        // A mission's panels freeze the game too: the wheel waits until the mission is over.
+        if (session.adTime < session.maxAdTime || session.isInMission)
             return;
         // An open radio call does not stay over the wheel.
         var city = TessikController.manager;
