@@ -12,6 +12,7 @@ using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
@@ -95,9 +96,15 @@ public sealed class MainPlayScene : ISceneBuilder
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
 
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        foreach (var camera in quality.allCamera)
+            camera.gameObject.tag = AdBreak.MainCameraTag;
+        hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
+
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
+        pause.panel.AddComponent<ShowInterOnEnable>();
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
