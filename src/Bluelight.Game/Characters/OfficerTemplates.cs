@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
@@ -37,6 +38,7 @@ public static class OfficerTemplates
         {
             var player = build();
             CharacterRig.Attach(player);
+            MFootStepsPrefab.AddTo(player);
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);

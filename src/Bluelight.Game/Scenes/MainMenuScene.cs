@@ -1,7 +1,10 @@
+using Bluelight.Game.Audio;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.Rating;
 
 namespace Bluelight.Game.Scenes;
 
@@ -12,6 +15,7 @@ namespace Bluelight.Game.Scenes;
 public sealed class MainMenuScene : ISceneBuilder
 {
     public const string ControllerName = "MenuController";
+    public const string RatingCanvasName = "RatingCanvas";
 
     /// <summary>What the reward panel pays for a completed ad.</summary>
     public const int RewardCoins = 1000;
@@ -29,6 +33,8 @@ public sealed class MainMenuScene : ISceneBuilder
         controller.gunChangeClip = SoundLibrary.Get(SoundId.Reload);
         controller.rewardClip = SoundLibrary.Get(SoundId.Reward);
         controller.dialogClip = SoundLibrary.Get(SoundId.Dialog);
+        // The settings dialog's and the unlocks' own sounds.
+        GeneralAudioManagerPrefab.Build();
         yield return 0.1f;
 
         var set = ShowroomSet.Build();
@@ -43,6 +49,10 @@ public sealed class MainMenuScene : ISceneBuilder
         characters.weaponSelectionPanel = weapons.gameObject;
         main.cS = characters;
         yield return 0.7f;
+
+        // The main panel keeps the small banner up; the rating prompt comes on its start count.
+        main.gameObject.AddComponent<ShowCenterTopBanner>();
+        RatingManager.Create(MenuWidgets.Screen(RatingCanvasName, MenuLayers.Dialogs + 1).transform);
 
         SpawnScreenPrefab.Build(CityLayout.Default, weapons, set);
         var earning = MenuDialogs.Coins();

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
@@ -13,6 +16,7 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.InSceneAds;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
@@ -96,6 +100,10 @@ public sealed class MainPlayScene : ISceneBuilder
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
 
+        // The notice that an ad is coming, and the billboards the in-scene ads fill.
+        outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
+        CityBillboards.Place(CityBillboardSpots.Spots);
+
         // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
         foreach (var camera in quality.allCamera)
             camera.gameObject.tag = AdBreak.MainCameraTag;
@@ -105,9 +113,13 @@ public sealed class MainPlayScene : ISceneBuilder
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
         pause.panel.AddComponent<ShowInterOnEnable>();
+        pause.panel.AddComponent<ShowBigBanner>();
+        // Under the menu's card: the quick volume bar, heard at once.
+        SimpleVolumePanelPrefab.Build(menu.Root).GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), SimpleVolumePanelPrefab.Size, new Vector2(0f, -24f));
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        GeneralAudioManagerPrefab.Build();
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
