@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
@@ -45,7 +46,7 @@ public static class TrafficTemplates
     {
         var list = new List<TSSpawnVehicles>();
         foreach (var livery in CarLiveries.Private)
-            list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan), frequency = mix.PrivateCars });
+            list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan, recolour: true), frequency = mix.PrivateCars });
         list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Taxi(), VehicleTunings.Taxi), frequency = mix.Taxis });
         list.Add(new TSSpawnVehicles { cars = Motorbike(), frequency = mix.Motorbikes });
         return list;
@@ -60,7 +61,8 @@ public static class TrafficTemplates
         return list;
     }
 
-    public static GameObject Car(GameObject car, string tuning)
+    /// <summary>A traffic car; <paramref name="recolour"/> paints each one made in a colour of its own (private cars, not taxis).</summary>
+    public static GameObject Car(GameObject car, string tuning, bool recolour = false)
     {
         var controller = VehicleRigs.MakeDrivableCar(car, VehicleTunings.Car(tuning));
         controller.enabled = false;
@@ -75,6 +77,8 @@ public static class TrafficTemplates
         BrakeZone(car, member);
         // The player may take it: a door, a seat and the drive source that hands it out of traffic.
         PlayerVehicleRigs.AddCarDriveSource(car, traffic: true);
+        if (recolour && Body(car) is { } paint)
+            car.AddComponent<CarColor>().carRenderer.Add(paint);
         return car;
     }
 
@@ -93,6 +97,12 @@ public static class TrafficTemplates
         var lean = bike.transform.Find(VehicleRigs.LeanName) ?? bike.transform;
         Seat(bike, lean, RiderSeatName, riderSeat, bike: true);
         Child(MBikeTrafficDriver.AbilityStartLocation, bike.transform).localPosition = bikeStepOff;
+        if (Body(bike) is { } paint)
+            bike.AddComponent<BikeColor>().bikeRenderer.Add(paint);
+        // A car that hits it throws it over and its rider off.
+        var hit = bike.AddComponent<BikeHit>();
+        hit.isTrafficBike = true;
+        hit.rigid = body;
         return bike;
     }
 
@@ -124,11 +134,18 @@ public static class TrafficTemplates
         // Out of its vehicle it is a traffic driver a car can run over.
         figure.tag = ImpactTags.TrafficDriver;
         figure.AddComponent<Health>();
+        // A rider holds the grips and pegs of the bike it is seated on.
+        if (bike)
+            figure.AddComponent<TrafficBikerAnimation>().enabled = false;
         LeavingDriver driver = bike ? figure.AddComponent<MBikeTrafficDriver>() : figure.AddComponent<MTrafficDriver>();
         driver.isMaleGender = !IsWoman(figure);
         driver.enabled = false;
         return driver;
     }
+
+    // A motorbike's body leans on a pivot of its own, so the body is looked for all the way down.
+    static MeshRenderer? Body(GameObject vehicle) =>
+        Array.Find(vehicle.GetComponentsInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.gameObject.name == VehicleNodes.Body);
 
     // Civilian templates are named after their looks.
     static bool IsWoman(GameObject figure) =>
