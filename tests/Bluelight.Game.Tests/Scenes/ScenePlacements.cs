@@ -9,6 +9,7 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Police;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Scenes;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Game.Services.Consent;
@@ -36,10 +37,11 @@ public static class ScenePlacements
             typeof(MenuController), typeof(MenuScreen), typeof(CharacterSelection), typeof(WeaponSelection), typeof(SpawnPointSelection),
             typeof(SettingsDialog), typeof(RewardPanel), typeof(BlackBlend), typeof(PlayerEarning), typeof(ExitDialog),
             typeof(ItemUnlockerOnRewarded), typeof(WeaponBox), typeof(BackScreen), typeof(MenuCameraLerping), typeof(CarRotation),
-            typeof(GeneralAudioManager), typeof(RatingManager), typeof(RatingPrompt), typeof(ShowCenterTopBanner),
+            typeof(GeneralAudioManager), typeof(RatingManager), typeof(RatingPrompt), typeof(ShowCenterTopBanner), typeof(ScaleAnimation),
         ],
         [SceneNames.PoliceStation] = [typeof(PoliceStationExit)],
-        [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel)],
+        [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel), typeof(AlphaFader)],
+        [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler)],
         [SceneNames.MainPlay] =
         [
             // The hub and its owners, the HUD and its menu.
