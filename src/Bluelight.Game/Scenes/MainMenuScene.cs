@@ -1,3 +1,5 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City.Generation;
@@ -16,6 +18,9 @@ public sealed class MainMenuScene : ISceneBuilder
 {
     public const string ControllerName = "MenuController";
     public const string RatingCanvasName = "RatingCanvas";
+
+    // Under the main panel's last row of buttons, above EXIT.
+    static readonly Vector2 nativeAdAt = new(MenuLook.Margin, 556f);
 
     /// <summary>What the reward panel pays for a completed ad.</summary>
     public const int RewardCoins = 1000;
@@ -52,6 +57,7 @@ public sealed class MainMenuScene : ISceneBuilder
 
         // The main panel keeps the small banner up; the rating prompt comes on its start count.
         main.gameObject.AddComponent<ShowCenterTopBanner>();
+        NativeAdPanelPrefab.Build(main.transform).GetComponent<RectTransform>()!.Place(Vector2.Zero, NativeAdPanelPrefab.Size, nativeAdAt);
         RatingManager.Create(MenuWidgets.Screen(RatingCanvasName, MenuLayers.Dialogs + 1).transform);
 
         SpawnScreenPrefab.Build(CityLayout.Default, weapons, set);
