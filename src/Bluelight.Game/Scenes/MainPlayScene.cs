@@ -1,6 +1,4 @@
-using System.Numerics;
 using Bluelight.Engine.Rendering;
-using Bluelight.Engine.UI;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
@@ -114,8 +112,6 @@ public sealed class MainPlayScene : ISceneBuilder
         pause.panel = menu.Root.gameObject;
         pause.panel.AddComponent<ShowInterOnEnable>();
         pause.panel.AddComponent<ShowBigBanner>();
-        // Under the menu's card: the quick volume bar, heard at once.
-        SimpleVolumePanelPrefab.Build(menu.Root).GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), SimpleVolumePanelPrefab.Size, new Vector2(0f, -24f));
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);

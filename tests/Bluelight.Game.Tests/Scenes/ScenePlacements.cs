@@ -39,7 +39,7 @@ public static class ScenePlacements
             typeof(ItemUnlockerOnRewarded), typeof(WeaponBox), typeof(BackScreen), typeof(MenuCameraLerping), typeof(CarRotation),
             typeof(GeneralAudioManager), typeof(RatingManager), typeof(RatingPrompt), typeof(ShowCenterTopBanner), typeof(ScaleAnimation),
         ],
-        [SceneNames.PoliceStation] = [typeof(PoliceStationExit)],
+        [SceneNames.PoliceStation] = [typeof(PoliceStationExit), typeof(SimpleVolumePanel)],
         [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel), typeof(AlphaFader)],
         [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler)],
         [SceneNames.MainPlay] =
@@ -47,7 +47,7 @@ public static class ScenePlacements
             // The hub and its owners, the HUD and its menu.
             typeof(TessikController), typeof(MissionOutcomes), typeof(CopMeter), typeof(CityEffects), typeof(CityPools), typeof(MTimer),
             typeof(CityGuidance), typeof(GameplayPerformance), typeof(LookSensitivity), typeof(HudPointer), typeof(HudHoldButton),
-            typeof(PlayerWeaponSwitch), typeof(PlayerEarning), typeof(CityPauseMenu), typeof(SettingsDialog), typeof(SimpleVolumePanel),
+            typeof(PlayerWeaponSwitch), typeof(PlayerEarning), typeof(CityPauseMenu), typeof(SettingsDialog),
             typeof(MAudioManager), typeof(GeneralAudioManager), typeof(MFootSteps),
             // Ads and unlocks.
             typeof(ShowInterOnEnable), typeof(ShowBigBanner), typeof(MAdDialog), typeof(InventorySystem), typeof(WatchInventoryAd),
