@@ -10,7 +10,7 @@ public static class CityBillboardSpots
 {
     public static readonly IReadOnlyList<(Vector3 Position, float YawDegrees)> Spots =
     [
-        (new Vector3(-195f, 0.15f, -249f), 0f),
+        (new Vector3(-203f, 0.15f, -249f), 0f),
         (new Vector3(19f, 0.15f, 320f), 90f),
         (new Vector3(-330f, 0f, 200f), 30f),
     ];
