@@ -115,6 +115,7 @@ public static class TrafficTemplates
         var member = Member(civilian, TrafficVehicleType.Pedestrian, walkerTuning);
         member.depth = WalkerDepth;
         civilian.AddComponent<Health>();
+        Locomotion.AddParameters(civilian.GetComponent<Animator>()!.runtimeAnimatorController!);
         civilian.AddComponent<PedestrianController>();
         civilian.AddComponent<PedestrianDeath>();
         civilian.AddComponent<NearbyAnimation>();
