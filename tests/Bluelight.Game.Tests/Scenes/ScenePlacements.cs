@@ -41,7 +41,7 @@ public static class ScenePlacements
         ],
         [SceneNames.PoliceStation] = [typeof(PoliceStationExit), typeof(SimpleVolumePanel)],
         [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel), typeof(AlphaFader)],
-        [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler)],
+        [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler), typeof(FPSDisplay)],
         [SceneNames.MainPlay] =
         [
             // The hub and its owners, the HUD and its menu.
