@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.Combat.Powers;
 using Bluelight.Game.Combat.Reactions;
@@ -50,6 +51,7 @@ public static class OfficerTemplates
             player.AddComponent<DeadPlayerAnimator>();
             player.AddComponent<SpecialPowers>();
             player.AddComponent<SniperScope>();
+            MFootStepsPrefab.AddTo(player);
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);

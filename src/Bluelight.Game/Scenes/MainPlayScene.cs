@@ -1,4 +1,5 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
@@ -14,6 +15,8 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.InSceneAds;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
@@ -106,12 +109,24 @@ public sealed class MainPlayScene : ISceneBuilder
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
         yield return 0.99f;
 
+        // The notice that an ad is coming, and the billboards the in-scene ads fill.
+        outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
+        CityBillboards.Place(CityBillboardSpots.Spots);
+
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        foreach (var camera in quality.allCamera)
+            camera.gameObject.tag = AdBreak.MainCameraTag;
+        hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
+
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
+        pause.panel.AddComponent<ShowInterOnEnable>();
+        pause.panel.AddComponent<ShowBigBanner>();
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        GeneralAudioManagerPrefab.Build();
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);

@@ -78,6 +78,29 @@ public sealed class CityRunOverTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ATrafficBikeKnockedOverThrowsItsRiderOffLeavesTrafficAndComesBackLater()
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+        var bike = seat!.gameObject;
+        var rider = seat.driver!;
+        Assert.NotNull(bike.GetComponent<BikeColor>());
+
+        bike.GetComponent<BikeHit>()!.IAmHit(bike.transform.forward);
+        game.Host.StepFrames(FramesPerSecond);
+
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        Assert.Null(rider.transform.parent);
+        Assert.True(rider.isWalking);
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
+        Assert.True(TrafficMembership.IsInTraffic(bike));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
     static bool IsDead(GameObject victim) =>
         victim.GetComponent<PedestrianDeath>() is { } walker ? walker.isDead : victim.GetComponent<Health>()!.IsDead;
 
