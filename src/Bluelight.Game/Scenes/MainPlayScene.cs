@@ -23,6 +23,8 @@ public sealed class MainPlayScene : ISceneBuilder
 {
     public const string ControllerName = "TessikController";
     public const int MenuSortingOrder = 50;
+    public const string DerbyCaption = "DERBY ARENA - COMING SOON";
+    public const string DerbyComing = "The derby arena opens its gates soon, officer";
 
     public IEnumerable<float> Build(Scene scene)
     {
@@ -93,7 +95,7 @@ public sealed class MainPlayScene : ISceneBuilder
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
 
         var pause = hub.AddComponent<CityPauseMenu>();
-        var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
+        var menu = new PlaceholderScreen("Paused", "PAUSED", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
@@ -101,13 +103,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
-        // Stands in for the derby gate in the streets: back to play, then the arena a moment later.
-        menu.AddButton("DerbyButton", "DERBY ARENA", () =>
-        {
-            pause.Resume();
-            SceneFlow.EnterDerby(pause);
-        });
-        menu.AddButton("WheelButton", "SPIN WHEEL", SceneFlow.ShowWheel);
+        // The arena is not built yet: its entry says so rather than leaving the city for an empty card.
+        menu.AddButton("DerbyButton", DerbyCaption, () => menu.Description = DerbyComing);
+        menu.AddButton("WheelButton", "SPIN WHEEL", pause.ShowWheel);
         menu.AddButton("RestartButton", "RESTART", SceneFlow.RestartCity);
         menu.AddButton("HomeButton", "HOME", () => SceneFlow.GoHome());
         menu.CloseOnBack().onBack.AddListener(pause.Resume);

@@ -8,7 +8,7 @@ public sealed class PoliceStationScene : ISceneBuilder
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.PoliceStation, "Gear up, officer: the city is waiting");
+        var screen = new PlaceholderScreen(SceneNames.PoliceStation, SceneNames.PoliceStation, "Gear up, officer: the city is waiting");
         screen.AddButton("ExitStationButton", "EXIT TO THE CITY", SceneFlow.LeavePoliceStation);
         return [];
     }
