@@ -40,6 +40,8 @@ public sealed class MainPlayScene : ISceneBuilder
         EngineObject.Destroy(flyer);
         // The stored sensitivity multiplies this; its default gives the tuned feel.
         var orbit = eye.AddComponent<OrbitCamera>();
+        // A trunk stops the camera; leaves only keep it back from the head.
+        orbit.obstacles = city.trees;
         orbit.tuning = OrbitTuning.Default with
         {
             DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
