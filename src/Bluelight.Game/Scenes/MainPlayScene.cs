@@ -90,6 +90,8 @@ public sealed class MainPlayScene : ISceneBuilder
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
 
+        hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
+
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 

@@ -71,6 +71,21 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.Equal(PlayerMode.Boat, City.Mode);
     }
 
+    [Fact]
+    public void OffThePierTheOfficerIsPutBackOnLandNotLeftOnTheRiverbed()
+    {
+        var slip = GameObject.Find("BoatSpawnPoint0")!.transform.position;
+        // Open water beyond the boat's slip.
+        Officer.transform.position = slip with { X = slip.X + 6f, Y = PierDeck + 1f };
+
+        game.Host.StepFrames(3 * FramesPerSecond);
+
+        var at = Officer.transform.position;
+        Assert.True(at.Y > -0.5f, $"the officer is under the water at {at}");
+        Assert.True(game.Host.Runtime.Navigation!.SamplePosition(at, 1f, out _), $"the officer is not on walkable ground at {at}");
+        Assert.Equal(1, EngineObject.FindObjectOfType<WaterRescue>()!.rescues);
+    }
+
     void StandAtDoor(DriveSource car)
     {
         var door = car.ExitPoint;
