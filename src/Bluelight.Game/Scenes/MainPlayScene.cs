@@ -29,6 +29,8 @@ public sealed class MainPlayScene : ISceneBuilder
 {
     public const string ControllerName = "TessikController";
     public const int MenuSortingOrder = 50;
+    public const string DerbyCaption = "DERBY ARENA - COMING SOON";
+    public const string DerbyComing = "The derby arena opens its gates soon, officer";
 
     public IEnumerable<float> Build(Scene scene)
     {
@@ -44,6 +46,8 @@ public sealed class MainPlayScene : ISceneBuilder
         EngineObject.Destroy(flyer);
         // The stored sensitivity multiplies this; its default gives the tuned feel.
         var orbit = eye.AddComponent<OrbitCamera>();
+        // A trunk stops the camera; leaves only keep it back from the head.
+        orbit.obstacles = city.trees;
         orbit.tuning = OrbitTuning.Default with
         {
             DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
@@ -102,6 +106,8 @@ public sealed class MainPlayScene : ISceneBuilder
         // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
         MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
 
+        hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
+
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 
@@ -119,7 +125,7 @@ public sealed class MainPlayScene : ISceneBuilder
         hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
 
         var pause = hub.AddComponent<CityPauseMenu>();
-        var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
+        var menu = new PlaceholderScreen("Paused", "PAUSED", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
         pause.panel.AddComponent<ShowInterOnEnable>();
         pause.panel.AddComponent<ShowBigBanner>();
@@ -130,13 +136,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
-        // Stands in for the derby gate in the streets: back to play, then the arena a moment later.
-        menu.AddButton("DerbyButton", "DERBY ARENA", () =>
-        {
-            pause.Resume();
-            SceneFlow.EnterDerby(pause);
-        });
-        menu.AddButton("WheelButton", "SPIN WHEEL", SceneFlow.ShowWheel);
+        // The arena is not built yet: its entry says so rather than leaving the city for an empty card.
+        menu.AddButton("DerbyButton", DerbyCaption, () => menu.Description = DerbyComing);
+        menu.AddButton("WheelButton", "SPIN WHEEL", pause.ShowWheel);
         menu.AddButton("RestartButton", "RESTART", SceneFlow.RestartCity);
         menu.AddButton("HomeButton", "HOME", () => SceneFlow.GoHome());
         menu.CloseOnBack().onBack.AddListener(pause.Resume);

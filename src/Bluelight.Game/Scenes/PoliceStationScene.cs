@@ -14,7 +14,7 @@ public sealed class PoliceStationScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.PoliceStation, "Gear up, officer: the city is waiting");
+        var screen = new PlaceholderScreen(SceneNames.PoliceStation, SceneNames.PoliceStation, "Gear up, officer: the city is waiting");
         var exit = screen.Root.gameObject.AddComponent<PoliceStationExit>();
         exit.exitButton = screen.AddButton("ExitStationButton", "EXIT TO THE CITY", exit.SwitchScene).gameObject;
         var hint = UiFactory.CreatePanel(screen.Root, HintName, Palette.Panel);

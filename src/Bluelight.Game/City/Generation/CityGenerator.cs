@@ -24,6 +24,7 @@ public sealed class CityGenerator(CityLayout layout)
     readonly CityParts parts = new();
     readonly Dictionary<string, GameObject> templates = [];
     readonly Dictionary<string, float> buildingHeights = [];
+    readonly TreeObstacles trees = new();
     GameObject root = null!;
 
     public GeneratedCity? city { get; private set; }
@@ -133,7 +134,7 @@ public sealed class CityGenerator(CityLayout layout)
         var spawns = new List<SpawnPoint>(layout.spawnPoints.Count);
         foreach (var spawn in layout.spawnPoints)
             spawns.Add(spawn with { position = spawn.position with { Y = walkable.SampleHeight(spawn.position) } });
-        city = new GeneratedCity(layout, root, [.. parts.buildings], lanes, walkable, minimap, spawns);
+        city = new GeneratedCity(layout, root, [.. parts.buildings], lanes, walkable, minimap, spawns, trees);
         yield return 1f;
     }
 
@@ -183,9 +184,21 @@ public sealed class CityGenerator(CityLayout layout)
                 renderer.isStatic = true;
             }
             StreetPropRigs.Rig(prop, prefab);
+            if (StreetPropRigs.IsTree(prefab))
+                AddTree(prop);
         }
         parts.props.RemoveRange(firstProp, parts.props.Count - firstProp);
     }
+
+    void AddTree(GameObject tree)
+    {
+        var trunk = tree.transform.Find(PropNodes.Trunk)?.GetComponent<MeshRenderer>();
+        var crown = tree.transform.Find(PropNodes.Crown)?.GetComponent<MeshRenderer>();
+        if (trunk?.mesh is { } trunkMesh && crown?.mesh is { } crownMesh)
+            trees.Add(tree.transform.position, Shifted(trunkMesh.bounds, trunk.transform.localPosition), Shifted(crownMesh.bounds, crown.transform.localPosition));
+    }
+
+    static Bounds Shifted(Bounds bounds, Vector3 by) => bounds with { center = bounds.center + by };
 
     static GameObject TrimmedBuilding(BuildingPlan plan)
     {

@@ -29,6 +29,8 @@ public static class StreetPropRigs
     /// <summary>True for the prefabs that react to cars.</summary>
     public static bool Reacts(string prefab) => prefab is StreetLight or Bin or Hydrant or Bench;
 
+    public static bool IsTree(string prefab) => prefab.StartsWith("Tree.", StringComparison.Ordinal);
+
     /// <summary>Turns a placed prop that <see cref="Reacts"/> into its own object; others are left as they are.</summary>
     public static void Rig(GameObject prop, string prefab)
     {

@@ -60,7 +60,7 @@ public static class YardHub
         hub.AddComponent<HudPointer>().orbit = orbit;
 
         // The yard's stand-in for the death panel: the officer gets up again at the start.
-        var wasted = new PlaceholderScreen("Wasted", "The officer is down", DeathPanelOrder, overlay: true);
+        var wasted = new PlaceholderScreen("Wasted", "WASTED", "The officer is down", DeathPanelOrder, overlay: true);
         wasted.AddButton(RespawnButtonName, "GET UP", () =>
         {
             wasted.Root.gameObject.SetActive(false);
