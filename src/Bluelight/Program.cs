@@ -127,7 +127,7 @@ using (var host = new GameHost(preferences, dataFolder, backend) { Script = scri
     if (options.Report)
     {
         var (position, mode) = BluelightGame.PlayerState();
-        Console.WriteLine(host.Report(position, mode).ToJson());
+        Console.WriteLine((host.Report(position, mode) with { WantedLevel = BluelightGame.WantedLevel() }).ToJson());
     }
     if (escaped || host.ErrorCount > 0)
         return ExitGameErrors;

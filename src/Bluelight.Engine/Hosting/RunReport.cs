@@ -15,6 +15,9 @@ public sealed record RunReport(
     Vector3? PlayerPosition,
     string? PlayerMode)
 {
+    /// <summary>Stars of the police pursuit at exit; 0 when none runs.</summary>
+    public int WantedLevel { get; init; }
+
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -43,6 +46,7 @@ public sealed record RunReport(
                 writer.WriteNull("playerMode");
             else
                 writer.WriteString("playerMode", PlayerMode);
+            writer.WriteNumber("wantedLevel", WantedLevel);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

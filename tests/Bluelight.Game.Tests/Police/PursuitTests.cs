@@ -181,6 +181,19 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void The_run_report_carries_the_stars_of_a_running_pursuit_and_zero_after_it()
+    {
+        string Reported() => (city.Game.Host.Report(null, null) with { WantedLevel = BluelightGame.WantedLevel() }).ToJson();
+
+        Assert.Contains("\"wantedLevel\":0", Reported());
+        city.Start(3);
+        Assert.Contains("\"wantedLevel\":3", Reported());
+        city.City.policeController!.SetActive(false);
+        city.Game.Host.Step();
+        Assert.Contains("\"wantedLevel\":0", Reported());
+    }
+
+    [Fact]
     public void An_officer_out_of_the_car_walks_up_and_shoots_the_player()
     {
         city.Start(1);
