@@ -134,6 +134,7 @@ public sealed class SceneTests : SceneTest
         Assert.True(operation.isDone);
         Assert.True(operation.failed);
         Assert.Contains(Logs.Errors, e => e.Contains("Atlantis"));
+        ExpectErrors(1);
         Assert.Equal(Downtown, SceneManager.activeSceneName);
         Assert.True(RootOf(Downtown).Exists());
     }

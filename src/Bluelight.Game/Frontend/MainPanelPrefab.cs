@@ -33,7 +33,9 @@ public static class MainPanelPrefab
         var y = 210f;
         Row(MenuWidgets.Primary(root, PlayButtonName, "PLAY", screen.GoToCharacterSelection), ref y, MenuLook.ButtonHeight + 8f);
         Row(MenuWidgets.Secondary(root, "SettingsButton", "SETTINGS", screen.OpenSettings), ref y, MenuLook.SmallButtonHeight);
-        Row(MenuWidgets.Secondary(root, "MoreAppsButton", "MORE GAMES", screen.MoreApps), ref y, MenuLook.SmallButtonHeight);
+        var moreApps = MenuWidgets.Secondary(root, "MoreAppsButton", "MORE GAMES", screen.MoreApps);
+        screen.moreAppsButton = moreApps.gameObject;
+        Row(moreApps, ref y, MenuLook.SmallButtonHeight);
         Row(MenuWidgets.Secondary(root, "RateUsButton", "RATE US", screen.RateUs), ref y, MenuLook.SmallButtonHeight);
 
         var half = (ColumnWidth - 12f) / 2f;

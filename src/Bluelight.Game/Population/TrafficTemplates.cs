@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -92,12 +94,15 @@ public static class TrafficTemplates
         var lean = bike.transform.Find(VehicleRigs.LeanName) ?? bike.transform;
         Seat(bike, lean, RiderSeatName, riderSeat, bike: true);
         Child(MBikeTrafficDriver.AbilityStartLocation, bike.transform).localPosition = bikeStepOff;
+        PlayerVehicleRigs.AddBikeDriveSource(bike, traffic: true);
         return bike;
     }
 
+    /// <summary>A civilian as a walker, tagged as a man or a woman so that a car's impact knows whom it ran over.</summary>
     public static GameObject Walker(GameObject civilian)
     {
         civilian.layer = PopulationLayers.Traffic;
+        civilian.tag = IsWoman(civilian) ? ImpactTags.FemalePedestrian : ImpactTags.Pedestrian;
         Figure(civilian);
         var member = Member(civilian, TrafficVehicleType.Pedestrian, walkerTuning);
         member.depth = WalkerDepth;
@@ -105,6 +110,7 @@ public static class TrafficTemplates
         civilian.AddComponent<PedestrianController>();
         civilian.AddComponent<PedestrianDeath>();
         civilian.AddComponent<NearbyAnimation>();
+        ReactionRigs.Walker(civilian);
         return civilian;
     }
 
@@ -118,10 +124,19 @@ public static class TrafficTemplates
         capsule.enabled = false;
         var body = figure.GetComponent<Rigidbody>()!;
         body.enabled = false;
+        // Out of its vehicle it is a traffic driver a car can run over.
+        figure.tag = ImpactTags.TrafficDriver;
+        figure.AddComponent<Health>();
         LeavingDriver driver = bike ? figure.AddComponent<MBikeTrafficDriver>() : figure.AddComponent<MTrafficDriver>();
+        driver.isMaleGender = !IsWoman(figure);
         driver.enabled = false;
+        ReactionRigs.Driver(figure);
         return driver;
     }
+
+    // Civilian templates are named after their looks.
+    static bool IsWoman(GameObject figure) =>
+        Array.Exists(CharacterLooks.Civilians, look => look.Name == figure.name && look.Body == BodyShape.Woman);
 
     // Animated and solid: the shared character controller, the poser and a kinematic capsule.
     static void Figure(GameObject figure)

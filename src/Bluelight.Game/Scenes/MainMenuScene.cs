@@ -2,6 +2,7 @@ using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
+using Bluelight.Game.Promotion;
 
 namespace Bluelight.Game.Scenes;
 
@@ -37,6 +38,7 @@ public sealed class MainMenuScene : ISceneBuilder
         var exit = MenuDialogs.Exit();
         var main = MainPanelPrefab.Build(exit.gameObject);
         main.openSettings = SettingsDialogPrefab.Build(MenuLayers.Dialogs).Open;
+        MoreAppsPrefab.Build(main);
         var characters = CharacterScreenPrefab.Build(set);
         var weapons = WeaponScreenPrefab.Build(set, characters);
         characters.menuPanel = main.gameObject;

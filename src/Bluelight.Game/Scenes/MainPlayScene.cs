@@ -10,10 +10,12 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Police;
 using Bluelight.Game.Police.Station;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -84,11 +86,16 @@ public sealed class MainPlayScene : ISceneBuilder
         PursuitPrefab.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
         StationEntrance.Build(controller, city.layout);
+        // A locked weapon asked for opens its unlock panel instead of coming to hand.
+        hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
         CityMapPrefab.Build(city, indicators.GuideIndicator);
+
+        // The mission givers, their missions and panels, and the first-play intro mission.
+        CityMissions.Build(controller, outcomes, city);
 
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);

@@ -20,14 +20,17 @@ public static class CityDriving
     public const float DockRadius = 220f;
     public const float AirfieldRadius = 260f;
     public const int PooledCars = 8;
+    public const int PooledBikes = 2;
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
+    public const int PooledJetPacks = 3;
 
     /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
     {
         var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
+        Flight.FlightHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -45,7 +48,7 @@ public static class CityDriving
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis; boats; aircraft parked for show. No jetpack model exists yet.
+    // Police cars first, then private cars in new colours, then taxis, then police bikes; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -53,17 +56,24 @@ public static class CityDriving
         var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
         for (var i = 0; i < PooledCars; i++)
             Park(pools.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+        // Bikes after the cars, so the bays near the player fill with cars first.
+        var bike = PlayerVehicleRigs.Motorbike();
+        for (var i = 0; i < PooledBikes; i++)
+            Park(pools.playerCarPool, bike);
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
-        var helicopter = PlayerVehicleRigs.Parked(VehiclePrefabs.Helicopter(), PoolName.HeliPool);
+        var helicopter = Flight.FlightRigs.Helicopter();
         VehicleWreck.Attach(helicopter, WreckKind.Heli);
-        var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
+        var plane = Planes.PlaneRigs.Plane();
         for (var i = 0; i < PooledAircraft; i++)
         {
             Park(pools.heliPool, helicopter);
             Park(pools.planePool, plane);
         }
+        var jetPack = Flight.FlightRigs.JetPack();
+        for (var i = 0; i < PooledJetPacks; i++)
+            Park(pools.jetPackCarPool, jetPack);
     }
 
     static void Park(GameObject? pool, GameObject template)

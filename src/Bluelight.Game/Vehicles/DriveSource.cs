@@ -322,6 +322,14 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
         distanceCheck = StartCoroutine(CheckDistance(far));
     }
 
+    /// <summary>A running distance check stops without acting.</summary>
+    protected void StopDistanceCheck()
+    {
+        if (distanceCheck is not null)
+            StopCoroutine(distanceCheck);
+        distanceCheck = null;
+    }
+
     System.Collections.IEnumerator CheckDistance(float far)
     {
         var wait = new WaitForSeconds(midWait);

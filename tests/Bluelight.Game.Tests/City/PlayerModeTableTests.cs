@@ -18,8 +18,8 @@ public sealed class PlayerModeTableTests : IDisposable
         (PlayerMode.Car, DrivingCameras.CarCameraName, DrivingHud.CarSetName, "Car"),
         (PlayerMode.Boat, DrivingCameras.CarCameraName, DrivingHud.CarSetName, "Boat"),
         (PlayerMode.Bike, DrivingCameras.BikeCameraName, DrivingHud.CarSetName, "Bike"),
-        (PlayerMode.Hover, null, null, "Flying"),
-        (PlayerMode.Plane, null, null, "Plane"),
+        (PlayerMode.Hover, DrivingCameras.HeliCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.HoverSetName, "Flying"),
+        (PlayerMode.Plane, DrivingCameras.PlaneCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.PlaneSetName, "Plane"),
         (PlayerMode.Tank, null, null, "Tank"),
         (PlayerMode.Train, null, null, "Train"),
     ];

@@ -107,10 +107,11 @@ public sealed class PursuitTests : IDisposable
     public void The_pursuit_keeps_running_and_chasing_while_the_player_drives()
     {
         var car = city.TakeParkedCar();
-        city.Start(2);
+        // The widest circle: a few seconds at full throttle stay inside it.
+        city.Start(PursuitPrefab.EscapeDistances.Length);
         city.Game.Keys.SetKey(Key.W, true);
         city.WaitForChasers(1);
-        city.StepSeconds(6f);
+        city.StepSeconds(4f);
         city.Game.Keys.SetKey(Key.W, false);
 
         Assert.True(city.Pursuit.isPursuing);
