@@ -83,7 +83,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
-        PursuitPrefab.Build(controller, copMeter, city, hud.Canvas);
+        CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
         StationEntrance.Build(controller, city.layout);
         // A locked weapon asked for opens its unlock panel instead of coming to hand.

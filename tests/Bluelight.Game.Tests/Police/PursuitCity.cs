@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Police.Units;
 using Bluelight.Game.Population;
@@ -14,9 +15,16 @@ public sealed class PursuitCity : IDisposable
 {
     public const int FramesPerSecond = 30;
 
-    public PursuitCity()
+    /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out.</param>
+    public PursuitCity(bool introDone = false)
     {
-        Game = new GameFixture(SceneNames.MainPlay);
+        var profile = new MemoryPreferenceStore();
+        if (introDone)
+        {
+            profile.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
+            profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        }
+        Game = new GameFixture(SceneNames.MainPlay, profile);
         Game.WaitForScene(SceneNames.MainPlay);
     }
 

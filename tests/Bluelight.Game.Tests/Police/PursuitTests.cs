@@ -24,7 +24,7 @@ public sealed class PursuitTests : IDisposable
     {
         city.Start(level);
         var pursuit = city.Pursuit;
-        var distance = PursuitPrefab.EscapeDistances[level - 1];
+        var distance = CityPolice.EscapeDistances[level - 1];
         Assert.Equal(distance, pursuit.EscapeDistance);
         Assert.Equal(level, pursuit.stars.Count(star => star.color == MPoliceController.LitStar));
         Assert.Equal(2f * distance, pursuit.policeEscapeArea!.transform.localScale.X, 3);
@@ -47,7 +47,7 @@ public sealed class PursuitTests : IDisposable
         city.Start(1);
         city.StepSeconds(1f);
         var centre = city.Pursuit.activePoint!.transform.position;
-        city.Officer.transform.position = centre + new Vector3(0f, 0f, PursuitPrefab.EscapeDistances[0] + 5f);
+        city.Officer.transform.position = centre + new Vector3(0f, 0f, CityPolice.EscapeDistances[0] + 5f);
         city.StepSeconds(2f);
         Assert.True(city.Pursuit.isPursuing);
         city.StepSeconds(MPoliceController.LongWait);
@@ -108,7 +108,7 @@ public sealed class PursuitTests : IDisposable
     {
         var car = city.TakeParkedCar();
         // The widest circle: a few seconds at full throttle stay inside it.
-        city.Start(PursuitPrefab.EscapeDistances.Length);
+        city.Start(CityPolice.EscapeDistances.Length);
         city.Game.Keys.SetKey(Key.W, true);
         city.WaitForChasers(1);
         city.StepSeconds(4f);

@@ -2,15 +2,16 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.Police.Pursuit;
+using Bluelight.Game.Police.Radio;
 using Bluelight.Game.Police.Units;
 
 namespace Bluelight.Game.Police;
 
 /// <summary>
 /// The city's police: the pursuit object (off until a crime), its spawn points on the road lanes,
-/// the car template, the escape ring, the crime watch on the hub, and the pursuit's HUD pieces.
+/// the car template, the escape ring, the crime watch on the hub, the pursuit's HUD pieces and the police radio.
 /// </summary>
-public static class PursuitPrefab
+public static class CityPolice
 {
     public const string PursuitName = "PoliceController";
 
@@ -35,6 +36,7 @@ public static class PursuitPrefab
         widgets.Panel.pursuit = pursuit;
         cop.bustedObj = widgets.Bar.gameObject;
         city.gameObject.AddComponent<CrimeWatch>().pursuit = pursuit;
+        PoliceRadioPrefab.Build(city, hud.transform);
         return pursuit;
     }
 }
