@@ -1,6 +1,7 @@
 using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
+using Bluelight.Game.Police.Calls;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Police.Radio;
 using Bluelight.Game.Police.Units;
@@ -9,7 +10,7 @@ namespace Bluelight.Game.Police;
 
 /// <summary>
 /// The city's police: the pursuit object (off until a crime), its spawn points on the road lanes,
-/// the car template, the escape ring, the crime watch on the hub, the pursuit's HUD pieces and the police radio.
+/// the car template, the escape ring, the crime watch on the hub, the pursuit's HUD pieces, the police radio and the quest calls.
 /// </summary>
 public static class CityPolice
 {
@@ -37,6 +38,7 @@ public static class CityPolice
         cop.bustedObj = widgets.Bar.gameObject;
         city.gameObject.AddComponent<CrimeWatch>().pursuit = pursuit;
         PoliceRadioPrefab.Build(city, hud.transform);
+        QuestCallPrefab.Build(hud.transform, generated.lanes);
         return pursuit;
     }
 }
