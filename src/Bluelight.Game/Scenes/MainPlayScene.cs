@@ -13,6 +13,8 @@ using Bluelight.Game.Frontend;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
+using Bluelight.Game.Police;
+using Bluelight.Game.Police.Station;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Services.Ads;
@@ -93,7 +95,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
         CombatButtons.Build(controller.playerControls!.transform);
+        CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
+        StationEntrance.Build(controller, city.layout);
         // A locked weapon asked for opens its unlock panel instead of coming to hand.
         hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
 

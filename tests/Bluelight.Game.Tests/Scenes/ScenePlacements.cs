@@ -6,7 +6,7 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Frontend.Sets;
 using Bluelight.Game.Hud;
-using Bluelight.Game.Police;
+using Bluelight.Game.Police.Station;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Scenes;
