@@ -49,8 +49,8 @@ public sealed class PlayAdCallsTests
         Assert.False(hintObject.activeInHierarchy);
         game.StepUntil("the small banner", () => ads._smallBanner.IsVisible, 10 * 30);
 
-        // The exit button shows in the doorway.
-        exit.ReachExit();
+        // The exit button, as the doorway shows it: leaving by it asks for the visit's interstitial.
+        exit.exitButton!.SetActive(true);
         game.Click(ExitButton);
         Assert.True(game.Network.Showing is { IsAlive: true }, "no interstitial came up");
         Assert.True(ProfileKeys.PoliceStation.IsPresent);
@@ -79,7 +79,10 @@ public sealed class PlayAdCallsTests
     [Fact]
     public void TheAdBreakHidesTheWorldThroughEveryModesCameraAndTheHudThenGivesThemBack()
     {
-        using var game = new ServicesFixture(SceneNames.MainPlay);
+        // Past the first-play intro mission: no ad break comes during a mission.
+        var profile = new MemoryPreferenceStore();
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        using var game = new ServicesFixture(SceneNames.MainPlay, profile);
         game.StepUntil("the city", () => game.ActiveScene == SceneNames.MainPlay && TessikController.manager.Exists(), 600);
         ZqAdManager.Create();
         game.Host.Step();
