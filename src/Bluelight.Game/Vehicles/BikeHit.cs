@@ -77,7 +77,10 @@ public sealed class BikeHit : Behaviour
     {
         if (isHit)
             return;
-        if (isTrafficBike && GetComponent<IRiddenBike>() is { } bike)
+        // Ridden in traffic by its seat's rider: the rider gets off and the bike leaves traffic, keeping its slot.
+        if (isTrafficBike && TrafficMembership.TakeOut(gameObject, driverLeaves: true))
+            Invoke(nameof(BackToTraffic), BackToTrafficSeconds);
+        else if (isTrafficBike && GetComponent<IRiddenBike>() is { } bike)
         {
             if (bike.tDriver is { } rider && rider.Exists())
             {
@@ -86,12 +89,6 @@ public sealed class BikeHit : Behaviour
             }
             bike.tDriver = null;
             bike.DisableBikeAIComponent();
-        }
-        else if (isTrafficBike)
-        {
-            // Ridden by the traffic's seat: the rider gets off and the bike leaves traffic, keeping its slot.
-            if (TrafficMembership.TakeOut(gameObject, driverLeaves: true))
-                Invoke(nameof(BackToTraffic), BackToTrafficSeconds);
         }
         if (backTyreCollider is not null)
             backTyreCollider.enabled = true;

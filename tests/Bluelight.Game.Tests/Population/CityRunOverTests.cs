@@ -95,7 +95,8 @@ public sealed class CityRunOverTests : IDisposable
 
         Assert.False(TrafficMembership.IsInTraffic(bike));
         Assert.Null(rider.transform.parent);
-        Assert.True(rider.isWalking);
+        // Thrown off, it walks away, or (with the officer about) flees or fights back.
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider neither walks off nor reacts");
         game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
         Assert.True(TrafficMembership.IsInTraffic(bike));
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
