@@ -76,7 +76,10 @@ public sealed class PlayAdCallsTests
     [Fact]
     public void TheAdBreakHidesTheWorldThroughEveryModesCameraAndTheHudThenGivesThemBack()
     {
-        using var game = new ServicesFixture(SceneNames.MainPlay);
+        // A returning player: no first-play mission holds the break back.
+        var profile = new MemoryPreferenceStore();
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileMarkers.One);
+        using var game = new ServicesFixture(SceneNames.MainPlay, profile);
         game.StepUntil("the city", () => game.ActiveScene == SceneNames.MainPlay && TessikController.manager.Exists(), 600);
         ZqAdManager.Create();
         game.Host.Step();
