@@ -7,7 +7,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Hud;
-using Bluelight.Game.Police.Station;
+using Bluelight.Game.Police;
 using Bluelight.Game.Scenes;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Ads;
@@ -39,9 +39,8 @@ public sealed class PlayAdCallsTests
         var ads = AdsReady(game);
         SceneManager.LoadScene(SceneNames.PoliceStation);
         game.Host.StepFrames(2);
-        var exit = EngineObject.FindObjectsOfType<PoliceStationExit>().Single();
-        var hintObject = exit.hint!;
-        Assert.Equal(StationHud.HintName, hintObject.name);
+        var hintObject = EngineObject.FindObjectsOfType<PoliceStationExit>().Single().hint!;
+        Assert.Equal(PoliceStationScene.HintName, hintObject.name);
 
         game.Host.StepSeconds(2.5);
         Assert.Equal(hint, hintObject.activeInHierarchy);
@@ -49,8 +48,6 @@ public sealed class PlayAdCallsTests
         Assert.False(hintObject.activeInHierarchy);
         game.StepUntil("the small banner", () => ads._smallBanner.IsVisible, 10 * 30);
 
-        // The exit button, as the doorway shows it: leaving by it asks for the visit's interstitial.
-        exit.exitButton!.SetActive(true);
         game.Click(ExitButton);
         Assert.True(game.Network.Showing is { IsAlive: true }, "no interstitial came up");
         Assert.True(ProfileKeys.PoliceStation.IsPresent);
@@ -79,9 +76,9 @@ public sealed class PlayAdCallsTests
     [Fact]
     public void TheAdBreakHidesTheWorldThroughEveryModesCameraAndTheHudThenGivesThemBack()
     {
-        // Past the first-play intro mission: no ad break comes during a mission.
+        // A returning player: no first-play mission holds the break back.
         var profile = new MemoryPreferenceStore();
-        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileMarkers.One);
         using var game = new ServicesFixture(SceneNames.MainPlay, profile);
         game.StepUntil("the city", () => game.ActiveScene == SceneNames.MainPlay && TessikController.manager.Exists(), 600);
         ZqAdManager.Create();
