@@ -7,7 +7,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Hud;
-using Bluelight.Game.Police;
+using Bluelight.Game.Police.Station;
 using Bluelight.Game.Scenes;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Ads;
@@ -39,8 +39,9 @@ public sealed class PlayAdCallsTests
         var ads = AdsReady(game);
         SceneManager.LoadScene(SceneNames.PoliceStation);
         game.Host.StepFrames(2);
-        var hintObject = EngineObject.FindObjectsOfType<PoliceStationExit>().Single().hint!;
-        Assert.Equal(PoliceStationScene.HintName, hintObject.name);
+        var exit = EngineObject.FindObjectsOfType<PoliceStationExit>().Single();
+        var hintObject = exit.hint!;
+        Assert.Equal(StationHud.HintName, hintObject.name);
 
         game.Host.StepSeconds(2.5);
         Assert.Equal(hint, hintObject.activeInHierarchy);
@@ -48,6 +49,8 @@ public sealed class PlayAdCallsTests
         Assert.False(hintObject.activeInHierarchy);
         game.StepUntil("the small banner", () => ads._smallBanner.IsVisible, 10 * 30);
 
+        // The exit button, as the doorway shows it: leaving by it asks for the visit's interstitial.
+        exit.exitButton!.SetActive(true);
         game.Click(ExitButton);
         Assert.True(game.Network.Showing is { IsAlive: true }, "no interstitial came up");
         Assert.True(ProfileKeys.PoliceStation.IsPresent);
