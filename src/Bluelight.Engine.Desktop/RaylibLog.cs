@@ -25,7 +25,7 @@ internal static unsafe class RaylibLog
                 return;
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             if (level == (int)TraceLogLevel.Warning)
-                Log.Info(Prefix + "warning: " + message);
+                Log.Warning(Prefix + message);
             else
                 Log.Error(Prefix + message);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Game.Population;
 using Bluelight.Game.Scenes;
 using Bluelight.Kits.SceneLoader;
 
@@ -30,4 +31,13 @@ public static class BluelightGame
             return (null, null);
         return (city.player.transform.position, city.CurrentMode.AnalyticsName);
     }
+
+    /// <summary>The running mission's name for the run report, or null in free roam and outside the city.</summary>
+    public static string? MissionName() => Missions.MissionLifecycle.Instance?.MissionName;
+
+    /// <summary>How many traffic vehicles and walkers are out, for the run report; null where the scene has no such spawner.</summary>
+    public static (int? Vehicles, int? Walkers) TrafficState() =>
+        (ActiveIn(CityTraffic.SpawnerName), ActiveIn(CityTraffic.WalkerSpawnerName));
+
+    static int? ActiveIn(string spawnerName) => GameObject.Find(spawnerName)?.GetComponent<MTSTrafficSpawner>()?.activeCount;
 }

@@ -127,7 +127,8 @@ using (var host = new GameHost(preferences, dataFolder, backend) { Script = scri
     if (options.Report)
     {
         var (position, mode) = BluelightGame.PlayerState();
-        Console.WriteLine(host.Report(position, mode).ToJson());
+        var (vehicles, walkers) = BluelightGame.TrafficState();
+        Console.WriteLine((host.Report(position, mode, BluelightGame.MissionName()) with { TrafficActive = vehicles, PedestriansActive = walkers }).ToJson());
     }
     if (escaped || host.ErrorCount > 0)
         return ExitGameErrors;

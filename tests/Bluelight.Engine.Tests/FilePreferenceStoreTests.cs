@@ -127,7 +127,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.False(store.IsDirty);
         Assert.False(File.Exists(PrefsPath));
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(AsideFiles())));
-        Assert.Contains(logs.Errors, e => e.Contains(PrefsPath));
+        Assert.Contains(logs.Warnings, e => e.Contains(PrefsPath));
 
         store.SetInt("lives", 3);
         store.Flush();
@@ -162,7 +162,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.False(store.HasKey("lives"));
         AssertGoodKeysHeld(store);
         Assert.Empty(AsideFiles());
-        Assert.Contains(logs.Errors, e => e.Contains("\"lives\"") && e.Contains(PrefsPath));
+        Assert.Contains(logs.Warnings, e => e.Contains("\"lives\"") && e.Contains(PrefsPath));
         store.SetInt("lives", 3);
         store.Flush();
         var reopened = new FilePreferenceStore(PrefsPath);
@@ -182,7 +182,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(badSection == "ints" ? 0 : 500, store.GetInt("coins"));
         Assert.Equal(badSection == "floats" ? 0f : 0.5f, store.GetFloat("CameraSens"));
         Assert.Empty(AsideFiles());
-        Assert.Contains(logs.Errors, e => e.Contains($"\"{badSection}\""));
+        Assert.Contains(logs.Warnings, e => e.Contains($"\"{badSection}\""));
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var store = new FilePreferenceStore(PrefsPath);
 
         Assert.Equal(500, store.GetInt("coins"));
-        var lines = logs.Errors.ToArray();
+        var lines = logs.Warnings.ToArray();
         Assert.InRange(lines.Length, 2, 20);
         Assert.Contains(lines, e => e.Contains("990 more keys"));
     }
@@ -217,7 +217,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Empty(store.Values);
         Assert.False(File.Exists(PrefsPath));
         Assert.Single(AsideFiles());
-        Assert.Contains(logs.Errors, e => e.Contains("more than"));
+        Assert.Contains(logs.Warnings, e => e.Contains("more than"));
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Empty(store.Values);
         Assert.Empty(AsideFiles());
-        Assert.Single(logs.Errors, e => e.Contains(PrefsPath));
+        Assert.Single(logs.Warnings, e => e.Contains(PrefsPath));
         store.SetInt("coins", 500);
         store.Flush();
         Assert.Equal(500, new FilePreferenceStore(PrefsPath).GetInt("coins"));

@@ -116,6 +116,7 @@ public sealed class InvokeTests : SceneTest
         calls.Invoke("Detonate", 0.1f);
 
         Assert.Contains(Logs.Errors, e => e.Contains("DelayedCalls.Detonate"));
+        ExpectErrors(1);
         Assert.False(calls.IsInvoking());
     }
 

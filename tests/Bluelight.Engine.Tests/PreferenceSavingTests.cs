@@ -64,7 +64,7 @@ public sealed class PreferenceSavingTests : IDisposable
         }
 
         Assert.Single(logs.Errors.Skip(errorsAtStart), e => e.Contains("Could not save preferences"));
-        Assert.Equal(0, host.ErrorCount);
+        Assert.Equal(1, host.ErrorCount);
         Assert.True(host.Runtime.Preferences.IsDirty);
 
         if (blocker == "prefs.json is a folder")

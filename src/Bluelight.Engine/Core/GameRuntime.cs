@@ -85,15 +85,13 @@ public sealed class GameRuntime
 
     int errorCount;
 
-    /// <summary>Exceptions caught in callbacks and faults the game recovered from since start.</summary>
+    /// <summary>Error lines logged since start: exceptions caught in callbacks and faults the game recovered from.</summary>
     public int ErrorCount => Volatile.Read(ref errorCount);
 
     /// <summary>Logs and counts a fault the game went on from; safe from any thread.</summary>
-    public void ReportError(string message)
-    {
-        Interlocked.Increment(ref errorCount);
-        Log.Error(message);
-    }
+    public void ReportError(string message) => Log.Write(LogLevel.Error, message, this);
+
+    internal void CountError() => Interlocked.Increment(ref errorCount);
 
     volatile bool quitRequested;
 
@@ -184,9 +182,8 @@ public sealed class GameRuntime
 
     internal void ReportException(Component component, string method, Exception e)
     {
-        Interlocked.Increment(ref errorCount);
         var objectName = component.isDestroyed ? component.name : component.gameObject.name;
-        Log.Error($"Exception in {component.GetType().Name}.{method} on '{objectName}': {e}");
+        ReportError($"Exception in {component.GetType().Name}.{method} on '{objectName}': {e}");
     }
 
     internal void ReportException(string what, Exception e)

@@ -25,8 +25,9 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Makes the folder if it is missing; a problem (a file in the way, a name too long, no
-    /// permission) comes back as a one-line message rather than an exception.
+    /// Makes the folder if it is missing and checks that a file can be written in it; a problem
+    /// (a file in the way, a name too long, no permission, a read-only disk) comes back as a
+    /// one-line message rather than an exception.
     /// </summary>
     public static string? Prepare(string folder)
     {
@@ -36,11 +37,21 @@ public static class DataFolder
             if (File.Exists(folder))
                 return $"the data folder {folder} is a file";
             Directory.CreateDirectory(folder);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"the data folder {folder} cannot be made: {e.Message}";
+        }
+        var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            // Nothing the game keeps (preferences, log, lock) could be saved in a folder that refuses this.
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+                return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {folder} cannot be written: {e.Message.Replace($" : '{probe}'", "")}";
         }
     }
 }

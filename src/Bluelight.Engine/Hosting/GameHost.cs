@@ -12,7 +12,7 @@ public sealed class GameHost : IDisposable
     readonly InputSource devices;
     readonly InputSource scripted;
     readonly Stopwatch frameWatch = new();
-    string? pendingScreenshot;
+    readonly List<string> pendingScreenshots = [];
 
     public GameHost(IPreferenceStore? preferences = null, string? dataFolder = null, IHostBackend? backend = null)
     {
@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The backend's frame time summed: 1/30 s a frame headless, real time in a window; it runs while the game is frozen.</summary>
     public double HostSeconds { get; private set; }
 
-    /// <summary>Errors caught in the game plus mistakes in the script.</summary>
+    /// <summary>Errors logged in the game plus the script's lines that did not read.</summary>
     public int ErrorCount => Runtime.ErrorCount + (Script?.ErrorCount ?? 0);
 
     public bool Finished => Runtime.QuitRequested || backend.CloseRequested;
@@ -46,8 +46,8 @@ public sealed class GameHost : IDisposable
     /// <summary>How long the last frame took, backend wait excluded.</summary>
     public double LastFrameMilliseconds { get; private set; }
 
-    /// <summary>Saves the next drawn frame as a PNG (window backends only).</summary>
-    public void RequestScreenshot(string path) => pendingScreenshot = path;
+    /// <summary>Saves the next drawn frame as a PNG (window backends only); several asked for in one frame are each saved from it.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshots.Add(path);
 
     /// <summary>Runs one whole frame.</summary>
     public void Step()
@@ -62,19 +62,54 @@ public sealed class GameHost : IDisposable
         backend.PollInput(Runtime, devices);
         Runtime.RunFrame(delta);
 
-        var shot = pendingScreenshot;
-        pendingScreenshot = null;
-        if (shot is not null && !backend.CanRender)
-            Log.Info($"Screenshot {shot} skipped: there is no window");
-        else if (!backend.Render(Runtime, shot) && shot is not null)
-            Log.Error($"Screenshot {shot} could not be saved");
-        else if (shot is not null)
-            Log.Info($"Screenshot saved to {shot}");
-
+        Render();
         Runtime.EndFrame();
         Frames++;
         LastFrameMilliseconds = frameWatch.Elapsed.TotalMilliseconds;
         FrameTimes.Add(LastFrameMilliseconds);
+    }
+
+    void Render()
+    {
+        if (pendingScreenshots.Count == 0)
+        {
+            backend.Render(Runtime, null);
+            return;
+        }
+        var first = pendingScreenshots[0];
+        if (!backend.CanRender)
+        {
+            foreach (var shot in pendingScreenshots)
+                Log.Info($"Screenshot {shot} skipped: there is no window");
+            backend.Render(Runtime, null);
+        }
+        else if (!backend.Render(Runtime, first))
+        {
+            foreach (var shot in pendingScreenshots)
+                Log.Error($"Screenshot {shot} could not be saved");
+        }
+        else
+        {
+            Log.Info($"Screenshot saved to {first}");
+            // Shots that came due together (a long loading frame) are the same frame.
+            foreach (var shot in pendingScreenshots.Skip(1))
+                CopyShot(first, shot);
+        }
+        pendingScreenshots.Clear();
+    }
+
+    static void CopyShot(string saved, string shot)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(shot))!);
+            File.Copy(saved, shot, overwrite: true);
+            Log.Info($"Screenshot saved to {shot}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot {shot} could not be saved: {e.Message}");
+        }
     }
 
     public void StepFrames(int count)
@@ -122,10 +157,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode)
+    public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode, string? mission = null)
     {
         return new RunReport(Runtime.Scenes.activeSceneName, Frames, Runtime.Clock.time, FrameTimes.Mean, FrameTimes.Percentile(0.99),
-            ErrorCount, playerPosition, playerMode);
+            ErrorCount, playerPosition, playerMode, mission);
     }
 
     public void Dispose()

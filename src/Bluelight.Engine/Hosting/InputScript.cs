@@ -8,7 +8,8 @@ namespace Bluelight.Engine;
 /// seconds of real time since start (frames × 1/30 headless), '#' starting a comment. Commands:
 /// <c>key down|up|tap KEY</c>, <c>mouse move DX DY</c>, <c>mouse to X Y</c>, <c>mouse down|up left|right</c>,
 /// <c>click NAME</c> (the centre of the active widget on the object of that name), <c>screenshot PATH</c>, <c>quit</c>.
-/// A tap or click is released on the next frame. Mistakes are logged as errors and counted.
+/// A tap or click is released on the next frame. Mistakes are logged as errors and counted: a line
+/// that does not read here, a click on nothing in the game it runs in.
 /// </summary>
 public sealed class InputScript
 {
@@ -22,7 +23,8 @@ public sealed class InputScript
         ErrorCount = parseErrors;
     }
 
-    public int ErrorCount { get; private set; }
+    /// <summary>Lines that did not read; they are not in any game's count.</summary>
+    public int ErrorCount { get; }
 
     public bool Done => next >= commands.Count && nextFrame.Count == 0;
 
@@ -61,7 +63,7 @@ public sealed class InputScript
                 continue;
             }
             errors++;
-            Log.Error($"{sourceName}:{i + 1}: {problem}: {line}");
+            Log.Write(LogLevel.Error, $"{sourceName}:{i + 1}: {problem}: {line}", countedIn: null);
         }
         // Stable: commands at the same time keep the file's order.
         var ordered = commands.Select((c, index) => (c, index)).OrderBy(p => p.c.Time).ThenBy(p => p.index).Select(p => p.c).ToList();
@@ -127,7 +129,6 @@ public sealed class InputScript
         var widget = host.Runtime.Ui.FindWidget(objectName);
         if (widget is null)
         {
-            ErrorCount++;
             Log.Error($"Script: there is no active widget named '{objectName}' to click");
             return;
         }

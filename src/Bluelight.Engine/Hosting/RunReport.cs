@@ -13,8 +13,15 @@ public sealed record RunReport(
     double FrameMsP99,
     int Errors,
     Vector3? PlayerPosition,
-    string? PlayerMode)
+    string? PlayerMode,
+    string? Mission = null)
 {
+    /// <summary>Traffic vehicles out on the streets; null where there is no traffic.</summary>
+    public int? TrafficActive { get; init; }
+
+    /// <summary>Walkers out on the sidewalks; null where there are none.</summary>
+    public int? PedestriansActive { get; init; }
+
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -43,9 +50,23 @@ public sealed record RunReport(
                 writer.WriteNull("playerMode");
             else
                 writer.WriteString("playerMode", PlayerMode);
+            if (Mission is null)
+                writer.WriteNull("mission");
+            else
+                writer.WriteString("mission", Mission);
+            WriteCount(writer, "trafficActive", TrafficActive);
+            WriteCount(writer, "pedestriansActive", PedestriansActive);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    static void WriteCount(Utf8JsonWriter writer, string name, int? count)
+    {
+        if (count is { } value)
+            writer.WriteNumber(name, value);
+        else
+            writer.WriteNull(name);
     }
 
     // JSON has no NaN or infinity: a value that went wrong reads as null rather than losing the report.

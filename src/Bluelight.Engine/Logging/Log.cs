@@ -5,6 +5,7 @@ namespace Bluelight.Engine;
 /// behaviour, so nothing here reformats them. Safe to call from worker threads. Sinks added with
 /// <see cref="AddSink"/> hear every runtime in the process (the program's console and file);
 /// runtime sinks and the level belong to the current runtime, so a test hears only its own game.
+/// An error line is counted in the current runtime's <see cref="GameRuntime.ErrorCount"/>.
 /// </summary>
 public static class Log
 {
@@ -16,7 +17,7 @@ public static class Log
     /// <summary>Process-wide switch: when false nothing is written anywhere.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>Lines below this level are dropped (a scene that wants a quiet log keeps its errors).</summary>
+    /// <summary>Lines below this level reach only the sinks that keep everything (a scene that wants a quiet console keeps its errors there).</summary>
     public static LogLevel MinimumLevel
     {
         get => minimumLevel.Value;
@@ -25,20 +26,30 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, GameRuntime.Current);
+
+    /// <summary>Writes the line, counting an error in <paramref name="countedIn"/> (none: a mistake counted elsewhere).</summary>
+    internal static void Write(LogLevel level, string message, GameRuntime? countedIn)
     {
-        if (!Enabled || level < MinimumLevel)
+        if (level == LogLevel.Error)
+            countedIn?.CountError();
+        if (!Enabled)
             return;
-        WriteTo(sinks, level, message);
-        WriteTo(runtimeSinks.Value, level, message);
+        var heardByAll = level >= MinimumLevel;
+        WriteTo(sinks, level, message, heardByAll);
+        WriteTo(runtimeSinks.Value, level, message, heardByAll);
     }
 
-    static void WriteTo(ILogSink[] targets, LogLevel level, string message)
+    static void WriteTo(ILogSink[] targets, LogLevel level, string message, bool heardByAll)
     {
         foreach (var sink in targets)
         {
+            if (!heardByAll && !sink.KeepsEverything)
+                continue;
             try
             {
                 sink.Write(level, message);

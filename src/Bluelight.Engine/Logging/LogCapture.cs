@@ -18,7 +18,11 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public IEnumerable<string> Messages => Lines.Select(l => l.Message);
 
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => At(LogLevel.Error);
+
+    public IEnumerable<string> Warnings => At(LogLevel.Warning);
+
+    IEnumerable<string> At(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Message);
 
     public bool Contains(string message) => Messages.Contains(message);
 

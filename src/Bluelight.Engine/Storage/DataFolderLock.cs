@@ -32,7 +32,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not lock {path} ({e.Message}); another game on this folder would not be kept out");
+            Log.Warning($"Could not lock {path} ({e.Message}); another game on this folder would not be kept out");
             return new DataFolderLock(null);
         }
     }

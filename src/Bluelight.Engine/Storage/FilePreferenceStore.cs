@@ -47,7 +47,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             case FileKind.Regular:
                 break;
             default:
-                Log.Error($"Preferences file {FilePath} is {Describe(kind)}, not a regular file; left it alone and started from defaults");
+                Log.Warning($"Preferences file {FilePath} is {Describe(kind)}, not a regular file; left it alone and started from defaults");
                 return;
         }
         try
@@ -62,7 +62,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            Log.Error($"Preferences file {FilePath} could not be opened ({e.Message}); started from defaults");
+            Log.Warning($"Preferences file {FilePath} could not be opened ({e.Message}); started from defaults");
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         foreach (var property in Section(root, FloatsProperty))
             Keep(property, ReadFloat);
         if (badKeys > BadKeysNamed)
-            Log.Error($"Preferences file {FilePath}: {badKeys - BadKeysNamed} more keys do not read and read as their defaults");
+            Log.Warning($"Preferences file {FilePath}: {badKeys - BadKeysNamed} more keys do not read and read as their defaults");
     }
 
     IEnumerable<JsonProperty> Section(JsonElement root, string name)
@@ -107,7 +107,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             return [];
         if (section.ValueKind == JsonValueKind.Object)
             return section.EnumerateObject();
-        Log.Error($"Preferences file {FilePath}: \"{name}\" is not an object; its keys read as their defaults");
+        Log.Warning($"Preferences file {FilePath}: \"{name}\" is not an object; its keys read as their defaults");
         return [];
     }
 
@@ -121,13 +121,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 return;
             }
             if (++badKeys <= BadKeysNamed)
-                Log.Error($"Preferences file {FilePath}: key \"{property.Name}\" holds {Shorten(property.Value.GetRawText())}, which does not read; it reads as its default");
+                Log.Warning($"Preferences file {FilePath}: key \"{property.Name}\" holds {Shorten(property.Value.GetRawText())}, which does not read; it reads as its default");
         }
         catch (InvalidOperationException)
         {
             // A name or text that is not valid UTF-16 (a lone surrogate) cannot be read as a string at all.
             if (++badKeys <= BadKeysNamed)
-                Log.Error($"Preferences file {FilePath}: {NameOf(property)} holds text that is not valid UTF-16; it reads as its default");
+                Log.Warning($"Preferences file {FilePath}: {NameOf(property)} holds text that is not valid UTF-16; it reads as its default");
         }
     }
 
@@ -169,11 +169,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             File.Move(FilePath, aside);
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from defaults");
+            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {aside} and started from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); started from defaults");
+            Log.Warning($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); started from defaults");
         }
     }
 

@@ -38,17 +38,7 @@ internal sealed class FocusNavigator
     public int Move(NavigationDirection direction, List<UiEntry> entries, int canvas)
     {
         if (focused is null)
-        {
-            for (var i = 0; i < entries.Count; i++)
-            {
-                if (IsCandidate(entries[i], canvas))
-                {
-                    Set((Selectable)entries[i].Widget!);
-                    return i;
-                }
-            }
-            return -1;
-        }
+            return FocusFirst(entries, canvas);
         if (focused.Move(direction))
             return -1;
 
@@ -76,6 +66,20 @@ internal sealed class FocusNavigator
         if (best >= 0)
             Set((Selectable)entries[best].Widget!);
         return best;
+    }
+
+    /// <summary>Gives the focus to the canvas's first selectable (the menu's first button). Returns its entry, or -1.</summary>
+    public int FocusFirst(List<UiEntry> entries, int canvas)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (IsCandidate(entries[i], canvas))
+            {
+                Set((Selectable)entries[i].Widget!);
+                return i;
+            }
+        }
+        return -1;
     }
 
     public static bool IsCandidate(in UiEntry entry, int canvas) =>

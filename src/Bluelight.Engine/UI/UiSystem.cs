@@ -71,6 +71,9 @@ public sealed class UiSystem
             if (moved >= 0 && entries[moved].Scroller is { } list)
                 list.Reveal(entries[moved].Widget!.rectTransform.screenRect, Scale);
         }
+        // Enter on a menu nobody has moved through yet presses its first button, as the arrows would start there.
+        if (submit && focus.Focused is null && navigationCanvas >= 0)
+            focus.FocusFirst(entries, navigationCanvas);
         if (submit && focus.Focused is { } focused)
         {
             input.ConsumeButton(InputBindings.Submit);

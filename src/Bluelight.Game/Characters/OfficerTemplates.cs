@@ -1,10 +1,12 @@
 using System.Numerics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.Combat.Powers;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Combat.Sniper;
 using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Characters;
@@ -41,12 +43,15 @@ public static class OfficerTemplates
         foreach (var (name, build) in officers)
         {
             var player = build();
+            // Givers, checkpoints and trigger zones know the officer on foot by this tag.
+            player.tag = VehicleTags.Player;
             CharacterRig.Attach(player);
             player.GetComponent<Health>()!.playerCharacter = true;
             player.tag = PlayerTag;
             player.AddComponent<DeadPlayerAnimator>();
             player.AddComponent<SpecialPowers>();
             player.AddComponent<SniperScope>();
+            MFootStepsPrefab.AddTo(player);
             for (var slot = 0; slot < Guns.Count; slot++)
             {
                 var weapon = CharacterRig.AddWeapon(player, slot, Guns[slot]);

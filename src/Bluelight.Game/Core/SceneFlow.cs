@@ -98,7 +98,14 @@ public static class SceneFlow
     /// <summary>The periodic ad break lays the spin wheel over the current scene.</summary>
     public static void ShowWheel() => SceneManager.LoadSceneAdditive(SceneNames.ZqWheelGame);
 
-    public static void CloseWheel() => SceneManager.UnloadScene(SceneNames.ZqWheelGame);
+    /// <summary>Takes the wheel off the scene under it; a wheel started on its own has none, so the menu follows it.</summary>
+    public static void CloseWheel()
+    {
+        if (SceneManager.activeSceneName == SceneNames.ZqWheelGame)
+            GoHome();
+        else
+            SceneManager.UnloadScene(SceneNames.ZqWheelGame);
+    }
 
     /// <summary>"Yes" in the exit dialog.</summary>
     public static void QuitGame() => Application.Quit();

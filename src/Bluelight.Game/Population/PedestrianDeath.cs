@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Game.Combat;
+using Bluelight.Engine.Physics;
+using Bluelight.Game.City;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Population;
@@ -26,18 +28,24 @@ public sealed class PedestrianDeath : Behaviour
     public Animator? anim;
     public PedestrianController? controller;
 
+    /// <summary>Off while it lies dead, so that cars roll over the body.</summary>
+    public Collider? body;
+
     public bool isDead { get; private set; }
 
     protected override void Awake()
     {
         anim ??= GetComponent<Animator>();
         controller ??= GetComponent<PedestrianController>();
+        body ??= GetComponent<Collider>();
     }
 
     protected override void OnEnable()
     {
         isDead = false;
         anim?.SetBool(CharacterParameters.Dead, false);
+        if (body is not null)
+            body.enabled = true;
     }
 
     /// <summary>Struck with <paramref name="relativeVelocity"/>: killed when fast enough, else only hurt.</summary>
@@ -55,6 +63,8 @@ public sealed class PedestrianDeath : Behaviour
         if (isDead)
             return;
         isDead = true;
+        if (body is not null)
+            body.enabled = false;
         TrafficMembership.TakeOut(gameObject, driverLeaves: false);
         anim?.SetBool(CharacterParameters.Dead, true);
         PlayerBlame.PersonKilled(byPlayer);
@@ -74,6 +84,8 @@ public sealed class PedestrianDeath : Behaviour
         yield return new WaitForSeconds(LieSeconds);
         anim?.SetBool(CharacterParameters.Dead, false);
         isDead = false;
+        if (body is not null)
+            body.enabled = true;
         TrafficMembership.GiveBack(gameObject, park: true);
     }
 }

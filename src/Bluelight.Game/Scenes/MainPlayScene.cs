@@ -1,4 +1,5 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
@@ -11,8 +12,12 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.InSceneAds;
+using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -74,32 +79,54 @@ public sealed class MainPlayScene : ISceneBuilder
         effects.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
         CityEffectsPrefabs.TrashBins();
         Engine.Physics.Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+        // The hub's pieces follow one a step, so that no frame of the loading screen stalls.
+        yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
         CityTraffic.Build(controller, pools, city);
+        yield return 0.97f;
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
         CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
+        // A locked weapon asked for opens its unlock panel instead of coming to hand.
+        hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
-        CityMapPrefab.Build(city, indicators.GuideIndicator);
+        var maps = CityMapPrefab.Build(city, indicators.GuideIndicator);
+        yield return 0.98f;
+
+        // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
+        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
 
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        yield return 0.99f;
+
+        // The notice that an ad is coming, and the billboards the in-scene ads fill.
+        outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
+        CityBillboards.Place(CityBillboardSpots.Spots);
+
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        foreach (var camera in quality.allCamera)
+            camera.gameObject.tag = AdBreak.MainCameraTag;
+        hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
+        pause.panel.AddComponent<ShowInterOnEnable>();
+        pause.panel.AddComponent<ShowBigBanner>();
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        GeneralAudioManagerPrefab.Build();
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Game.Services.InSceneAds;
@@ -17,7 +18,10 @@ public sealed class StarterScene : ISceneBuilder
         ZqAdManager.Create();
         GadsMeInit.Create();
         DebugLogView.Create();
-        new GameObject("Starter").AddComponent<Starter>().sceneName = SceneNames.MainMenu;
+        var starter = new GameObject("Starter");
+        starter.AddComponent<Starter>().sceneName = SceneNames.MainMenu;
+        starter.AddComponent<PerformanceSettings>();
+        starter.AddComponent<StartupBB>();
         return [];
     }
 }

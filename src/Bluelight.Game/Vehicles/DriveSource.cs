@@ -205,6 +205,7 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = character;
         current = this;
+        ArmWeapons(true);
         MarkPlayers(true);
         waiting.Remove(this);
     }
@@ -213,10 +214,18 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = null;
         MarkPlayers(false);
+        ArmWeapons(false);
         if (current == this)
             current = null;
         if (isActiveAndEnabled && !waiting.Contains(this))
             waiting.Add(this);
+    }
+
+    // The vehicle's weapons answer the player only while they drive it.
+    void ArmWeapons(bool armed)
+    {
+        foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+            weapon.enabled = armed;
     }
 
     // While the player drives it, what the vehicle does is the player's doing.
@@ -320,6 +329,14 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
         if (distanceCheck is not null)
             StopCoroutine(distanceCheck);
         distanceCheck = StartCoroutine(CheckDistance(far));
+    }
+
+    /// <summary>A running distance check stops without acting.</summary>
+    protected void StopDistanceCheck()
+    {
+        if (distanceCheck is not null)
+            StopCoroutine(distanceCheck);
+        distanceCheck = null;
     }
 
     System.Collections.IEnumerator CheckDistance(float far)

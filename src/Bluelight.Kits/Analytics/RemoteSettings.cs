@@ -51,7 +51,7 @@ public sealed class RemoteSettings
             : Store(fetched!);
         // The source is one of the settings' links, which are never logged.
         if (result.Status == RemoteFetchStatus.Failure)
-            Log.Error($"Remote settings were not taken: {result.Error}");
+            Log.Warning($"Remote settings were not taken: {result.Error}");
         LastFetchStatus = result.Status;
         LastFetchTime = result.FetchTime;
         return result;
@@ -65,7 +65,7 @@ public sealed class RemoteSettings
         if (BoundedFile.TryRead(cachePath, SizeLimit, out var bytes, out var error) && TryParse(bytes, out var stored, out error))
             active = stored;
         else
-            Log.Error($"The stored remote settings {cachePath} were dropped until the next fetch: {error}");
+            Log.Warning($"The stored remote settings {cachePath} were dropped until the next fetch: {error}");
     }
 
     RemoteFetchResult Store(Dictionary<string, string> fetched)

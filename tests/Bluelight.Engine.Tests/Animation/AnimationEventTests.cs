@@ -80,8 +80,8 @@ public sealed class AnimationEventTests : SceneTest
         Host.StepSeconds(2.0 * EventSpacing);
 
         Assert.Single(Logs.Errors, e => e.Contains("OnNobodyListens"));
-        // Two loops, and both counters throw each time.
-        ExpectErrors(4);
+        // The event nobody receives, then two loops in which both counters throw.
+        ExpectErrors(5);
         Assert.Contains(Logs.Errors, e => e.Contains("EventCounter.OnFaulty"));
         Assert.Equal(2, counter.lateSteps);
     }

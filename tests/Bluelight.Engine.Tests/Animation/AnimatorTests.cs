@@ -127,6 +127,7 @@ public sealed class AnimatorTests : SceneTest
         animator.Play("Nowhere");
         Assert.Equal("Run", State());
         Assert.Single(Logs.Errors, e => e.Contains("'Nowhere'"));
+        ExpectErrors(1);
     }
 
     [Fact]
@@ -202,5 +203,6 @@ public sealed class AnimatorTests : SceneTest
         Assert.Equal(2, Logs.Errors.Count());
         Assert.Contains(Logs.Errors, e => e.Contains("'Sped'"));
         Assert.Contains(Logs.Errors, e => e.Contains("'Speed' is a Float"));
+        ExpectErrors(2);
     }
 }

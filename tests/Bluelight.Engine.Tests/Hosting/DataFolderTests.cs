@@ -10,6 +10,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("/dev/null", "is a file")]
     [InlineData("a-file/under-it", "cannot be made")]
     [InlineData("LONG", "cannot be made")]
+    // Refused even to root: nothing could be saved there.
+    [InlineData("/sys/kernel", "cannot be written")]
     public void AFolderThatCannotBeMadeIsOneLineOfWhy(string name, string reason)
     {
         File.WriteAllText(Path.Combine(root, "a-file"), "");
@@ -30,6 +32,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.Null(DataFolder.Prepare(folder));
         Assert.True(Directory.Exists(folder));
         Assert.Null(DataFolder.Prepare(folder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);

@@ -32,6 +32,20 @@ public sealed class NavigationTests : UiTest
         Assert.Equal(0, Host.ErrorCount);
     }
 
+    [Fact]
+    public void EnterBeforeAnyArrowPressesTheMenusFirstButton()
+    {
+        var menu = NewCanvas("Menu").transform;
+        var play = NewButton(menu, "Play", 540f, 200f);
+        var quit = NewButton(menu, "Quit", 540f, 280f);
+        Host.Step();
+
+        Tap(Key.Enter);
+
+        Assert.Same(play.Widget, Runtime.Ui.focusedSelectable);
+        Assert.Equal((1, 0), (play.Clicks, quit.Clicks));
+    }
+
     // A 2 × 2 grid; from the top left, where each direction leads.
     [Theory]
     [InlineData(Key.Right, "TopRight")]

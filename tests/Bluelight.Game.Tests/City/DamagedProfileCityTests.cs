@@ -45,7 +45,7 @@ public sealed class DamagedProfileCityTests
         Assert.Equal(ProfileKeys.Volume.Initial, AudioListener.volume);
         Assert.InRange(city.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!.amount, 1, ProfileKeys.TrafficDenistyScale);
         foreach (var key in new[] { "CameraSens", "Volume", "Resolution", "TrafficDenisty" })
-            Assert.Single(game.Logs.Errors, line => line.Contains($"\"{key}\""));
+            Assert.Single(game.Logs.Warnings, line => line.Contains($"\"{key}\""));
         Assert.Equal(KeptCoins, ProfileKeys.ReadCoins());
     }
 }

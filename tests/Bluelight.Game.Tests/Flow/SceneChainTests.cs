@@ -1,3 +1,4 @@
+using Bluelight.Game.Frontend;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
@@ -68,6 +69,21 @@ public class SceneChainTests
         game.Click("CloseWheelButton");
         Assert.False(SceneManager.IsLoaded(SceneNames.ZqWheelGame));
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);
+    }
+
+    [Fact]
+    public void The_wheel_started_on_its_own_leads_to_the_menu_after_its_prize()
+    {
+        using var game = new GameFixture(SceneNames.ZqWheelGame);
+        game.WaitForScene(SceneNames.ZqWheelGame);
+        game.Click(SpinWheelPrefab.WheelButtonName);
+        game.StepUntil("the prize", () => game.Host.Runtime.Ui.FindWidget(SpinWheelPrefab.CollectButtonName) is not null, 30 * 25);
+
+        game.Click(SpinWheelPrefab.CollectButtonName);
+        game.WaitForScene(SceneNames.MainMenu);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, game.Host.ErrorCount);
     }
 
     [Fact]

@@ -39,4 +39,17 @@ public class KeyboardTests
         Assert.False(menu.characterSelection.gameObject.activeSelf);
         Assert.Equal(0, game.Host.ErrorCount);
     }
+
+    [Fact]
+    public void Enter_on_a_fresh_main_menu_plays_as_its_hint_says()
+    {
+        using var game = new GameFixture(SceneNames.MainMenu);
+        game.WaitForScene(SceneNames.MainMenu);
+
+        Tap(game, Key.Enter);
+        game.Host.StepSeconds(1.2);
+
+        Assert.True(MenuController.Instance!.characterSelection!.gameObject.activeSelf);
+        Assert.Equal(0, game.Host.ErrorCount);
+    }
 }

@@ -26,7 +26,9 @@ public sealed class BadInputFuzzTests
 
         Assert.True(game.Runtime.QuitRequested, "the script's quit ran");
         Assert.True(game.Host.Script.ErrorCount > 0, "some lines were refused");
-        Assert.Equal(0, game.Runtime.ErrorCount);
+        // The only errors are the script's: lines refused, clicks on widgets the city does not have.
+        Assert.All(game.Logs.Errors, line => Assert.True(
+            line.StartsWith($"fuzz-{seed}.txt:", StringComparison.Ordinal) || line.StartsWith("Script: there is no active widget", StringComparison.Ordinal), line));
         using var report = JsonDocument.Parse(game.Host.Report(null, null).ToJson());
         Assert.Equal(game.Host.ErrorCount, report.RootElement.GetProperty("errors").GetInt32());
     }

@@ -53,6 +53,7 @@ public sealed class CityTrafficPopulationTests : IDisposable
             }
         }
         Assert.Equal(3, kinds.Count);
+        Assert.Equal((vehicles.activeCount, walkers.activeCount), BluelightGame.TrafficState());
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 

@@ -76,7 +76,7 @@ public sealed class RemoteValuesTests
         Assert.Equal(expectedBanner, ProfileKeys.SmallBannerIndex.Get());
         Assert.Equal(7, ProfileKeys.BigBannerIndex.Get());
         var key = new[] { RemoteKeys.MaxAdTime, RemoteKeys.SmallBannerIndex }.SingleOrDefault(k => k.Name == ignoredKey);
-        Assert.Equal(key is null ? [] : [Ignored(key)], game.Logs.Errors.Where(line => line.StartsWith("Remote setting \"", StringComparison.Ordinal)));
+        Assert.Equal(key is null ? [] : [Ignored(key)], game.Logs.Warnings.Where(line => line.StartsWith("Remote setting \"", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class RemoteValuesTests
         AwaitFetch(game, service);
 
         Assert.Equal(RemoteFetchStatus.Success, service.Remote.LastFetchStatus);
-        Assert.Contains(game.Logs.Errors, line => line.StartsWith("The stored remote settings", StringComparison.Ordinal));
+        Assert.Contains(game.Logs.Warnings, line => line.StartsWith("The stored remote settings", StringComparison.Ordinal));
         Assert.Equal(DefaultMaxAdTime, MGameManager.Instance.maxAdTime);
         var nextRun = NextRun(game);
         Assert.Equal("60", nextRun.GetString(RemoteKeys.MaxAdTime.Name));

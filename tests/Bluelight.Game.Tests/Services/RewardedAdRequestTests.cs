@@ -41,6 +41,17 @@ public sealed class RewardedAdRequestTests : IDisposable
         return request;
     }
 
+    [Fact]
+    public void Asking_with_no_ad_ready_says_so_and_loads_one()
+    {
+        var request = ads.ShowRewardedAd(First, asker);
+
+        Assert.False(request.IsPending);
+        Assert.Equal(ZqAdManager.NoAdReadyText, Bluelight.Game.Ui.ScreenNotice.Showing);
+        game.StepUntil("the ad asked for to load", () => ads._admobRewardedScript.IsReady);
+        Assert.Equal(0, first);
+    }
+
     public static TheoryData<AdOutcome, int> Outcomes => new()
     {
         { AdOutcome.Completed, 1 },
@@ -121,7 +132,7 @@ public sealed class RewardedAdRequestTests : IDisposable
         game.Network.Script.Enqueue(AdFormat.Rewarded, AdOutcome.FailedToOpen);
         ads.ShowRewardedAd(First, asker);
         game.Host.StepFrames(2);
-        Assert.Contains(log.Errors, e => e.StartsWith("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, e => e.StartsWith("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
         var loadsBefore = log.Messages.Count(m => m == "Loading rewarded ad.");
 
         game.Host.StepSeconds(AdTimes.RetryAfterShowFailure - 0.2);

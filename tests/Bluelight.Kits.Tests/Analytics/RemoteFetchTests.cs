@@ -60,7 +60,7 @@ public sealed partial class RemoteFetchTests : IDisposable
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3), $"{what}: the fetch took {watch.Elapsed}");
         Assert.Equal(RemoteFetchStatus.Failure, result.Status);
         Assert.Equal(RemoteFetchStatus.Failure, settings.LastFetchStatus);
-        Assert.Contains(logs.Errors, line => line.StartsWith("Remote settings were not taken", StringComparison.Ordinal));
+        Assert.Contains(logs.Warnings, line => line.StartsWith("Remote settings were not taken", StringComparison.Ordinal));
         Assert.Equal(Stored, File.ReadAllText(Cache));
         Assert.Equal("90", (await Loaded(Cache)).GetString("maxAdTime"));
     }
@@ -132,7 +132,7 @@ public sealed partial class RemoteFetchTests : IDisposable
         var result = await settings.FetchAsync(source, shortTimeout).WaitAsync(patientTimeout);
 
         Assert.Equal(RemoteFetchStatus.Failure, result.Status);
-        Assert.Contains(logs.Errors, line => line.StartsWith("Remote settings were not taken", StringComparison.Ordinal));
+        Assert.Contains(logs.Warnings, line => line.StartsWith("Remote settings were not taken", StringComparison.Ordinal));
         Assert.Equal(Stored, File.ReadAllText(Cache));
     }
 
@@ -152,7 +152,7 @@ public sealed partial class RemoteFetchTests : IDisposable
 
         var settings = await Loaded(Cache);
         Assert.Null(settings.GetString("maxAdTime"));
-        Assert.Contains(logs.Errors, line => line.StartsWith("The stored remote settings", StringComparison.Ordinal));
+        Assert.Contains(logs.Warnings, line => line.StartsWith("The stored remote settings", StringComparison.Ordinal));
 
         var result = await settings.FetchAsync(server.Url.ToString(), patientTimeout);
 

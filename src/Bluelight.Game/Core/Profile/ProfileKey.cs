@@ -17,6 +17,6 @@ public abstract record ProfileKey(string Name, ProfileValueKind Kind)
     protected void Reject(string stored, object fallback)
     {
         if (rejected.Value.Add(Name))
-            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Stored \"{Name}\" {stored}; it reads as {fallback}"));
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Stored \"{Name}\" {stored}; it reads as {fallback}"));
     }
 }

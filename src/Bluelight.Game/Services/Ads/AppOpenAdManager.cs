@@ -25,7 +25,7 @@ public sealed class AppOpenAdManager
         {
             if (error is not null || ad is null)
             {
-                Log.Error("app open ad failed to load an ad with error : " + error);
+                Log.Warning("app open ad failed to load an ad with error : " + error);
                 return;
             }
             Log.Info("App open ad loaded with response : " + ad.ResponseInfo);
@@ -38,7 +38,7 @@ public sealed class AppOpenAdManager
     {
         if (appOpenAd is null || !appOpenAd.CanShowAd())
         {
-            Log.Error("App open ad is not ready yet.");
+            Log.Warning("App open ad is not ready yet.");
             return;
         }
         Log.Info("Showing app open ad.");
@@ -52,7 +52,7 @@ public sealed class AppOpenAdManager
         ad.Clicked += () => Log.Info("App open ad was clicked.");
         ad.Opened += () => Log.Info("App open ad full screen content opened.");
         ad.Closed += () => Log.Info("App open ad full screen content closed.");
-        ad.FailedToOpen += error => Log.Error("App open ad failed to open full screen content with error : " + error);
+        ad.FailedToOpen += error => Log.Warning("App open ad failed to open full screen content with error : " + error);
     }
 
     /// <summary>A new run starts without one.</summary>

@@ -81,7 +81,7 @@ public abstract class BannerWrapper : Behaviour
     static void ListenToAdEvents(IBannerView view)
     {
         view.Loaded += () => Log.Info("Banner view loaded an ad with response : " + view.ResponseInfo);
-        view.LoadFailed += error => Log.Error("Banner view failed to load an ad with error : " + error);
+        view.LoadFailed += error => Log.Warning("Banner view failed to load an ad with error : " + error);
         view.Paid += value => Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
         view.ImpressionRecorded += () => Log.Info("Banner view recorded an impression.");
         view.Clicked += () => Log.Info("Banner view was clicked.");

@@ -44,7 +44,7 @@ public abstract class FullScreenAdWrapper : Behaviour
             return;
         if (error is not null)
         {
-            Log.Error($"{Noun} ad failed to load an ad with error : " + error);
+            Log.Warning($"{Noun} ad failed to load an ad with error : " + error);
             return;
         }
         if (loaded is null)
@@ -62,7 +62,7 @@ public abstract class FullScreenAdWrapper : Behaviour
     {
         if (ad is null || !ad.CanShowAd())
         {
-            Log.Error($"{Noun} ad is not ready yet.");
+            Log.Warning($"{Noun} ad is not ready yet.");
             return null;
         }
         Log.Info($"Showing {Lower} ad.");
@@ -83,7 +83,7 @@ public abstract class FullScreenAdWrapper : Behaviour
         };
         held.FailedToOpen += error =>
         {
-            Log.Error($"{Noun} ad failed to open full screen content with error : " + error);
+            Log.Warning($"{Noun} ad failed to open full screen content with error : " + error);
             if (IsAlive)
                 Invoke(nameof(RequestAgainOnFailed), AdTimes.RetryAfterShowFailure);
         };

@@ -26,7 +26,7 @@ public sealed class NativeAdPanel : Behaviour
             return;
         if (error is not null || ad is null)
         {
-            Log.Error("Native ad failed to load an ad with error : " + error);
+            Log.Warning("Native ad failed to load an ad with error : " + error);
             return;
         }
         Shown = ad;

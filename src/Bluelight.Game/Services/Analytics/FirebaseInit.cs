@@ -78,7 +78,7 @@ public sealed class FirebaseInit : Behaviour
         DebugLog("In Start");
         // The local service has nothing to resolve: it is available as soon as it exists.
         app = true;
-        LogError("Firebase is Ready");
+        DebugLog("Firebase is Ready");
         LogEvent(SessionStartEvent);
         FetchDataAsync();
     }
@@ -103,7 +103,7 @@ public sealed class FirebaseInit : Behaviour
 
     public void FetchDataAsync()
     {
-        LogError("Fetching data...");
+        DebugLog("Fetching data...");
         fetching = Remote.FetchAsync(source, fetchTimeout, stopping.Token);
     }
 
@@ -118,12 +118,10 @@ public sealed class FirebaseInit : Behaviour
 
     void FetchComplete(RemoteFetchResult result)
     {
-        LogError(result.Status switch
-        {
-            RemoteFetchStatus.Canceled => "Fetch canceled.",
-            RemoteFetchStatus.Failure => "Fetch encountered an error.",
-            _ => "Fetch completed successfully!",
-        });
+        if (result.Status == RemoteFetchStatus.Failure)
+            LogWarning("Fetch encountered an error.");
+        else
+            DebugLog(result.Status == RemoteFetchStatus.Canceled ? "Fetch canceled." : "Fetch completed successfully!");
         switch (Remote.LastFetchStatus)
         {
             case RemoteFetchStatus.Pending:
@@ -163,9 +161,10 @@ public sealed class FirebaseInit : Behaviour
         Keep(text);
     }
 
-    void LogError(string text)
+    // A fetch that fails (no network) is the outside world's, not a fault of the game.
+    void LogWarning(string text)
     {
-        Log.Error(text);
+        Log.Warning(text);
         Keep(text);
     }
 

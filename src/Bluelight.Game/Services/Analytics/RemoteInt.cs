@@ -14,7 +14,7 @@ public sealed record RemoteInt(string Name, int Min, int Max)
             return null;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= Min && value <= Max)
             return value;
-        Log.Error($"Remote setting \"{Name}\" ignored: not a whole number from {Min} to {Max}");
+        Log.Warning($"Remote setting \"{Name}\" ignored: not a whole number from {Min} to {Max}");
         return null;
     }
 }

@@ -28,7 +28,7 @@ public sealed class CMP_Manager : Behaviour
         {
             if (error is not null)
             {
-                Log.Error(error.ToString());
+                Log.Warning(error.ToString());
                 return;
             }
             if (Service.IsFormAvailable)
@@ -40,7 +40,7 @@ public sealed class CMP_Manager : Behaviour
     {
         if (error is not null)
         {
-            Log.Error(error.ToString());
+            Log.Warning(error.ToString());
             return;
         }
         consentForm = form;
@@ -54,7 +54,7 @@ public sealed class CMP_Manager : Behaviour
     {
         if (error is not null)
         {
-            Log.Error(error.ToString());
+            Log.Warning(error.ToString());
             return;
         }
         Log.Info("Consent form dismissed.");

@@ -48,7 +48,7 @@ public sealed class StoredRangeTests : IDisposable
         Assert.Equal(expected, Read(key));
         Assert.Equal(expected, Read(key));
 
-        Assert.Single(log.Errors, line => line.Contains($"\"{key.Name}\""));
+        Assert.Single(log.Warnings, line => line.Contains($"\"{key.Name}\""));
         AssertOthersKept();
     }
 
@@ -68,7 +68,7 @@ public sealed class StoredRangeTests : IDisposable
         using var host = new GameHost(new FilePreferenceStore(path));
 
         Assert.Equal(ProfileKeys.CameraSens.Initial, ProfileKeys.CameraSens.GetOrCreate());
-        Assert.Single(log.Errors, line => line.Contains("\"CameraSens\""));
+        Assert.Single(log.Warnings, line => line.Contains("\"CameraSens\""));
         Assert.Equal(0.25f, ProfileKeys.Volume.Get());
         AssertOthersKept();
     }
@@ -83,7 +83,7 @@ public sealed class StoredRangeTests : IDisposable
             using var log = new LogCapture();
             using var host = new GameHost(store);
             ProfileKeys.CameraSens.Get();
-            Assert.Single(log.Errors);
+            Assert.Single(log.Warnings);
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class StoredRangeTests : IDisposable
         // Only a flag's presence counts, whatever it holds.
         PlayerPrefs.SetFloat(ProfileKeys.IntroMission.Name, float.NaN);
         Assert.True(ProfileKeys.IntroMission.IsPresent);
-        Assert.Empty(log.Errors);
+        Assert.Empty(log.Errors.Concat(log.Warnings));
     }
 
     static MemoryPreferenceStore Profile()

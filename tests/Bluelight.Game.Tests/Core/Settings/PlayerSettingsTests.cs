@@ -125,7 +125,7 @@ public sealed class PlayerSettingsTests
         });
 
         Assert.Equal(officer, PlayerSettings.Current.Officer.Name);
-        var named = run.Logs.Errors.Count(line => line.Contains("\"LastSelected\""));
+        var named = run.Logs.Warnings.Count(line => line.Contains("\"LastSelected\""));
         Assert.Equal(stored is < 0 or > 2 ? 1 : 0, named);
     }
 
