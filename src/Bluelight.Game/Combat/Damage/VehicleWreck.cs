@@ -35,7 +35,13 @@ public sealed class VehicleWreck : Behaviour
         return health;
     }
 
-    protected override void Awake() => health = GetComponent<Health>();
+    // Wired once: subscribing on every placement would allocate as traffic comes and goes.
+    protected override void Awake()
+    {
+        health = GetComponent<Health>();
+        if (health is not null)
+            health.Died += Wreck;
+    }
 
     // Out of its pool or back in traffic, it is whole again.
     protected override void OnEnable()
@@ -43,17 +49,12 @@ public sealed class VehicleWreck : Behaviour
         if (health is null)
             return;
         health.ResetHealth();
-        health.Died += Wreck;
-    }
-
-    protected override void OnDisable()
-    {
-        if (health is not null)
-            health.Died -= Wreck;
     }
 
     void Wreck()
     {
+        if (!isActiveAndEnabled)
+            return;
         if (GetComponent<DriveSource>() is { m_Character: { } driver })
             driver.GetComponent<DriveAbility>()?.ExitVehicle();
         if (CityEffects.Instance is { } effects)

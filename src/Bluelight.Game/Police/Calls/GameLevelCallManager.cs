@@ -20,6 +20,9 @@ public sealed class GameLevelCallManager : Behaviour
     public GameLevelCallHandler? QGM;
     public int index;
     public float timeRemaining = AnswerSeconds;
+
+    // The countdown's texts, made once: it shows a new one every second of every call.
+    static readonly string[] countTexts = [.. Enumerable.Range(0, (int)AnswerSeconds + 1).Select(seconds => "[ " + seconds + " ]")];
     public bool timerIsRunning;
 
     static readonly RuntimeSlot<GameLevelCallManager?> slot = new();
@@ -108,6 +111,6 @@ public sealed class GameLevelCallManager : Behaviour
     void ShowCount()
     {
         if (DetailDialogCounterText is not null)
-            DetailDialogCounterText.text = "[ " + (int)timeRemaining + " ]";
+            DetailDialogCounterText.text = countTexts[Math.Clamp((int)timeRemaining, 0, countTexts.Length - 1)];
     }
 }
