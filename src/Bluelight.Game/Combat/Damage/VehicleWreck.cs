@@ -35,13 +35,7 @@ public sealed class VehicleWreck : Behaviour
         return health;
     }
 
-    // Wired once: subscribing on every placement would allocate as traffic comes and goes.
-    protected override void Awake()
-    {
-        health = GetComponent<Health>();
-        if (health is not null)
-            health.Died += Wreck;
-    }
+    protected override void Awake() => health = GetComponent<Health>();
 
     // Out of its pool or back in traffic, it is whole again.
     protected override void OnEnable()
@@ -49,12 +43,17 @@ public sealed class VehicleWreck : Behaviour
         if (health is null)
             return;
         health.ResetHealth();
+        health.Died += Wreck;
+    }
+
+    protected override void OnDisable()
+    {
+        if (health is not null)
+            health.Died -= Wreck;
     }
 
     void Wreck()
     {
-        if (!isActiveAndEnabled)
-            return;
         if (GetComponent<DriveSource>() is { m_Character: { } driver })
             driver.GetComponent<DriveAbility>()?.ExitVehicle();
         if (CityEffects.Instance is { } effects)

@@ -18,25 +18,32 @@ public sealed class GangsterWiring : Behaviour
         gangster ??= GetComponent<MEnemyAI>();
         sight ??= GetComponent<GangsterSight>();
         deathAnimator ??= GetComponent<DeadEnemyAnimator>();
-        // Wired once: subscribing on every placement would allocate as gangsters come and go.
+    }
+
+    protected override void OnEnable()
+    {
         if (health is null)
             return;
         health.Damaged += OnDamaged;
         health.Died += OnDied;
     }
 
+    protected override void OnDisable()
+    {
+        if (health is null)
+            return;
+        health.Damaged -= OnDamaged;
+        health.Died -= OnDied;
+    }
+
     void OnDamaged(float amount)
     {
-        if (!isActiveAndEnabled)
-            return;
         if (health is { CurrentHealth: > 0f } && gangster is { isAttacking: false } && sight is not { SeesPlayer: true })
             gangster.Attack();
     }
 
     void OnDied()
     {
-        if (!isActiveAndEnabled)
-            return;
         gangster?.Dead();
         if (gangster is not null)
         {

@@ -29,11 +29,6 @@ public sealed class HitReactionWiring : Behaviour
         deathAnimator ??= GetComponent<DeadEnemyAnimator>();
         walkerDeath = GetComponent<PedestrianDeath>();
         target = GetComponent<MTargetEnemeyAI>();
-        // Wired once: subscribing on every placement would allocate as walkers come and go.
-        if (health is null)
-            return;
-        health.Damaged += OnDamaged;
-        health.Died += OnDied;
     }
 
     // Placed again (a driver seated in its next car, a walker spawned), it is whole and standing.
@@ -44,12 +39,20 @@ public sealed class HitReactionWiring : Behaviour
         if (health is null)
             return;
         health.ResetHealth();
+        health.Damaged += OnDamaged;
+        health.Died += OnDied;
+    }
+
+    protected override void OnDisable()
+    {
+        if (health is null)
+            return;
+        health.Damaged -= OnDamaged;
+        health.Died -= OnDied;
     }
 
     void OnDamaged(float amount)
     {
-        if (!isActiveAndEnabled)
-            return;
         // The killing blow is the death's, not a hurt.
         if (health is not { CurrentHealth: > 0f } || reaction is null)
             return;
@@ -60,8 +63,6 @@ public sealed class HitReactionWiring : Behaviour
 
     void OnDied()
     {
-        if (!isActiveAndEnabled)
-            return;
         if (reaction is not null)
         {
             reaction.PlayDieAudioSource();
