@@ -69,6 +69,10 @@ public sealed class TestTrackScene : ISceneBuilder
         switcher.bike = rider;
         switcher.boat = hull;
         switcher.chase = chase;
+        var recovery = switcher.gameObject.AddComponent<TestTrackRecovery>();
+        recovery.landVehicles.Add((car.transform, CarStart));
+        recovery.landVehicles.Add((bike.transform, BikeStart));
+        recovery.boat = boat.transform;
         TestTrackReadout.Create(switcher);
         yield return 1f;
     }
