@@ -40,5 +40,27 @@ public sealed class TestTrackSceneTests : IDisposable
         Assert.True(Vector3.Distance(boat.position with { Y = 0f }, BoatStart with { Y = 0f }) < 2f && boat.position.Y < WaterLevel + 1f, $"the boat is at {boat.position}");
     }
 
+    [Fact]
+    public void InAHandbrakeTurnAtSpeedTheChaseCameraSwingsRoundAtItsDistanceNotOverTheRoof()
+    {
+        var car = GameObject.Find(TestTrackScene.PlayerCarName)!.transform;
+        var chase = EngineObject.FindObjectOfType<VehicleChaseCamera>()!;
+        game.Keys.SetKey(Key.W, true);
+        game.Keys.SetKey(Key.LeftShift, true);
+        game.Host.StepFrames(3 * FramesPerSecond);
+        game.Keys.SetKey(Key.D, true);
+        game.Keys.SetKey(Key.Space, true);
+
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < 3 * FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            var offset = chase.transform.position - car.position;
+            nearest = MathF.Min(nearest, new Vector2(offset.X, offset.Z).Length());
+        }
+
+        Assert.True(nearest > 0.9f * chase.tuning.Distance, $"the camera came within {nearest:0.0} m of the car");
+    }
+
     public void Dispose() => game.Dispose();
 }
