@@ -54,20 +54,23 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
         }
     }
 
+    const int PickAttempts = 64;
+
     void Place(int i, ref int trigger, TrafficMemberAI member, float length, LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random)
     {
         var laneCount = lanes.Lanes.Count;
         var lane = 0;
         var point = 0;
-        if (laneCount > 0)
+        // A point on a lane of its kind in the ring round the spawner, with room before the lane ends: one
+        // anywhere in the city would only be parked again, and the streets in view would start empty.
+        for (var attempt = 0; attempt < PickAttempts && laneCount > 0; attempt++)
         {
             lane = random.Range(0, laneCount - 1);
             point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            if (lanes.Lanes[lane].points.Count - length <= point)
-            {
-                lane = random.Range(0, laneCount - 1);
-                point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            }
+            var distance = Vector3.DistanceSquared(lanes.Lanes[lane].points[point] + spawner.globalPointOffset, spawner.transform.position);
+            if (lanes.Lanes[lane].points.Count - length > point && lanes.Lanes[lane].Allows(member.vehicleType)
+                && distance >= spawner.maxDistanceSquaredMin && distance <= spawner.maxDistanceSquaredMax)
+                break;
         }
         if (trigger < triggers.Count)
         {
