@@ -15,7 +15,8 @@ public sealed class DesktopWindow : IDisposable
     readonly int thread;
     bool disposed;
 
-    public DesktopWindow(int width = DesktopBackend.DefaultWidth, int height = DesktopBackend.DefaultHeight, bool fullScreen = false)
+    /// <param name="openSilentSound">Opens raylib's sound device even where nothing would be heard.</param>
+    public DesktopWindow(int width = DesktopBackend.DefaultWidth, int height = DesktopBackend.DefaultHeight, bool fullScreen = false, bool openSilentSound = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -36,7 +37,7 @@ public sealed class DesktopWindow : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             if (fullScreen)
                 ToggleFullScreen();
-            Audio = new RaylibAudioDevice();
+            Audio = new RaylibAudioDevice(openSilentSound);
         }
         catch
         {

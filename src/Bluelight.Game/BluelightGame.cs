@@ -23,6 +23,9 @@ public static class BluelightGame
         runtime.Scenes.LoadScene(scene);
     }
 
+    /// <summary>The pursuit's stars for the run report: 0 while no pursuit runs.</summary>
+    public static int WantedLevel() => Police.Pursuit.MPoliceController.Current is { isPursuing: true } pursuit ? pursuit.activeStar : 0;
+
     /// <summary>Where the player is and what they control, for the run report; null until there is a player.</summary>
     public static (Vector3? Position, string? Mode) PlayerState()
     {
@@ -31,6 +34,9 @@ public static class BluelightGame
             return (null, null);
         return (city.player.transform.position, city.CurrentMode.AnalyticsName);
     }
+
+    /// <summary>The running mission's name for the run report, or null in free roam and outside the city.</summary>
+    public static string? MissionName() => Missions.MissionLifecycle.Instance?.MissionName;
 
     /// <summary>How many traffic vehicles and walkers are out, for the run report; null where the scene has no such spawner.</summary>
     public static (int? Vehicles, int? Walkers) TrafficState() =>

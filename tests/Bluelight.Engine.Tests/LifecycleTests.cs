@@ -166,6 +166,30 @@ public sealed class LifecycleTests : SceneTest
         Assert.Empty(sleeperRecorder.calls);
     }
 
+    // Traffic parks and places cars and sirens blink lights every few frames: that must cost no garbage.
+    [Fact]
+    public void SwitchingATreeOffAndOnAgainAllocatesNothingOnceWarm()
+    {
+        var (parent, child) = ParentAndChild();
+        parent.AddComponent<Countdown>();
+        child.AddComponent<Countdown>();
+        child.AddComponent<FixedStepProbe>();
+        Host.Step();
+        void Toggle()
+        {
+            parent.SetActive(false);
+            parent.SetActive(true);
+        }
+        Toggle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Toggle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(child.GetComponent<Countdown>()!.isActiveAndEnabled);
+    }
+
     [Fact]
     public void DestroyWaitsForTheEndOfTheFrameAndRunsOnDisableAndOnDestroyOnce()
     {

@@ -21,7 +21,8 @@ public sealed class SharedWindow : IDisposable
     {
         if (!WindowThread.IsCurrent)
             throw new InvalidOperationException("Window tests run on the window thread: mark them [WindowFact]");
-        window ??= new DesktopWindow(width, height);
+        // The sound tests play through the null device ~/.asoundrc gives, which the game itself leaves shut.
+        window ??= new DesktopWindow(width, height, openSilentSound: true);
         window.Resize(width, height);
         for (var i = 0; i < ResizeFrames && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
         {
@@ -38,7 +39,7 @@ public sealed class SharedWindow : IDisposable
             throw new InvalidOperationException("Window tests run on the window thread: mark them [WindowFact]");
         window?.Dispose();
         window = null;
-        window = new DesktopWindow();
+        window = new DesktopWindow(openSilentSound: true);
     }
 
     public void Dispose()

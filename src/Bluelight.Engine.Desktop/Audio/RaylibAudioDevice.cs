@@ -6,7 +6,8 @@ namespace Bluelight.Engine.Desktop;
 /// Plays the engine's voices through raylib. Each clip is uploaded once, the first time it plays;
 /// a voice is an alias of the clip's sound (so many can overlap), or a stream when it loops, since a
 /// sound restarted by hand leaves a gap every time round. Without a sound card the device stays
-/// silent and says so once.
+/// silent and says so once; with nothing to hear it (no sound server, no card) raylib's device is
+/// not even opened, unless asked for, since its thread would spin on ALSA's null device.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -16,8 +17,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly Stack<DeviceVoice> pool = new();
     bool disposed;
 
-    public RaylibAudioDevice()
+    /// <param name="openWithoutOutput">Opens raylib's device even when nothing would be heard (tests of the device itself).</param>
+    public RaylibAudioDevice(bool openWithoutOutput = false)
     {
+        if (!openWithoutOutput && !SoundOutputProbe.HasOutput())
+        {
+            Log.Info("No sound server or sound card: the game runs silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

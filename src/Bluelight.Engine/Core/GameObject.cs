@@ -41,7 +41,17 @@ public sealed class GameObject : EngineObject
     public int layer
     {
         get => objectLayer;
-        set => objectLayer = Math.Clamp(value, 0, 31);
+        set
+        {
+            var layer = Math.Clamp(value, 0, 31);
+            if (layer == objectLayer)
+                return;
+            objectLayer = layer;
+            // The physics world reads layers only of the bodies it is told about.
+            foreach (var component in components)
+                if (component is Physics.Collider { home: { } home })
+                    home.LayerChanged();
+        }
     }
 
     public Scene? scene => owningScene;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Bluelight.Engine;
 
 /// <summary>
@@ -44,11 +46,11 @@ internal sealed class Lifecycle
             changed.RemoveRange(start, changed.Count - start);
             return;
         }
+        // Callbacks may refresh other trees: those collect after this batch and take theirs off again.
         var end = changed.Count;
-        var batch = changed.GetRange(start, end - start);
-        changed.RemoveRange(start, end - start);
-        foreach (var go in batch)
+        for (var i = start; i < end; i++)
         {
+            var go = changed[i];
             if (go.isDestroyed)
                 continue;
             if (go.activeInHierarchy)
@@ -56,6 +58,7 @@ internal sealed class Lifecycle
             else
                 DeactivateObject(go);
         }
+        changed.RemoveRange(start, end - start);
     }
 
     void Collect(GameObject go)
@@ -82,22 +85,54 @@ internal sealed class Lifecycle
 
     void ActivateObject(GameObject go)
     {
-        foreach (var component in go.components.ToArray())
+        var components = ComponentsOf(go, out var count);
+        try
         {
-            if (!go.activeInHierarchy || go.isDestroyed)
-                return;
-            Activate(component);
+            for (var i = 0; i < count; i++)
+            {
+                if (!go.activeInHierarchy || go.isDestroyed)
+                    return;
+                Activate(components[i]);
+            }
+        }
+        finally
+        {
+            Return(components, count);
         }
     }
 
     void DeactivateObject(GameObject go)
     {
-        foreach (var component in go.components.ToArray())
+        var components = ComponentsOf(go, out var count);
+        try
         {
-            Deactivate(component);
-            if (component is Behaviour behaviour)
-                CoroutineRunner.StopAll(behaviour);
+            for (var i = 0; i < count; i++)
+            {
+                var component = components[i];
+                Deactivate(component);
+                if (component is Behaviour behaviour)
+                    CoroutineRunner.StopAll(behaviour);
+            }
         }
+        finally
+        {
+            Return(components, count);
+        }
+    }
+
+    // The components as they are now, in a pooled array: callbacks may add or remove components.
+    static Component[] ComponentsOf(GameObject go, out int count)
+    {
+        count = go.components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        go.components.CopyTo(copy);
+        return copy;
+    }
+
+    static void Return(Component[] components, int count)
+    {
+        Array.Clear(components, 0, count);
+        ArrayPool<Component>.Shared.Return(components);
     }
 
     void Activate(Component component)

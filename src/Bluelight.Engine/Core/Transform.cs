@@ -17,6 +17,8 @@ public sealed class Transform : Component
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
     Quaternion worldRot = Quaternion.Identity;
     bool worldDirty = true;
+    // The physics bodies that follow this transform, told when it moves so the world need not look.
+    internal Physics.PhysicsBody? firstBody;
 
     internal Transform(GameObject owner) => Bind(owner);
 
@@ -313,8 +315,15 @@ public sealed class Transform : Component
         if (worldDirty)
             return;
         worldDirty = true;
+        TellBodies();
         foreach (var child in children)
             child.MarkDirty();
+    }
+
+    void TellBodies()
+    {
+        for (var body = firstBody; body is not null; body = body.nextOnFrame)
+            body.FrameMoved();
     }
 
     void UpdateWorld()
@@ -346,6 +355,7 @@ public sealed class Transform : Component
     void MarkDirtyForced()
     {
         worldDirty = true;
+        TellBodies();
         foreach (var child in children)
             child.MarkDirtyForced();
     }

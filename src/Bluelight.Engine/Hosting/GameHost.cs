@@ -157,10 +157,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode)
+    public RunReport Report(System.Numerics.Vector3? playerPosition, string? playerMode, string? mission = null)
     {
         return new RunReport(Runtime.Scenes.activeSceneName, Frames, Runtime.Clock.time, FrameTimes.Mean, FrameTimes.Percentile(0.99),
-            ErrorCount, playerPosition, playerMode);
+            ErrorCount, playerPosition, playerMode, mission);
     }
 
     public void Dispose()

@@ -13,13 +13,17 @@ public sealed record RunReport(
     double FrameMsP99,
     int Errors,
     Vector3? PlayerPosition,
-    string? PlayerMode)
+    string? PlayerMode,
+    string? Mission = null)
 {
     /// <summary>Traffic vehicles out on the streets; null where there is no traffic.</summary>
     public int? TrafficActive { get; init; }
 
     /// <summary>Walkers out on the sidewalks; null where there are none.</summary>
     public int? PedestriansActive { get; init; }
+
+    /// <summary>Stars of the police pursuit at exit; 0 when none runs.</summary>
+    public int WantedLevel { get; init; }
 
     public string ToJson()
     {
@@ -49,8 +53,13 @@ public sealed record RunReport(
                 writer.WriteNull("playerMode");
             else
                 writer.WriteString("playerMode", PlayerMode);
+            if (Mission is null)
+                writer.WriteNull("mission");
+            else
+                writer.WriteString("mission", Mission);
             WriteCount(writer, "trafficActive", TrafficActive);
             WriteCount(writer, "pedestriansActive", PedestriansActive);
+            writer.WriteNumber("wantedLevel", WantedLevel);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

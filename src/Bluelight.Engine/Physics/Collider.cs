@@ -22,11 +22,26 @@ public abstract class Collider : Behaviour
     internal int id = Interlocked.Increment(ref lastId);
     internal PhysicsWorld? world;
     internal PhysicsBody? home;
+    // Its own static body, set aside while the collider is disabled.
+    internal PhysicsBody? parkedHome;
     // The body it last belonged to: a contact that ends as it leaves still reaches that body's object.
     internal Rigidbody? lastRigidbody;
     internal List<RigidBodyShape> shapes = [];
     internal int layerInWorld;
     internal bool awaitingHome;
+    // The shapes last built, kept for when the collider rejoins a body at the same placement.
+    List<RigidBodyShape> built = [];
+    ShapePlacement builtPlacement;
+    int shapeVersion;
+    int builtVersion = -1;
+    int builtSource;
+
+    /// <summary>
+    /// Never moves: without a Rigidbody it shares one static body with the other static colliders of
+    /// its <see cref="PhysicsWorld.StaticCellSize"/> cell, instead of a body of its own. Moving its
+    /// transform later is not followed; switching it off and on is (set it before it is enabled).
+    /// </summary>
+    public bool isStatic;
 
     /// <summary>Reports overlaps instead of colliding.</summary>
     public bool isTrigger
@@ -69,6 +84,9 @@ public abstract class Collider : Behaviour
     /// <summary>The collider's middle in its own (unscaled) local space.</summary>
     internal abstract Vector3 localCenter { get; }
 
+    /// <summary>Changes when what the shapes are made from (a mesh) changed in place.</summary>
+    internal virtual int sourceVersion => 0;
+
     /// <summary>Only colliders with a volume can join a moving body.</summary>
     internal virtual bool canMove => true;
 
@@ -77,8 +95,35 @@ public abstract class Collider : Behaviour
 
     internal abstract void CreateShapes(in ShapePlacement placement, List<RigidBodyShape> into);
 
+    /// <summary>Fills <see cref="shapes"/>, with the shapes built before when nothing about them changed (re-enabling makes nothing new).</summary>
+    internal void BuildShapes(in ShapePlacement placement)
+    {
+        shapes.Clear();
+        if (builtVersion != shapeVersion || builtSource != sourceVersion || !builtPlacement.IsNear(placement) || AnyAttached())
+        {
+            built.Clear();
+            CreateShapes(placement, built);
+            builtPlacement = placement;
+            builtVersion = shapeVersion;
+            builtSource = sourceVersion;
+        }
+        shapes.AddRange(built);
+    }
+
+    bool AnyAttached()
+    {
+        foreach (var shape in built)
+            if (shape.RigidBody is not null)
+                return true;
+        return false;
+    }
+
     /// <summary>A size changed: the shapes are rebuilt before the next step or query.</summary>
-    protected void ShapeChanged() => world?.Reshape(this);
+    protected void ShapeChanged()
+    {
+        shapeVersion++;
+        world?.Reshape(this);
+    }
 
     protected internal sealed override void OnEnable()
     {
@@ -92,7 +137,11 @@ public abstract class Collider : Behaviour
         world = null;
     }
 
-    protected internal sealed override void OnDestroy() => GameRuntime.Current?.Physics.Forget(this);
+    protected internal sealed override void OnDestroy()
+    {
+        parkedHome?.Discard();
+        GameRuntime.Current?.Physics.Forget(this);
+    }
 
     internal override void ResetForCopy(GameObject newOwner)
     {
@@ -100,8 +149,11 @@ public abstract class Collider : Behaviour
         id = Interlocked.Increment(ref lastId);
         world = null;
         home = null;
+        parkedHome = null;
         lastRigidbody = null;
         shapes = [];
+        built = [];
+        builtVersion = -1;
         awaitingHome = false;
     }
 }

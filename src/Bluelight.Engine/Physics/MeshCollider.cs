@@ -25,6 +25,8 @@ public sealed class MeshCollider : Collider
 
     internal override Vector3 localCenter => Vector3.Zero;
 
+    internal override int sourceVersion => mesh?.version ?? 0;
+
     internal override bool canMove => false;
 
     internal override float Volume(Vector3 scale) => 0f;

@@ -8,16 +8,17 @@ namespace Bluelight.Engine.Physics;
 /// <summary>
 /// One Jitter body and the colliders whose shapes it carries: a <see cref="Rigidbody"/>'s, or a
 /// static collider's own. The Jitter body sits at the centre of mass (Jitter turns bodies about
-/// their position), so the transform's origin is <see cref="Origin"/>. A removed Jitter body is
-/// never touched again; enabling the component anew makes a new one.
+/// their position), so the transform's origin is <see cref="Origin"/>. A disabled Rigidbody's or
+/// static collider's body is set aside without shapes and comes back when it is enabled again; a
+/// removed Jitter body is never touched again.
 /// </summary>
 internal sealed class PhysicsBody
 {
     // Jitter's own default, restored when a body may sleep again.
     static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(1);
+    const int FewShapes = 16;
 
     readonly PhysicsWorld world;
-    readonly List<RigidBodyShape> built = [];
     Vector3 seenPosition;
     Quaternion seenRotation;
     Vector3 goodPosition;
@@ -26,6 +27,14 @@ internal sealed class PhysicsBody
 
     internal int slot = -1;
     internal bool dirty;
+    // Waiting for the next step to look at it: moved, steered or a collider's layer changed.
+    internal bool touched;
+    internal int walkedStep;
+    // Writing its own pose back: that move is no news.
+    bool writing;
+    internal PhysicsBody? nextOnFrame;
+    // The static collider whose own body this is, while it is set aside.
+    internal Collider? keeper;
 
     public PhysicsBody(PhysicsWorld world, RigidBody jitter, Transform frame, Rigidbody? owner)
     {
@@ -36,6 +45,8 @@ internal sealed class PhysicsBody
         Jitter.Tag = this;
         Jitter.BeginCollide += OnBeginCollide;
         Jitter.EndCollide += OnEndCollide;
+        nextOnFrame = frame.firstBody;
+        frame.firstBody = this;
         // Bodies get their place before their shapes: a pile of shapes at the origin is slow to sort out.
         Place(Frame.position, Frame.rotation);
         if (Owner is null)
@@ -79,6 +90,111 @@ internal sealed class PhysicsBody
 
     public void Reshape() => world.MarkDirty(this);
 
+    /// <summary>The transform or one of its parents changed.</summary>
+    public void FrameMoved()
+    {
+        if (!writing)
+            world.Touch(this);
+    }
+
+    /// <summary>A collider's object changed layer.</summary>
+    public void LayerChanged() => world.Touch(this);
+
+    /// <summary>A kinematic move or turn waits for the next step.</summary>
+    public void Steered() => world.Touch(this);
+
+    /// <summary>One cell's shared body for its static colliders, at the world's origin.</summary>
+    public bool IsCell { get; init; }
+
+    /// <summary>A static collider joins this cell's body with its shapes alone, the rest untouched.</summary>
+    public void Join(Collider collider)
+    {
+        Colliders.Add(collider);
+        collider.BuildShapes(PlacementOf(collider, Vector3.Zero, Quaternion.Identity));
+        world.Register(collider);
+        foreach (var shape in collider.shapes)
+            Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>A static collider leaves this cell's body: its contacts end, and what rested on it wakes.</summary>
+    public void Leave(Collider collider, List<Arbiter> doomed)
+    {
+        foreach (var arbiter in Jitter.Contacts)
+            if (world.Contacts.Resolve(arbiter, out var a, out var b) && (a == collider || b == collider))
+                doomed.Add(arbiter);
+        foreach (var arbiter in doomed)
+        {
+            world.Contacts.End(arbiter);
+            arbiter.Body1.SetActivationState(true);
+            arbiter.Body2.SetActivationState(true);
+        }
+        doomed.Clear();
+        world.Unregister(collider.shapes);
+        foreach (var shape in collider.shapes)
+            Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        Colliders.Remove(collider);
+    }
+
+    /// <summary>Leaves the transform's list of bodies, once the body is out of the world.</summary>
+    public void Unlink()
+    {
+        ref var link = ref Frame.firstBody;
+        while (link is not null && link != this)
+            link = ref link.nextOnFrame;
+        if (link is not null)
+            link = nextOnFrame;
+        nextOnFrame = null;
+    }
+
+    public bool IsSteered => steered;
+
+    /// <summary>Its Rigidbody or static collider was destroyed while the body was set aside.</summary>
+    public void Discard() => world.Discard(this);
+
+    /// <summary>Set aside: no shapes, no motion, no contacts.</summary>
+    public void Park()
+    {
+        world.Contacts.Forget(Jitter);
+        world.Unregister(Jitter.Shapes);
+        ClearShapes();
+        if (Owner is not null)
+        {
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
+            Jitter.MotionType = MotionType.Static;
+        }
+        steered = false;
+        dirty = false;
+        Unlink();
+    }
+
+    /// <summary>Back from being set aside, at rest where its transform is; its shapes come with the next flush.</summary>
+    public void Unpark()
+    {
+        nextOnFrame = Frame.firstBody;
+        Frame.firstBody = this;
+        keeper = null;
+        Place(Frame.position, Frame.rotation);
+        if (Owner is null)
+            return;
+        ApplySettings();
+        Jitter.SetActivationState(true);
+    }
+
+    // Jitter's ClearShapes boxes an enumerator: a body of a few shapes lets them go one by one.
+    void ClearShapes()
+    {
+        var shapes = Jitter.Shapes;
+        if (shapes.Count > FewShapes)
+        {
+            Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+            return;
+        }
+        for (var i = shapes.Count - 1; i >= 0; i--)
+            Jitter.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+
     /// <summary>Builds the shapes of every collider afresh, with the body where its transform is.</summary>
     public void Rebuild()
     {
@@ -86,22 +202,20 @@ internal sealed class PhysicsBody
         // Removing shapes ends their contacts without an event from Jitter.
         world.Contacts.Forget(Jitter);
         world.Unregister(Jitter.Shapes);
-        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        ClearShapes();
 
         var position = Frame.position;
         var rotation = Frame.rotation;
         CenterOfMass = Owner is null ? Vector3.Zero : Owner.chosenCenter ?? SolidCenter(position, rotation);
         Place(position, rotation);
-        built.Clear();
         foreach (var collider in Colliders)
         {
-            collider.shapes.Clear();
-            collider.CreateShapes(PlacementOf(collider, position, rotation), collider.shapes);
+            collider.BuildShapes(PlacementOf(collider, position, rotation));
             world.Register(collider);
-            built.AddRange(collider.shapes);
+            // One by one: Jitter's AddShapes would box the list's enumerator.
+            foreach (var shape in collider.shapes)
+                Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
-        if (built.Count > 0)
-            Jitter.AddShapes(built, MassInertiaUpdateMode.Preserve);
         if (Owner is not null)
             ApplyMass();
     }
@@ -201,7 +315,9 @@ internal sealed class PhysicsBody
         {
             return;
         }
+        writing = true;
         Frame.SetPositionAndRotation(Origin, Rotation);
+        writing = false;
         Seen(Frame.position, Frame.rotation);
     }
 

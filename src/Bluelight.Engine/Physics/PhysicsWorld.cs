@@ -18,11 +18,25 @@ public sealed class PhysicsWorld
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
     public const int DefaultSubsteps = 2;
 
+    /// <summary>The side, in metres, of the square cells whose static colliders share one body.</summary>
+    public const float StaticCellSize = 100f;
+
     readonly List<PhysicsBody> bodies = [];
     readonly List<Collider> waiting = [];
     readonly List<PhysicsBody> dirty = [];
     readonly List<Collider> triggers = [];
     readonly List<Arbiter> doomed = [];
+    // Only bodies that were told of a change, and those Jitter keeps awake, are walked in a step.
+    List<PhysicsBody> touched = [];
+    List<PhysicsBody> looking = [];
+    readonly List<PhysicsBody> steering = [];
+    readonly List<PhysicsBody> awake = [];
+    readonly HashSet<PhysicsBody> parked = [];
+    readonly Dictionary<(int X, int Z), PhysicsBody> cells = [];
+    // Where every cell's body stands: the world's origin, in no scene.
+    readonly Transform cellFrame = GameObject.CreateTemplate("StaticCells").transform;
+    static readonly Comparison<PhysicsBody> bySlot = (a, b) => a.slot.CompareTo(b.slot);
+    int stepNumber;
     readonly Dictionary<ulong, Collider> owners = [];
     readonly CollisionFilter filter;
     readonly ContactDispatcher dispatcher = new();
@@ -81,6 +95,14 @@ public sealed class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Bodies with a Rigidbody, awake or asleep.</summary>
+    public int MovingBodyCount { get; private set; }
+
+    public int TriggerCount => triggers.Count;
+
+    /// <summary>Bodies the last step wrote back: awake or steered.</summary>
+    public int AwakeBodyCount => awake.Count;
+
     /// <summary>Time the last step took, callbacks excluded.</summary>
     public double LastStepMilliseconds { get; private set; }
 
@@ -95,12 +117,12 @@ public sealed class PhysicsWorld
     internal PhysicsQueries Queries { get; }
 
     // A body whose pose or velocity is no longer a number goes back to its last sound pose, at rest.
-    void RecoverBroken(GameRuntime runtime, bool movingOnly)
+    static void RecoverBroken(GameRuntime runtime, List<PhysicsBody> walked)
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < walked.Count; i++)
         {
-            var body = bodies[i];
-            if ((movingOnly && body.Owner is null) || body.IsSound)
+            var body = walked[i];
+            if (body.slot < 0 || body.IsSound)
                 continue;
             body.Recover();
             runtime.ReportError($"Physics: the body of '{body.Frame.gameObject.name}' went out of bounds; it is put back at its last good pose, at rest");
@@ -112,9 +134,20 @@ public sealed class PhysicsWorld
         var started = Stopwatch.GetTimestamp();
         var dt = runtime.Clock.fixedDeltaTime;
         Flush();
-        for (var i = 0; i < bodies.Count; i++)
-            bodies[i].BeforeStep(dt);
-        RecoverBroken(runtime, movingOnly: false);
+        (touched, looking) = (looking, touched);
+        for (var i = 0; i < looking.Count; i++)
+        {
+            var body = looking[i];
+            body.touched = false;
+            if (body.slot < 0)
+                continue;
+            body.BeforeStep(dt);
+            if (body.IsSteered)
+                steering.Add(body);
+        }
+        // What the game moved may have gone wrong; the rest is as sound as the last step left it.
+        RecoverBroken(runtime, looking);
+        looking.Clear();
         if (filterChanged)
             DropFilteredContacts();
         try
@@ -127,12 +160,46 @@ public sealed class PhysicsWorld
             runtime.ReportException("the physics step", e);
         }
         // Only what Jitter moves can have gone wrong in its step.
-        RecoverBroken(runtime, movingOnly: true);
-        for (var i = 0; i < bodies.Count; i++)
-            bodies[i].AfterStep();
+        CollectAwake();
+        RecoverBroken(runtime, awake);
+        for (var i = 0; i < awake.Count; i++)
+            awake[i].AfterStep();
+        steering.Clear();
         Triggers.Update(jitter, triggers);
         LastStepMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         dispatcher.Dispatch(runtime, Triggers, Contacts);
+    }
+
+    // The bodies Jitter has awake and those steered this step, in the order they joined the world.
+    void CollectAwake()
+    {
+        awake.Clear();
+        stepNumber++;
+        if (jitter is not null)
+            foreach (var jitterBody in jitter.RigidBodies.Active)
+                if (jitterBody.Tag is PhysicsBody { Owner: not null } body)
+                    Walk(body);
+        for (var i = 0; i < steering.Count; i++)
+            Walk(steering[i]);
+        if (awake.Count > 1)
+            awake.Sort(bySlot);
+    }
+
+    void Walk(PhysicsBody body)
+    {
+        if (body.slot < 0 || body.walkedStep == stepNumber)
+            return;
+        body.walkedStep = stepNumber;
+        awake.Add(body);
+    }
+
+    /// <summary>The next step looks at this body.</summary>
+    internal void Touch(PhysicsBody body)
+    {
+        if (body.touched)
+            return;
+        body.touched = true;
+        touched.Add(body);
     }
 
     /// <summary>Brings colliders enabled or changed since the last step into the world.</summary>
@@ -161,13 +228,21 @@ public sealed class PhysicsWorld
 
     internal void AddRigidbody(Rigidbody rb)
     {
-        var body = CreateBody(rb.transform, rb);
+        var body = rb.parked is { } kept && parked.Contains(kept) ? Unpark(kept) : CreateBody(rb.transform, rb);
+        rb.parked = null;
         rb.body = body;
         MarkDirty(body);
         // Colliders already in the world below it move over to it.
-        foreach (var collider in rb.GetComponentsInChildren<Collider>())
-            if (collider.world == this)
+        AwaitCollidersBelow(rb.transform);
+    }
+
+    void AwaitCollidersBelow(Transform t)
+    {
+        foreach (var component in t.gameObject.components)
+            if (component is Collider collider && collider.world == this)
                 Await(collider);
+        foreach (var child in t.children)
+            AwaitCollidersBelow(child);
     }
 
     internal void RemoveRigidbody(Rigidbody rb)
@@ -175,13 +250,40 @@ public sealed class PhysicsWorld
         if (rb.body is not { } body)
             return;
         rb.body = null;
-        RemoveBody(body);
         foreach (var collider in body.Colliders)
         {
             Unhome(collider);
             Await(collider);
         }
         body.Colliders.Clear();
+        rb.parked = body;
+        Park(body);
+    }
+
+    // Out of the step, kept in Jitter's world without shapes until its Rigidbody is enabled again.
+    void Park(PhysicsBody body)
+    {
+        body.Park();
+        Unslot(body);
+        parked.Add(body);
+        if (bodies.Count == 0)
+            Close();
+    }
+
+    PhysicsBody Unpark(PhysicsBody body)
+    {
+        parked.Remove(body);
+        Slot(body);
+        body.Unpark();
+        MarkDirty(body);
+        return body;
+    }
+
+    internal void Discard(PhysicsBody body)
+    {
+        if (!parked.Remove(body))
+            return;
+        jitter!.Remove(body.Jitter);
     }
 
     internal void AddCollider(Collider collider)
@@ -251,6 +353,12 @@ public sealed class PhysicsWorld
             owners.Remove(shapes[i].ShapeId);
     }
 
+    internal void Unregister(List<RigidBodyShape> shapes)
+    {
+        foreach (var shape in shapes)
+            owners.Remove(shape.ShapeId);
+    }
+
     void Await(Collider collider)
     {
         if (collider.awaitingHome)
@@ -266,9 +374,17 @@ public sealed class PhysicsWorld
         if (collider.home is { } current && (current == target || (target is null && current.Owner is null)))
             return;
         Detach(collider);
-        target ??= CreateBody(collider.transform, null);
+        if (target is null && collider.isStatic)
+        {
+            JoinCell(collider);
+            return;
+        }
+        target ??= collider.parkedHome is { } kept && parked.Contains(kept) ? Unpark(kept) : CreateBody(collider.transform, null);
+        collider.parkedHome = null;
         target.Colliders.Add(collider);
         collider.home = target;
+        // A layer set while it waited to join is read now; later ones tell the body.
+        Touch(target);
         collider.lastRigidbody = target.Owner;
         if (collider.isTrigger)
             triggers.Add(collider);
@@ -283,12 +399,51 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    void JoinCell(Collider collider)
+    {
+        var position = collider.transform.position;
+        var key = ((int)MathF.Floor(position.X / StaticCellSize), (int)MathF.Floor(position.Z / StaticCellSize));
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            cell = CreateBody(cellFrame, null, isCell: true);
+            cells[key] = cell;
+        }
+        cell.Join(collider);
+        collider.home = cell;
+        collider.lastRigidbody = null;
+        Touch(cell);
+        if (collider.isTrigger)
+            triggers.Add(collider);
+    }
+
+    void LeaveCell(Collider collider, PhysicsBody cell)
+    {
+        cell.Leave(collider, doomed);
+        if (cell.Colliders.Count > 0)
+            return;
+        foreach (var (key, body) in cells)
+            if (body == cell)
+            {
+                cells.Remove(key);
+                break;
+            }
+        RemoveBody(cell);
+    }
+
     void Detach(Collider collider)
     {
         if (collider.home is not { } home)
             return;
-        if (home.Owner is null)
-            RemoveBody(home);
+        if (home.IsCell)
+            LeaveCell(collider, home);
+        else if (home.Owner is null)
+        {
+            // A static collider's own body waits, shapeless, for the collider to come back.
+            home.Colliders.Clear();
+            collider.parkedHome = home;
+            home.keeper = collider;
+            Park(home);
+        }
         else
         {
             home.Colliders.Remove(collider);
@@ -305,7 +460,7 @@ public sealed class PhysicsWorld
             triggers.Remove(collider);
     }
 
-    PhysicsBody CreateBody(Transform frame, Rigidbody? owner)
+    PhysicsBody CreateBody(Transform frame, Rigidbody? owner, bool isCell = false)
     {
         jitter ??= new World
         {
@@ -314,9 +469,44 @@ public sealed class PhysicsWorld
             SolveMode = SolveModeFor(deterministic),
             BroadPhaseFilter = filter,
         };
-        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner) { slot = bodies.Count };
-        bodies.Add(body);
+        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner) { IsCell = isCell };
+        Slot(body);
         return body;
+    }
+
+    void Slot(PhysicsBody body)
+    {
+        body.slot = bodies.Count;
+        bodies.Add(body);
+        if (body.Owner is not null)
+            MovingBodyCount++;
+    }
+
+    void Unslot(PhysicsBody body)
+    {
+        var last = bodies[^1];
+        bodies[body.slot] = last;
+        last.slot = body.slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.slot = -1;
+        if (body.Owner is not null)
+            MovingBodyCount--;
+    }
+
+    // With no body left the world goes, and bodies set aside in it with it.
+    void Close()
+    {
+        foreach (var body in parked)
+        {
+            if (body.Owner is { } rb)
+                rb.parked = null;
+            else
+                body.keeper!.parkedHome = null;
+        }
+        parked.Clear();
+        cells.Clear();
+        jitter!.Dispose();
+        jitter = null;
     }
 
     void RemoveBody(PhysicsBody body)
@@ -326,16 +516,10 @@ public sealed class PhysicsWorld
         Contacts.Forget(body.Jitter);
         Unregister(body.Jitter.Shapes);
         jitter!.Remove(body.Jitter);
-        var last = bodies[^1];
-        bodies[body.slot] = last;
-        last.slot = body.slot;
-        bodies.RemoveAt(bodies.Count - 1);
-        body.slot = -1;
+        body.Unlink();
+        Unslot(body);
         if (bodies.Count == 0)
-        {
-            jitter.Dispose();
-            jitter = null;
-        }
+            Close();
     }
 
     // Jitter keeps a pair that already touches even once the filter turns it down: end such contacts here.

@@ -6,7 +6,8 @@ namespace Bluelight.Engine.Physics;
 /// <summary>
 /// Puts the object under physics: gravity, forces and contacts move it, and it carries the colliders
 /// of its object and its children (those without a nearer Rigidbody). Its body is made when it is
-/// enabled and removed when it is disabled or destroyed; the settings below survive that.
+/// first enabled, set aside without shapes while it is disabled (so enabling it again makes nothing
+/// new) and removed when it is destroyed; the settings below survive that.
 /// Each step the world reads the transform first (a moved transform is a teleport) and writes the
 /// simulated pose back after. Drag follows the usual rule v ← v / (1 + drag·dt) per step.
 /// Constraints freeze world axes (see <see cref="RigidbodyConstraints"/>). The centre of mass is the
@@ -26,6 +27,8 @@ public sealed class Rigidbody : Behaviour
     Vector3? chosenCenterOfMass;
     PhysicsWorld? world;
     internal PhysicsBody? body;
+    // The body set aside while disabled.
+    internal PhysicsBody? parked;
     internal Vector3? moveTarget;
     internal Quaternion? turnTarget;
 
@@ -200,7 +203,10 @@ public sealed class Rigidbody : Behaviour
         if (Refused(target, "a move", SaneNumbers.MaxPosition))
             return;
         if (kinematic && body is not null)
+        {
             moveTarget = target;
+            body.Steered();
+        }
         else
             position = target;
     }
@@ -211,7 +217,10 @@ public sealed class Rigidbody : Behaviour
         if (Refused(target, "a turn"))
             return;
         if (kinematic && body is not null)
+        {
             turnTarget = Quaternion.Normalize(target);
+            body.Steered();
+        }
         else
             rotation = target;
     }
@@ -276,11 +285,14 @@ public sealed class Rigidbody : Behaviour
         turnTarget = null;
     }
 
+    protected internal override void OnDestroy() => parked?.Discard();
+
     internal override void ResetForCopy(GameObject newOwner)
     {
         base.ResetForCopy(newOwner);
         world = null;
         body = null;
+        parked = null;
         moveTarget = null;
         turnTarget = null;
     }

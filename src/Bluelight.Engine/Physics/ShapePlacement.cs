@@ -13,6 +13,18 @@ internal readonly record struct ShapePlacement(Vector3 position, Quaternion rota
     // Below this, an offset or a turn is not worth a transformed shape.
     const float Tolerance = 1e-6f;
 
+    /// <summary>
+    /// Within rounding of <paramref name="other"/>: a body rebuilt elsewhere in the city finds its
+    /// colliders where they were, give or take what subtracting world positions rounds off.
+    /// </summary>
+    public bool IsNear(in ShapePlacement other) =>
+        Vector3.DistanceSquared(position, other.position) < NearDistance * NearDistance
+        && MathF.Abs(Quaternion.Dot(rotation, other.rotation)) > 1f - NearTurn
+        && Vector3.DistanceSquared(scale, other.scale) < NearDistance * NearDistance;
+
+    const float NearDistance = 1e-3f;
+    const float NearTurn = 1e-6f;
+
     /// <summary>A point of the collider's own (scaled) space in the body frame.</summary>
     public Vector3 PointInBody(Vector3 local) => position + Vector3.Transform(local * scale, rotation);
 

@@ -80,10 +80,14 @@ public sealed class CityEffects : Behaviour
     }
 
     /// <summary>A car's wreck where it died; wrecking a car costs the cop meter.</summary>
-    public void InitDestructiveCar(Transform pos)
+    public void InitDestructiveCar(Transform pos) => InitDestructiveCar(pos, byPlayer: true);
+
+    /// <summary>A car's wreck where it died; it costs the cop meter only when the player wrecked it.</summary>
+    public void InitDestructiveCar(Transform pos, bool byPlayer)
     {
         CityPool.TakeInPlace(destructiveCarHolder, destructiveCar, pos.position, pos.rotation);
-        CopMeter.Instance?.UpdateCopBar(WreckCopPenalty);
+        if (byPlayer)
+            CopMeter.Instance?.UpdateCopBar(WreckCopPenalty);
     }
 
     public void InitDestructiveBike(Transform pos) =>

@@ -1,6 +1,7 @@
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Missions;
 
 namespace Bluelight.Game.City;
 
@@ -26,10 +27,20 @@ public sealed class MissionOutcomes : Behaviour
     public GameObject? adDialog;
     public GameObject? videoAdNotAvailableDialog;
 
+    public const string IntroMissionType = "IntroMission";
+    public const string BackToVehicleMessage = "Get Back To Objective Vehicle";
+    public const float WarningSeconds = 5f;
+
     public string currentActiveMission = "";
     public GameObject? currentMission;
     public GameObject? currentMissionNew;
     public MTimer? timer;
+
+    public event Action? Completed;
+
+    public event Action? Failed;
+
+    public event Action? TimedOut;
 
     protected override void Awake() => Instance = this;
 
@@ -46,6 +57,8 @@ public sealed class MissionOutcomes : Behaviour
         ProfileKeys.TotalMissionDone.Add(1);
         ProfileKeys.DealerMission(currentActiveMission).Add(1);
         currentActiveMission = "";
+        // The lifecycle books the reward before the panel opens to pay it.
+        Completed?.Invoke();
         Show(missionCompleteDialog, true);
         MGameManager.Instance.ResetAllValues();
         ShowTimer(false);
@@ -59,6 +72,7 @@ public sealed class MissionOutcomes : Behaviour
         Show(missionFailedDialog, true);
         currentActiveMission = "";
         CityGuidance.Instance?.DestroyIndicators();
+        Failed?.Invoke();
     }
 
     /// <summary>The timer ran out; the indicators stay for a retry.</summary>
@@ -69,6 +83,7 @@ public sealed class MissionOutcomes : Behaviour
         Show(dialogCanvas, true);
         ShowTimer(false);
         Show(outOfTimeDialog, true);
+        TimedOut?.Invoke();
     }
 
     public void SetTime(int min, int sec)
@@ -79,9 +94,15 @@ public sealed class MissionOutcomes : Behaviour
         ShowTimer(true);
     }
 
-    /// <summary>Leaving the objective vehicle in the intro mission warns the player; the message dialog is not built yet.</summary>
+    /// <summary>Taking a vehicle other than a police car during the intro mission sends the player back to one.</summary>
     public void UpdateWarning()
     {
+        if (MGameManager.Instance.MissionType != IntroMissionType)
+            return;
+        var vehicle = TessikController.manager?.CurrentMode.followTarget;
+        if (vehicle.Exists() && vehicle.gameObject.CompareTag(Vehicles.VehicleTags.PolicePlayer))
+            return;
+        MessageDialog.Instance?.ShowMessage(BackToVehicleMessage, WarningSeconds);
     }
 
     void ShowTimer(bool visible) => Show(timer.Exists() ? timer.gameObject : null, visible);

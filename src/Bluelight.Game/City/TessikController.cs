@@ -2,8 +2,10 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.City;
 
@@ -17,6 +19,7 @@ namespace Bluelight.Game.City;
 public sealed class TessikController : Behaviour, IPlayerModeHost
 {
     public const string CarDriverSuffix = "CarDriver";
+    public const string PlayerTag = "Player";
     public const int CityFrameRate = 30;
     const float EquipDelay = 1f;
 
@@ -143,6 +146,7 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
         var point = playerSpawnPoint[randPlayerPosition];
         var playerName = MGameManager.Instance.playerName;
         player = characterTemplates.Create(playerName, point.position, point.rotation);
+        player.tag = PlayerTag;
         CarDrive = characterTemplates.Create(playerName + CarDriverSuffix, point.position, point.rotation);
         // The driver figure waits out of sight until a vehicle seats it.
         CarDrive.SetActive(false);
@@ -215,17 +219,21 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
     /// <summary>The camera object of the mode the player is in.</summary>
     public GameObject? CurrentModeCamera() => CurrentMode.cameraObject;
 
-    /// <summary>Hands control to the preview camera of the running gangster mission.</summary>
-    public void DeActivatePlayer() => StartPreview();
+    /// <summary>Hands control to the preview camera, which flies the running mission's camera path.</summary>
+    public void DeActivatePlayer() => StartPreview(MissionOutcomes.Instance?.currentMission);
 
-    /// <summary>Hands control to the preview camera of the running stolen-car mission.</summary>
-    public void DeActivatePlayer_New() => StartPreview();
+    /// <summary>As <see cref="DeActivatePlayer"/>, for the mission held as the newer one (the stolen-car family's).</summary>
+    public void DeActivatePlayer_New() => StartPreview(MissionOutcomes.Instance?.currentMissionNew);
 
-    // The mission's camera path is handed over once the missions and the path follower exist.
-    void StartPreview()
+    void StartPreview(GameObject? mission)
     {
         DisableOrEnablePlayer(false);
-        Show(objectCamera, true);
+        if (!objectCamera.Exists())
+            return;
+        var path = mission.Exists() ? mission.GetComponent<GiverMission>()?.cameraPath : null;
+        objectCamera.SetActive(true);
+        if (path is not null)
+            objectCamera.GetComponent<CameraPathFollower>()?.Play(path);
     }
 
     public Camera? GetCurrentActiveCamera() => CurrentMode.camera;

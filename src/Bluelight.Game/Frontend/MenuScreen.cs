@@ -1,13 +1,14 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Promotion;
 using Bluelight.Game.Services.Analytics;
-using Bluelight.Kits.Web;
+using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Frontend;
 
 /// <summary>
-/// The main panel: play goes through the fade to the officers; the store, rating, privacy and
-/// channel links open in the browser through the allow-listed opener; settings opens the settings
-/// dialog that <see cref="openSettings"/> builds.
+/// The main panel: play goes through the fade to the officers, more games to the list page; the
+/// rating, privacy and channel links open in the browser through the allow-listed opener, or say
+/// why not; settings opens the settings dialog that <see cref="openSettings"/> builds.
 /// </summary>
 public sealed class MenuScreen : Behaviour
 {
@@ -23,6 +24,12 @@ public sealed class MenuScreen : Behaviour
 
     /// <summary>Opens the settings dialog over the menu.</summary>
     public Action? openSettings;
+
+    /// <summary>MORE GAMES, which the list page shows once it has a tile.</summary>
+    public GameObject? moreAppsButton;
+
+    /// <summary>The list page behind MORE GAMES; without one the button opens the maker's store page.</summary>
+    public MoreAppsPage? moreAppsPage;
 
     bool leaving;
 
@@ -53,7 +60,27 @@ public sealed class MenuScreen : Behaviour
         cS?.gameObject.SetActive(true);
     }
 
-    public void MoreApps() => OpenLink(GameSettings.Current.StoreLink, MoreAppsEvent);
+    public void MoreApps()
+    {
+        if (moreAppsPage is null)
+        {
+            OpenLink(GameSettings.Current.StoreLink, MoreAppsEvent);
+            return;
+        }
+        if (leaving)
+            return;
+        leaving = true;
+        MenuController.Instance?.NextButtonAudio();
+        FirebaseInit.Instance?.LogEvent(MoreAppsEvent);
+        BlackBlend.FadeThrough(ShowMoreApps, this);
+    }
+
+    /// <summary>The screen is black: the list page takes over.</summary>
+    public void ShowMoreApps()
+    {
+        gameObject.SetActive(false);
+        moreAppsPage?.gameObject.SetActive(true);
+    }
 
     public void RateUs() => OpenLink(GameSettings.Current.AppStorePage, RateUsEvent);
 
@@ -70,7 +97,7 @@ public sealed class MenuScreen : Behaviour
     static void OpenLink(string url, string analyticsEvent)
     {
         MenuController.Instance?.NextButtonAudio();
-        UrlOpener.Open(url);
+        GameLinks.Open(url);
         FirebaseInit.Instance?.LogEvent(analyticsEvent);
     }
 }

@@ -20,8 +20,8 @@ public sealed class WeaponSelection : Behaviour
     public const string WatchSuffix = " ADs TO UNLOCK";
     public const float OpenBoxDelay = 0.3f;
 
-    // The store's second and third weapons are free from the start.
-    static readonly int[] freeSlots = [1, 2];
+    /// <summary>The store's second and third weapons are free from the start.</summary>
+    public static readonly IReadOnlyList<int> FreeSlots = [1, 2];
 
     /// <summary>The weapons in store order; each object's name is the weapon's and carries its <see cref="WeaponStats"/>.</summary>
     public List<GameObject> weapons = [];
@@ -67,7 +67,7 @@ public sealed class WeaponSelection : Behaviour
     protected override void Awake()
     {
         ProfileKeys.PunchUnlocked.Set();
-        foreach (var slot in freeSlots)
+        foreach (var slot in FreeSlots)
             if (slot < weapons.Count)
                 ProfileKeys.WeaponUnlocked(weapons[slot].name).Set();
         for (var i = 0; i < weapons.Count; i++)

@@ -57,9 +57,10 @@ public sealed class CityPauseMenu : Behaviour
     {
         if (panel is null)
             return;
-        panel.SetActive(true);
+        // Paused before the panel shows: the interstitial its opening brings up gives back this state when it closes.
         Time.timeScale = 0f;
         Input.cursorLocked = false;
+        panel.SetActive(true);
     }
 
     public void Resume()

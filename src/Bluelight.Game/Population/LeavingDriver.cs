@@ -11,15 +11,18 @@ namespace Bluelight.Game.Population;
 /// A traffic driver or rider who gets out without a fight: enabling the behaviour starts the exit;
 /// then it walks away along the sidewalk for <see cref="WalkSeconds"/> and goes back to its pool,
 /// seated pose on, ready for the next vehicle. Seated, its shapes are off so it rides inside.
+/// Killed on foot (run over), it lies for <see cref="LieSeconds"/> and then goes back to its pool.
 /// </summary>
 public abstract class LeavingDriver : Behaviour
 {
     public const float WalkSeconds = 10f;
+    public const float LieSeconds = 8f;
 
     public Animator? anim;
     public RigPoser? poser;
     public CapsuleCollider? capsule;
     public Rigidbody? rigid;
+    public Health? health;
     public bool isMaleGender = true;
 
     readonly SidewalkRoute route = new();
@@ -42,6 +45,26 @@ public abstract class LeavingDriver : Behaviour
         poser ??= GetComponent<RigPoser>();
         capsule ??= GetComponent<CapsuleCollider>();
         rigid ??= GetComponent<Rigidbody>();
+        health ??= GetComponent<Health>();
+        if (health is not null)
+            health.Died += Die;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (health is not null)
+            health.Died -= Die;
+    }
+
+    // Dead where it stood: no more walking, cars roll over it, and back to the pool once it has lain a while.
+    void Die()
+    {
+        walking = false;
+        Shapes(false);
+        Animate(true);
+        anim?.SetBool(CharacterParameters.Dead, true);
+        CancelInvoke(nameof(DisableMe));
+        Invoke(nameof(DisableMe), LieSeconds);
     }
 
     /// <summary>Sits it at <paramref name="seat"/>, shapes off and the seated pose on; the behaviour stays off until it leaves.</summary>
@@ -118,7 +141,9 @@ public abstract class LeavingDriver : Behaviour
         CancelInvoke(nameof(DisableMe));
         walking = false;
         Shapes(false);
+        anim?.SetBool(CharacterParameters.Dead, false);
         anim?.SetBool(CharacterParameters.Driving, true);
+        health?.ResetHealth();
         enabled = false;
         if (CityPools.Instance is { } pools && Pool(pools) is { } pool)
             CityPool.Return(gameObject, pool);

@@ -14,8 +14,8 @@ public sealed class PromotionCache(string folder, PromotionCacheNames names)
 
     public bool HasIcon(int index) => File.Exists(IconPath(index));
 
-    /// <summary>The cached descriptor, or null when there is none or it was corrupt (and is now gone).</summary>
-    public MoreAppsDescriptor? Load()
+    /// <summary>The cached descriptor, or null when there is none or it was corrupt (and is now gone); bare icon names lie beside <paramref name="origin"/>.</summary>
+    public MoreAppsDescriptor? Load(Uri? origin = null)
     {
         string text;
         try
@@ -26,7 +26,7 @@ public sealed class PromotionCache(string folder, PromotionCacheNames names)
         {
             return null;
         }
-        if (DescriptorParser.Parse(text) is { } descriptor)
+        if (DescriptorParser.Parse(text, origin) is { } descriptor)
             return descriptor;
         Log.Error($"Promotion: dropped a corrupt cached descriptor {names.DescriptorFile}");
         File.Delete(DescriptorPath);

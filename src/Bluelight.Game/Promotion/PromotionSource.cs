@@ -6,14 +6,22 @@ namespace Bluelight.Game.Promotion;
 /// Keeps one presentation's cache up to date from its descriptor link and says which tiles to show.
 /// The fetches run off the main thread and touch only the cache's files.
 /// </summary>
-public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames names, PromotionLimits limits)
+public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames names, PromotionLimits limits, string link)
 {
-    /// <summary>Fetches the descriptor at <paramref name="link"/> and stores it when it is the first or a newer one, then fetches missing icons one at a time.</summary>
-    public async Task<PromotionRefresh> RefreshAsync(string link, CancellationToken cancel = default)
+    /// <summary>Where the descriptor comes from; null when the link is neither a web address nor a path.</summary>
+    public Uri? Origin { get; } = PromotionLink.Resolve(link);
+
+    public PromotionCache Cache => cache;
+
+    /// <summary>The cached descriptor, or null (a corrupt one is dropped on the way).</summary>
+    public MoreAppsDescriptor? Load() => cache.Load(Origin);
+
+    /// <summary>Fetches the descriptor and stores it when it is the first or a newer one, then fetches missing icons one at a time.</summary>
+    public async Task<PromotionRefresh> RefreshAsync(CancellationToken cancel = default)
     {
         try
         {
-            return await FetchAsync(link, cancel).ConfigureAwait(false);
+            return await FetchAsync(cancel).ConfigureAwait(false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -22,23 +30,26 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
         }
     }
 
-    async Task<PromotionRefresh> FetchAsync(string link, CancellationToken cancel)
+    // A bundled descriptor is read without a network; a web one only with.
+    bool CanFetch(Uri url) => url.IsFile || Connectivity.IsReachable;
+
+    async Task<PromotionRefresh> FetchAsync(CancellationToken cancel)
     {
-        if (!Connectivity.IsReachable || !Uri.TryCreate(link, UriKind.Absolute, out var url))
+        if (Origin is not { } url || !CanFetch(url))
             return PromotionRefresh.NotFetched;
-        var answer = await WebFetch.GetAsync(url, limits.Timeout, limits.DescriptorBytes, cancel).ConfigureAwait(false);
+        var answer = await PromotionFetch.GetAsync(url, limits.Timeout, limits.DescriptorBytes, cancel).ConfigureAwait(false);
         if (!answer.Ok)
         {
             Log.Error("MoreAppsPage: WWW error: " + answer.Error);
             return PromotionRefresh.NotFetched;
         }
-        if (DescriptorParser.Parse(answer.Text) is not { } fresh)
+        if (DescriptorParser.Parse(answer.Text, url) is not { } fresh)
         {
             Log.Error("MoreAppsPage: Error parsing downloaded descriptor file");
             return PromotionRefresh.NotFetched;
         }
         var refresh = PromotionRefresh.FirstLoad;
-        if (cache.Load() is { } cached)
+        if (Load() is { } cached)
         {
             if (names.ComparesVersion && cached.Version >= fresh.Version)
                 return PromotionRefresh.NotNewer;
@@ -55,21 +66,41 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
     public async Task FetchMissingIconsAsync(MoreAppsDescriptor descriptor, CancellationToken cancel = default)
     {
         for (var index = 0; index < descriptor.AppsCount; index++)
+            if (!cache.HasIcon(index))
+                await FetchIconAsync(descriptor, index, cancel).ConfigureAwait(false);
+    }
+
+    /// <summary>Fetches and stores the icon of item <paramref name="index"/>; false when it could not be had or is no picture a tile may show.</summary>
+    public async Task<bool> FetchIconAsync(MoreAppsDescriptor descriptor, int index, CancellationToken cancel = default)
+    {
+        var url = descriptor.Items[index].IconUrl;
+        if (!CanFetch(url))
+            return false;
+        try
         {
-            if (cache.HasIcon(index))
-                continue;
-            var icon = await WebFetch.GetAsync(descriptor.Items[index].IconUrl, limits.Timeout, limits.IconBytes, cancel).ConfigureAwait(false);
-            if (icon.Ok)
-                cache.SaveIcon(index, icon.Body);
+            var icon = await PromotionFetch.GetAsync(url, limits.Timeout, limits.IconBytes, cancel).ConfigureAwait(false);
+            if (!icon.Ok)
+                Log.Error("MoreAppsPage: WWW error: " + icon.Error);
+            else if (!IconImage.IsAcceptable(icon.Body))
+                Log.Error($"MoreAppsPage: icon {index} is not a picture of at most {IconImage.MaxSide} pixels a side");
             else
-                Log.Error("MoreAppsPage: Failded to load image");
+            {
+                cache.SaveIcon(index, icon.Body);
+                return true;
+            }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("MoreAppsPage: could not write the cache: " + e.Message);
+        }
+        Log.Error("MoreAppsPage: Failded to load image");
+        return false;
     }
 
     /// <summary>The cached descriptor's items whose icon is present, else the built-in tiles.</summary>
     public IReadOnlyList<PromotionTile> Tiles(IReadOnlyList<PromotionTile> fallback)
     {
-        if (cache.Load() is not { } descriptor)
+        if (Load() is not { } descriptor)
             return fallback;
         var tiles = new List<PromotionTile>();
         for (var index = 0; index < descriptor.AppsCount; index++)

@@ -1,8 +1,10 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
@@ -10,8 +12,14 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Missions;
+using Bluelight.Game.Police;
+using Bluelight.Game.Police.Station;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.InSceneAds;
+using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -77,18 +85,30 @@ public sealed class MainPlayScene : ISceneBuilder
         effects.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
         CityEffectsPrefabs.TrashBins();
         Engine.Physics.Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+        // The hub's pieces follow one a step, so that no frame of the loading screen stalls.
+        yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
         CityTraffic.Build(controller, pools, city);
+        yield return 0.97f;
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        CombatButtons.Build(controller.playerControls!.transform);
+        CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
+        StationEntrance.Build(controller, city.layout);
+        // A locked weapon asked for opens its unlock panel instead of coming to hand.
+        hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
 
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
-        CityMapPrefab.Build(city, indicators.GuideIndicator);
+        var maps = CityMapPrefab.Build(city, indicators.GuideIndicator);
+        yield return 0.98f;
+
+        // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
+        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
 
         hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
 
@@ -97,13 +117,26 @@ public sealed class MainPlayScene : ISceneBuilder
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        yield return 0.99f;
+
+        // The notice that an ad is coming, and the billboards the in-scene ads fill.
+        outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
+        CityBillboards.Place(CityBillboardSpots.Spots);
+
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        foreach (var camera in quality.allCamera)
+            camera.gameObject.tag = AdBreak.MainCameraTag;
+        hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "PAUSED", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
+        pause.panel.AddComponent<ShowInterOnEnable>();
+        pause.panel.AddComponent<ShowBigBanner>();
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        GeneralAudioManagerPrefab.Build();
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Game.Services.InSceneAds;
@@ -19,6 +20,8 @@ public sealed class StarterScene : ISceneBuilder
         var starter = new GameObject("Starter").AddComponent<Starter>();
         starter.sceneName = SceneNames.MainMenu;
         StartupSplashPrefab.Build(starter);
+        starter.gameObject.AddComponent<PerformanceSettings>();
+        starter.gameObject.AddComponent<StartupBB>();
         return [];
     }
 }

@@ -53,8 +53,6 @@ public sealed class CarDriveSource : DriveSource
 
     public Transform? trafficDriverLocation;
     public GameObject? tDriver;
-    public bool enableDriver = true;
-    public bool enableInterior = true;
     public GameObject? interior;
 
     /// <summary>The driver's door, swung on its front hinge when the animator does not play it.</summary>
@@ -115,15 +113,14 @@ public sealed class CarDriveSource : DriveSource
     protected override void OnEnable()
     {
         base.OnEnable();
+        // A traffic car's driver is its seat's (TrafficDriverSeat): one owner, one driver.
         if (!isTrafficCar)
         {
             if (!isPoliceCar && rigid is not null)
                 rigid.isKinematic = true;
             if (isPoliceCar && !tDriver.Exists())
-                tDriver = SeatDriver(CityPools.Instance?.policeDriverPool, CityPools.Instance?.fbiAIDrivers, hideOnNew: false);
+                tDriver = SeatDriver(CityPools.Instance?.policeDriverPool, CityPools.Instance?.fbiAIDrivers);
         }
-        else if (!tDriver.Exists())
-            tDriver = SeatDriver(CityPools.Instance?.trafficDriverPool, CityPools.Instance?.drivers, hideOnNew: true);
         health?.ResetHealth();
         if (nosFlame is not null && m_CarController is not null)
             m_CarController.nosFlame = nosFlame;
@@ -136,30 +133,21 @@ public sealed class CarDriveSource : DriveSource
             FreePointLater();
     }
 
-    // The first driver of the pool, or a new one of a random look; only a new traffic driver may be hidden.
-    GameObject? SeatDriver(GameObject? pool, List<GameObject>? looks, bool hideOnNew)
+    // The first driver of the pool, or a new one of a random look.
+    GameObject? SeatDriver(GameObject? pool, List<GameObject>? looks)
     {
         if (trafficDriverLocation is not { } seat)
             return null;
         var driver = PoolChildren.TakeFirstInactive(pool);
-        var made = false;
         if (driver is null)
         {
             if (looks is not { Count: > 0 })
                 return null;
             driver = EngineObject.Instantiate(looks[GameRandom.Main.Range(0, looks.Count)], seat.position, seat.rotation);
-            made = true;
         }
         driver.transform.SetParent(seat);
         driver.transform.SetPositionAndRotation(seat.position, seat.rotation);
         driver.SetActive(true);
-        if (made && hideOnNew)
-        {
-            if (!enableDriver)
-                driver.SetActive(false);
-            if (!enableInterior && interior.Exists())
-                interior.SetActive(false);
-        }
         return driver;
     }
 
@@ -168,20 +156,17 @@ public sealed class CarDriveSource : DriveSource
         if (bottomCollider is not null)
             bottomCollider.enabled = false;
         if (isTrafficCar)
-        {
-            Show(tDriver, true);
             Show(brakeSensor, false);
-        }
         Show(interior, true);
         if (gameObject.layer != VehicleLayers.Driven)
             trafficLayer = gameObject.layer;
         Mark(hasSiren ? VehicleTags.PolicePlayer : VehicleTags.Player, VehicleLayers.Driven);
         character.tag = VehicleTags.CarPlayer;
+        // A pursuit car the player takes is theirs: the pursuit's end leaves it be.
+        Police.Pursuit.MPoliceController.Current?.RemoveFromList(gameObject);
         SetMyCar();
         if (hasSiren)
             siren?.ActiveSiren(true);
-        if (isTrafficCar && tDriver.Exists())
-            PutDriverOut();
         IgnoreCharacter(character, true);
         SwingDoor();
         if (changeShader)
@@ -269,8 +254,6 @@ public sealed class CarDriveSource : DriveSource
             rigid.isKinematic = false;
         BeginDriving(character);
         EnableDisableVehicle(true);
-        if (isTrafficCar)
-            tDriver = null;
         if (IsMyPolice)
         {
             if (PoliceArea.Exists())

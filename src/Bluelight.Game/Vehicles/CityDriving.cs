@@ -9,7 +9,7 @@ namespace Bluelight.Game.Vehicles;
 
 /// <summary>
 /// Driving in the city: the vehicle cameras, the HUD's control sets, the spawn points from the
-/// layout, the vehicle pools filled from the prefabs, the five spawners (the car spawner also runs
+/// layout, the vehicle pools filled from the prefabs, the train on the rail loop, the five spawners (the car spawner also runs
 /// the periodic city tick), F at a door, the seated driver's pose and the scene's sounds.
 /// </summary>
 public static class CityDriving
@@ -19,14 +19,20 @@ public static class CityDriving
     public const float DockRadius = 220f;
     public const float AirfieldRadius = 260f;
     public const int PooledCars = 8;
+    public const int PooledBikes = 2;
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
+    public const int PooledJetPacks = 3;
+    public const int ReadyRockets = 6;
 
     /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
     {
         var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
+        Flight.FlightHud.Build(city);
+        Tank.TankHud.Build(city);
+        Train.TrainHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -38,13 +44,15 @@ public static class CityDriving
         Spawner<MPlaneSpawner>(spawners, VehicleLayers.PlaneSpawnPoints, AirfieldRadius);
         Spawner<JetPackSpawner>(spawners, VehicleLayers.JetPackSpawnPoints, CarRadius);
 
+        Train.TrainRigs.Build(generated.layout);
+        Rockets(city.GetComponent<CityEffects>());
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis; boats; aircraft parked for show. No jetpack model exists yet.
+    // Police cars first, then private cars in new colours, then taxis, then police bikes and a tank; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -52,16 +60,34 @@ public static class CityDriving
         var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
         for (var i = 0; i < PooledCars; i++)
             Park(pools.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+        // Bikes after the cars, so the bays near the player fill with cars first.
+        var bike = PlayerVehicleRigs.Motorbike();
+        for (var i = 0; i < PooledBikes; i++)
+            Park(pools.playerCarPool, bike);
+        Park(pools.playerCarPool, Tank.TankRigs.Tank());
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
-        var helicopter = PlayerVehicleRigs.Parked(VehiclePrefabs.Helicopter(), PoolName.HeliPool);
-        var plane = PlayerVehicleRigs.Parked(VehiclePrefabs.Plane(), PoolName.PlanePool);
+        var helicopter = Flight.FlightRigs.Helicopter();
+        var plane = Planes.PlaneRigs.Plane();
         for (var i = 0; i < PooledAircraft; i++)
         {
             Park(pools.heliPool, helicopter);
             Park(pools.planePool, plane);
         }
+        var jetPack = Flight.FlightRigs.JetPack();
+        for (var i = 0; i < PooledJetPacks; i++)
+            Park(pools.jetPackCarPool, jetPack);
+    }
+
+    // The launchers' rockets, a few ready in the city's rocket pool.
+    static void Rockets(CityEffects? effects)
+    {
+        if (effects is null)
+            return;
+        effects.redRocket ??= Weapons.RocketPrefab.Build();
+        for (var i = 0; i < ReadyRockets; i++)
+            Park(effects.redRocketObjectPool, effects.redRocket);
     }
 
     static void Park(GameObject? pool, GameObject template)

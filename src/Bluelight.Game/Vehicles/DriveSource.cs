@@ -210,16 +210,34 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = character;
         current = this;
+        ArmWeapons(true);
+        MarkPlayers(true);
         waiting.Remove(this);
     }
 
     protected void EndDriving()
     {
         m_Character = null;
+        MarkPlayers(false);
+        ArmWeapons(false);
         if (current == this)
             current = null;
         if (isActiveAndEnabled && !waiting.Contains(this))
             waiting.Add(this);
+    }
+
+    // The vehicle's weapons answer the player only while they drive it.
+    void ArmWeapons(bool armed)
+    {
+        foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+            weapon.enabled = armed;
+    }
+
+    // While the player drives it, what the vehicle does is the player's doing.
+    void MarkPlayers(bool driven)
+    {
+        if (GetComponent<Health>() is { } health)
+            health.playerCharacter = driven;
     }
 
     /// <summary>The vehicle and its driver stop (or start again) bumping into each other.</summary>
@@ -316,6 +334,14 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
         if (distanceCheck is not null)
             StopCoroutine(distanceCheck);
         distanceCheck = StartCoroutine(CheckDistance(far));
+    }
+
+    /// <summary>A running distance check stops without acting.</summary>
+    protected void StopDistanceCheck()
+    {
+        if (distanceCheck is not null)
+            StopCoroutine(distanceCheck);
+        distanceCheck = null;
     }
 
     System.Collections.IEnumerator CheckDistance(float far)

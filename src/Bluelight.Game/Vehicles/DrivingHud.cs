@@ -28,13 +28,13 @@ public static class DrivingHud
     static readonly string[] onFootWidgets =
         [CityHud.FireButtonName, CityHud.AimButtonName, CityHud.JumpButtonName, CityHud.RunButtonName, CityHud.WeaponButtonName, "CrossHair"];
 
-    static readonly Color pedalColor = Color.FromBytes(16, 30, 60, 190);
-    static readonly Color throttleColor = Color.FromBytes(40, 150, 90, 210);
-    static readonly Color nitroColor = Color.FromBytes(255, 140, 30, 220);
+    internal static readonly Color pedalColor = Color.FromBytes(16, 30, 60, 190);
+    internal static readonly Color throttleColor = Color.FromBytes(40, 150, 90, 210);
+    internal static readonly Color nitroColor = Color.FromBytes(255, 140, 30, 220);
     static readonly Vector2 corner = new(1f, 1f);
     static readonly Vector2 leftCorner = new(0f, 1f);
-    const float Big = 118f;
-    const float Small = 88f;
+    internal const float Big = 118f;
+    internal const float Small = 88f;
 
     public static void Build(TessikController city)
     {
@@ -73,14 +73,14 @@ public static class DrivingHud
         return set;
     }
 
-    static GameObject Layer(Transform parent, string name)
+    internal static GameObject Layer(Transform parent, string name)
     {
         var layer = UiFactory.CreateChild(parent, name);
         layer.GetComponent<RectTransform>()!.Stretch();
         return layer;
     }
 
-    static GameObject Pedal(Transform parent, Texture2D disc, string name, string caption, float size, Vector2 offset, Vector2 anchor, Color color, Key key)
+    internal static GameObject Pedal(Transform parent, Texture2D disc, string name, string caption, float size, Vector2 offset, Vector2 anchor, Color color, Key key)
     {
         var button = UiFactory.CreateButton(parent, name, caption, color, Palette.Text, size > 100f ? 26f : 19f);
         button.sprite = disc;

@@ -4,14 +4,15 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Vehicles;
 
 /// <summary>
 /// The vehicles the player takes, as pool templates: a drivable car or boat from
-/// <see cref="VehicleRigs"/> with its keys, seat nodes, drive source and pool marker, and the
-/// helicopter and plane parked for show until they can be flown. Traffic's cars get their drive
+/// <see cref="VehicleRigs"/> with its keys, seat nodes, drive source and pool marker (the flying
+/// craft have rigs of their own in <c>Flight</c> and <c>Planes</c>). Traffic's cars get their drive
 /// source through <see cref="AddCarDriveSource"/>.
 /// </summary>
 public static class PlayerVehicleRigs
@@ -26,12 +27,13 @@ public static class PlayerVehicleRigs
     static readonly Vector3 carFigure = new(-0.38f, -0.32f, -0.3f);
     static readonly Vector3 carDoor = new(-1.2f, 0.9f, 0.25f);
     static readonly Vector3 carExit = new(-1.75f, 0.2f, 0.25f);
+    static readonly Vector3 bikeDoor = new(-0.8f, 0.9f, 0f);
+    static readonly Vector3 bikeExit = new(-1.1f, 0.2f, 0f);
     static readonly Vector3 boatSeat = new(0f, 0.9f, -0.9f);
     static readonly Vector3 boatFigure = new(0f, 0.05f, -0.9f);
     static readonly Vector3 boatDoor = new(-1.6f, 0.9f, -0.6f);
     const float BoatDoorReach = 5f;
     static readonly Vector3 boatExit = new(-2.4f, 1.2f, -0.6f);
-    const float ParkedMass = 4000f;
 
     /// <summary>A parked car of the player's pool: waits kinematic on its bay until the officer gets in.</summary>
     public static GameObject Car(CarLivery livery, string tuning, bool recolour)
@@ -77,6 +79,34 @@ public static class PlayerVehicleRigs
         return source;
     }
 
+    /// <summary>A police motorbike of the player's pool: waits kinematic on its bay until the officer gets on.</summary>
+    public static GameObject Motorbike()
+    {
+        var bike = VehiclePrefabs.Motorbike();
+        VehicleRigs.MakeDrivableMotorbike(bike, VehicleTunings.Bike()).hasNitro = true;
+        AddBikeDriveSource(bike, traffic: false);
+        bike.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
+        return bike;
+    }
+
+    /// <summary>Gives a bike rigged by <see cref="VehicleRigs.MakeDrivableMotorbike"/> its keys (off until ridden) and a <see cref="MotorbikeDriveSource"/>; a traffic bike also its link to the traffic spawner.</summary>
+    public static MotorbikeDriveSource AddBikeDriveSource(GameObject bike, bool traffic)
+    {
+        var controller = bike.GetComponent<MotorbikeController>() ?? throw new InvalidOperationException($"{bike.name} is not a drivable motorbike");
+        controller.enabled = false;
+        bike.AddComponent<CarKeyboardInput>().enabled = false;
+        var source = bike.AddComponent<MotorbikeDriveSource>();
+        source.isTrafficCar = traffic;
+        source.m_BikeController = controller;
+        source.m_DriverLocation = controller.enterLocation;
+        source.doorOffset = bikeDoor;
+        source.exitOffset = bikeExit;
+        if (traffic)
+            bike.AddComponent<TrafficHandover>();
+        bike.tag = VehicleTags.TrafficCar;
+        return source;
+    }
+
     /// <summary>A boat of the dock's pool, its calm water at <paramref name="waterLevel"/>.</summary>
     public static GameObject Boat(float waterLevel)
     {
@@ -93,21 +123,6 @@ public static class PlayerVehicleRigs
         source.cameraConfig = ChaseCameraTuning.Default;
         boat.AddComponent<MPooler>().poolName = PoolName.BoatPool;
         return boat;
-    }
-
-    /// <summary>A helicopter or plane standing on its pad: solid, holding its point, not yet to be flown.</summary>
-    public static GameObject Parked(GameObject model, PoolName pool)
-    {
-        var body = model.AddComponent<Rigidbody>();
-        body.mass = ParkedMass;
-        body.isKinematic = true;
-        var bounds = BoundsOf(model);
-        var box = model.AddComponent<BoxCollider>();
-        box.center = bounds.center;
-        box.size = bounds.size;
-        model.AddComponent<ParkedVehicle>();
-        model.AddComponent<MPooler>().poolName = pool;
-        return model;
     }
 
     static void Siren(GameObject car)
@@ -128,16 +143,5 @@ public static class PlayerVehicleRigs
         node.transform.SetParent(parent, false);
         node.transform.localPosition = at;
         return node.transform;
-    }
-
-    static Bounds BoundsOf(GameObject root)
-    {
-        var renderers = root.GetComponentsInChildren<MeshRenderer>();
-        var bounds = Of(renderers[0]);
-        foreach (var renderer in renderers)
-            bounds = bounds.Encapsulate(Of(renderer));
-        return bounds;
-
-        static Bounds Of(MeshRenderer renderer) => renderer.mesh!.bounds.Transformed(renderer.transform.localToWorldMatrix);
     }
 }

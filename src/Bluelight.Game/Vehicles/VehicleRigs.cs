@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Vehicles;
@@ -41,6 +42,7 @@ public static class VehicleRigs
         var controller = car.AddComponent<CarController>();
         controller.nosFlame = Flame(car.transform, new Vector3(0f, hull.min.Y + 0.15f, hull.min.Z - flameSize.Y / 2f));
         VehicleImpacts.Attach(car);
+        VehicleWreck.Attach(car, WreckKind.Car);
         body.keepAwake = true;
         return controller;
     }
@@ -74,6 +76,7 @@ public static class VehicleRigs
         controller.enterLocation = seat.transform;
         controller.frontWheel = BikeWheel(wheels, lean.transform.Find(VehicleNodes.WheelFront), steers: true);
         controller.rearWheel = BikeWheel(wheels, lean.transform.Find(VehicleNodes.WheelRear), steers: false);
+        VehicleWreck.Attach(bike, WreckKind.Bike);
         return controller;
     }
 

@@ -12,6 +12,11 @@ public static class VehicleTunings
     public const string Trailer = "trailer";
     public const string Motorbike = "motorbike";
     public const string Boat = "boat";
+    public const string Helicopter = "helicopter";
+    public const string JetPack = "jetpack";
+    public const string Plane = "plane";
+    public const string PlaneGround = "plane-ground";
+    public const string Tank = "tank";
 
     const string ResourcePrefix = "Bluelight.Game.Vehicles.";
 
@@ -22,6 +27,10 @@ public static class VehicleTunings
     public static MotorbikeTuning Bike(string name = Motorbike) => Load<MotorbikeTuning>(name);
 
     public static BoatTuning BoatHull(string name = Boat) => Load<BoatTuning>(name);
+
+    public static Flight.HoverTuning Hover(string name) => Load<Flight.HoverTuning>(name);
+
+    public static Planes.AirplaneTuning Airplane(string name = Plane) => Load<Planes.AirplaneTuning>(name);
 
     static T Load<T>(string name) where T : class
     {

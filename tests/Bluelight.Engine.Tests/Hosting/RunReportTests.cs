@@ -38,4 +38,19 @@ public sealed class RunReportTests
         Assert.Equal(14, parsed.RootElement.GetProperty("trafficActive").GetInt32());
         Assert.Equal(0, parsed.RootElement.GetProperty("pedestriansActive").GetInt32());
     }
+
+    // Scripts read how far a mission got: the running mission by name, or null in free roam.
+    [Theory]
+    [InlineData("CheckPointDealer")]
+    [InlineData(null)]
+    public void TheReportNamesTheRunningMission(string? mission)
+    {
+        var report = new RunReport("MainPlay", 3, 1, 1, 1, 0, Vector3.Zero, "Car", mission);
+
+        using var parsed = JsonDocument.Parse(report.ToJson());
+
+        var written = parsed.RootElement.GetProperty("mission");
+        Assert.Equal(mission is null ? JsonValueKind.Null : JsonValueKind.String, written.ValueKind);
+        Assert.Equal(mission, written.ValueKind == JsonValueKind.Null ? null : written.GetString());
+    }
 }

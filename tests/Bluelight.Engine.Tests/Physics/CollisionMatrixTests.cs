@@ -17,6 +17,8 @@ public sealed class CollisionMatrixTests : PhysicsTest
         LayersAfterLanding,
         PairBeforeLanding,
         PairAfterLanding,
+        // The crate itself moves to a layer the floors ignore, once it sleeps.
+        CrateLayerAfterLanding,
     }
 
     [Theory]
@@ -44,6 +46,7 @@ public sealed class CollisionMatrixTests : PhysicsTest
     [InlineData(Separation.LayersAfterLanding)]
     [InlineData(Separation.PairBeforeLanding)]
     [InlineData(Separation.PairAfterLanding)]
+    [InlineData(Separation.CrateLayerAfterLanding)]
     public void IgnoringTakesEffectEvenOnABodyAlreadyAtRest(Separation separation)
     {
         var ground = Ground(layer: Floors);
@@ -53,10 +56,15 @@ public sealed class CollisionMatrixTests : PhysicsTest
         {
             if (separation is Separation.LayersBeforeLanding or Separation.LayersAfterLanding)
                 Physics.IgnoreLayerCollision(Crates, Floors);
+            else if (separation is Separation.CrateLayerAfterLanding)
+            {
+                Physics.IgnoreLayerCollision(Props, Floors);
+                crate.gameObject.layer = Props;
+            }
             else
                 Physics.IgnoreCollision(crate.GetComponent<BoxCollider>()!, ground);
         }
-        var afterLanding = separation is Separation.LayersAfterLanding or Separation.PairAfterLanding;
+        var afterLanding = separation is Separation.LayersAfterLanding or Separation.PairAfterLanding or Separation.CrateLayerAfterLanding;
         if (!afterLanding)
             Separate();
         StepSeconds(2f);

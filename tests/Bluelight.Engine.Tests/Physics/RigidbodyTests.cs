@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Jitter2.Dynamics;
 
 namespace Bluelight.Engine.Tests.Physics;
 
@@ -30,6 +31,129 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(box.position, box.transform.position);
         Assert.True(Quaternion.Dot(Quaternion.Identity, box.transform.rotation) > 0.9999f);
         Assert.True(box.velocity.LengthSquared() < 1e-4f);
+    }
+
+    public enum Mover
+    {
+        StaticWall,
+        StaticWallsParent,
+        SleepingCrate,
+        SleepingCratesParent,
+    }
+
+    // The world looks only at bodies it is told about: every way the game moves one still reaches it.
+    [Theory]
+    [InlineData(Mover.StaticWall)]
+    [InlineData(Mover.StaticWallsParent)]
+    [InlineData(Mover.SleepingCrate)]
+    [InlineData(Mover.SleepingCratesParent)]
+    public void ABodyTheGameMovesIsWhereTheGameMovedIt(Mover mover)
+    {
+        Ground();
+        var holder = new GameObject("Holder");
+        Transform moved;
+        string name;
+        if (mover is Mover.StaticWall or Mover.StaticWallsParent)
+        {
+            var wall = Ground("Wall", y: 3f);
+            wall.size = new Vector3(2f, 1f, 2f);
+            wall.transform.SetParent(holder.transform);
+            moved = mover == Mover.StaticWall ? wall.transform : holder.transform;
+            name = "Wall";
+        }
+        else
+        {
+            var crate = Crate("Crate", new Vector3(0f, 0.5f, 0f));
+            crate.transform.SetParent(holder.transform);
+            Assert.True(Host.StepUntil(crate.IsSleeping, maxFrames: 500));
+            moved = mover == Mover.SleepingCrate ? crate.transform : holder.transform;
+            name = "Crate";
+        }
+        StepPhysics();
+
+        moved.position += new Vector3(10f, 0f, 0f);
+        StepPhysics(3);
+
+        var down = -Vector3.UnitY;
+        Assert.True(Physics.Raycast(new Vector3(10f, 8f, 0f), down, out var hit));
+        Assert.Equal(name, hit.collider.name);
+        Assert.True(Physics.Raycast(new Vector3(0f, 8f, 0f), down, out var left));
+        Assert.Equal("Ground", left.collider.name);
+    }
+
+    // Traffic parks and places its cars all the time: switching a body off and on makes nothing new,
+    // and one destroyed while off leaves nothing behind in Jitter's world.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodySwitchedOffAndOnAgainIsTheSameBodyWhereItsTransformIs(bool isStatic)
+    {
+        Ground();
+        Collider collider;
+        if (isStatic)
+        {
+            var wall = Ground("Wall", y: 3f);
+            wall.size = new Vector3(2f, 1f, 2f);
+            collider = wall;
+        }
+        else
+            collider = Crate("Crate", new Vector3(0f, 0.5f, 0f)).GetComponent<BoxCollider>()!;
+        var go = collider.gameObject;
+        StepPhysics();
+        var body = collider.home;
+        var shape = collider.shapes[0];
+
+        go.SetActive(false);
+        StepPhysics();
+        Assert.True(Physics.Raycast(new Vector3(0f, 8f, 0f), -Vector3.UnitY, out var through));
+        Assert.Equal("Ground", through.collider.name);
+        go.transform.position += new Vector3(5f, 0f, 0f);
+        go.SetActive(true);
+        StepPhysics();
+
+        Assert.Same(body, collider.home);
+        Assert.Same(shape, collider.shapes[0]);
+        Assert.True(Physics.Raycast(new Vector3(5f, 8f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(go.name, hit.collider.name);
+        Assert.Equal(isStatic ? MotionType.Static : MotionType.Dynamic, body!.Jitter.MotionType);
+
+        var inJitter = World.Jitter!.RigidBodies.Count;
+        go.SetActive(false);
+        EngineObject.Destroy(go);
+        StepPhysics();
+        Assert.Equal(inJitter - 1, World.Jitter!.RigidBodies.Count);
+    }
+
+    // The city's solids share a body per cell: one that leaves takes only its own shapes and
+    // contacts along, and what rested on it wakes and falls.
+    [Fact]
+    public void StaticCollidersShareTheirCellsBodyAndLeaveItOneByOne()
+    {
+        var ground = Ground();
+        var plinth = Ground("Plinth", y: 1f);
+        plinth.size = new Vector3(2f, 1f, 2f);
+        plinth.transform.position = new Vector3(5f, 0.5f, 0f);
+        var far = Ground("Far");
+        far.transform.position = new Vector3(250f, -0.5f, 0f);
+        foreach (var solid in new[] { ground, plinth, far })
+            solid.isStatic = true;
+        var resting = Crate("Resting", new Vector3(-5f, 0.5f, 0f));
+        var onPlinth = Crate("OnPlinth", new Vector3(5f, 1.5f, 0f));
+        var ear = Listen(resting);
+        Assert.True(Host.StepUntil(() => resting.IsSleeping() && onPlinth.IsSleeping(), maxFrames: 500));
+
+        Assert.Same(ground.home, plinth.home);
+        Assert.NotSame(ground.home, far.home);
+        Assert.Equal(4, World.BodyCount);
+
+        ear.Clear();
+        plinth.gameObject.SetActive(false);
+        StepSeconds(1f);
+
+        Assert.InRange(onPlinth.transform.position.Y, 0.45f, 0.55f);
+        Assert.InRange(resting.transform.position.Y, 0.45f, 0.55f);
+        Assert.Empty(ear.calls);
+        Assert.Equal(4, World.BodyCount);
     }
 
     public enum Build

@@ -8,7 +8,7 @@ using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Tests.City;
 
-/// <summary>What the city scene places on its hub: the mode rows (what exists is wired, the modes without vehicles yet keep nulls) and the owners beside the hub.</summary>
+/// <summary>What the city scene places on its hub: the mode rows (every mode wired) and the owners beside the hub.</summary>
 public sealed class PlayerModeTableTests : IDisposable
 {
     // Mode, camera object, control set, analytics name.
@@ -18,10 +18,10 @@ public sealed class PlayerModeTableTests : IDisposable
         (PlayerMode.Car, DrivingCameras.CarCameraName, DrivingHud.CarSetName, "Car"),
         (PlayerMode.Boat, DrivingCameras.CarCameraName, DrivingHud.CarSetName, "Boat"),
         (PlayerMode.Bike, DrivingCameras.BikeCameraName, DrivingHud.CarSetName, "Bike"),
-        (PlayerMode.Hover, null, null, "Flying"),
-        (PlayerMode.Plane, null, null, "Plane"),
-        (PlayerMode.Tank, null, null, "Tank"),
-        (PlayerMode.Train, null, null, "Train"),
+        (PlayerMode.Hover, DrivingCameras.HeliCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.HoverSetName, "Flying"),
+        (PlayerMode.Plane, DrivingCameras.PlaneCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.PlaneSetName, "Plane"),
+        (PlayerMode.Tank, DrivingCameras.CarCameraName, Bluelight.Game.Vehicles.Tank.TankHud.SetName, "Tank"),
+        (PlayerMode.Train, DrivingCameras.CarCameraName, Bluelight.Game.Vehicles.Train.TrainHud.SetName, "Train"),
     ];
 
     readonly GameFixture game = new(SceneNames.MainPlay);

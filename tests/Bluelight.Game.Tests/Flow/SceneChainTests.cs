@@ -15,12 +15,12 @@ public class SceneChainTests
 
         Frontend.MenuWalk.ToPoliceStation(game.Host);
         game.WaitForScene(SceneNames.PoliceStation);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         game.OpenCityMenu();
         game.Click("GoToPoliceStationButton");
         game.WaitForScene(SceneNames.PoliceStation);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         game.OpenCityMenu();
         game.Click("HomeButton");
@@ -52,7 +52,7 @@ public class SceneChainTests
     {
         using var game = new GameFixture(SceneNames.PoliceStation);
         Assert.False(ProfileKeys.PoliceStation.IsPresent);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         Assert.Equal(ProfileMarkers.Visited, game.Preferences.GetInt(ProfileKeys.PoliceStation.Name));
     }

@@ -81,4 +81,21 @@ public sealed class DescriptorParserTests
 
         Assert.Equal(DescriptorParser.MaxItems, DescriptorParser.Parse(Descriptor("1", many))!.AppsCount);
     }
+
+    [Theory]
+    [InlineData("https://cdn.example/promo/more.json", "a.png", "https://cdn.example/promo/a.png")]
+    [InlineData("file:///opt/bluelight/promotion/more-games.json", "sky-unit.png", "file:///opt/bluelight/promotion/sky-unit.png")]
+    [InlineData("file:///opt/bluelight/promotion/more-games.json", "../prefs.json", null)]
+    [InlineData("file:///opt/bluelight/promotion/more-games.json", "sub/a.png", null)]
+    [InlineData("file:///opt/bluelight/promotion/more-games.json", "..", null)]
+    [InlineData("file:///opt/bluelight/promotion/more-games.json", ".hidden.png", null)]
+    [InlineData("https://cdn.example/promo/more.json", "a.png?u=file:///etc", null)]
+    [InlineData("https://cdn.example/promo/more.json", "//evil.example/a.png", null)]
+    [InlineData(null, "a.png", null)]
+    public void A_bare_icon_name_lies_beside_the_descriptor_and_nowhere_else(string? origin, string icon, string? expected)
+    {
+        var descriptor = DescriptorParser.Parse(Descriptor("1", Item("game.one", icon)), origin is null ? null : new Uri(origin));
+
+        Assert.Equal(expected, descriptor!.Items.SingleOrDefault()?.IconUrl.AbsoluteUri);
+    }
 }

@@ -5,7 +5,7 @@ namespace Bluelight.Game.Tests.Promotion;
 
 public sealed class PromotionSourceTests : IDisposable
 {
-    static readonly PromotionLimits limits = new(TimeSpan.FromSeconds(30), 16 * 1024, 1024);
+    static readonly PromotionLimits limits = new(TimeSpan.FromSeconds(30), 16 * 1024, 8 * 1024);
     static readonly PromotionTile[] fallback = [new("Bluelight", "game.bluelight.police", null)];
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "bluelight-promotion-" + Guid.NewGuid().ToString("N"));
@@ -16,9 +16,9 @@ public sealed class PromotionSourceTests : IDisposable
     public PromotionSourceTests()
     {
         cache = new PromotionCache(folder, PromotionCacheNames.ListPage);
-        source = new PromotionSource(cache, PromotionCacheNames.ListPage, limits);
+        source = new PromotionSource(cache, PromotionCacheNames.ListPage, limits, server.Url("more.json"));
         for (var i = 0; i < 4; i++)
-            server.Put($"icon{i}.png", [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)i]);
+            server.Put($"icon{i}.png", BundledIcons.Bytes(i));
     }
 
     public void Dispose()
@@ -37,7 +37,7 @@ public sealed class PromotionSourceTests : IDisposable
         // The slot belongs to this test's flow; loopback alone does not count as a network.
         Connectivity.Probe = () => true;
         server.Put("more.json", descriptor);
-        return source.RefreshAsync(server.Url("more.json"));
+        return source.RefreshAsync();
     }
 
     [Theory]
@@ -63,14 +63,13 @@ public sealed class PromotionSourceTests : IDisposable
     public async Task A_card_takes_every_downloaded_descriptor_whatever_its_version()
     {
         Connectivity.Probe = () => true;
-        var card = new PromotionSource(new PromotionCache(folder, PromotionCacheNames.PortraitCard), PromotionCacheNames.PortraitCard, limits);
-        var link = server.Url("card.json");
+        var card = new PromotionSource(new PromotionCache(folder, PromotionCacheNames.PortraitCard), PromotionCacheNames.PortraitCard, limits, server.Url("card.json"));
         server.Put("card.json", Descriptor(4, 1));
-        Assert.Equal(PromotionRefresh.FirstLoad, await card.RefreshAsync(link));
+        Assert.Equal(PromotionRefresh.FirstLoad, await card.RefreshAsync());
 
         server.Put("card.json", Descriptor(4, 2));
 
-        Assert.Equal(PromotionRefresh.Updated, await card.RefreshAsync(link));
+        Assert.Equal(PromotionRefresh.Updated, await card.RefreshAsync());
         Assert.True(File.Exists(Path.Combine(folder, "NativeAdsMoreAppIcon_1.png")));
         Assert.False(cache.HasDescriptor);
     }
@@ -83,7 +82,7 @@ public sealed class PromotionSourceTests : IDisposable
         Assert.Equal(PromotionRefresh.FirstLoad, await Refresh(text));
 
         Assert.Equal(text, File.ReadAllText(Path.Combine(folder, "MoreAppsPelago.json")));
-        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G', 2], File.ReadAllBytes(Path.Combine(folder, "OldMoreAppIcon_2.png")));
+        Assert.Equal(BundledIcons.Bytes(2), File.ReadAllBytes(Path.Combine(folder, "OldMoreAppIcon_2.png")));
         Assert.Equal(["Game 0", "Game 1", "Game 2"], source.Tiles(fallback).Select(t => t.AppName));
         Assert.Equal("market://details?id=game.n1", source.Tiles(fallback)[1].StoreLink);
     }
@@ -115,10 +114,18 @@ public sealed class PromotionSourceTests : IDisposable
         Assert.Equal(1, cache.Load()!.Version);
     }
 
-    [Fact]
-    public async Task An_oversized_icon_is_skipped_and_the_others_are_kept()
+    public static TheoryData<byte[]> Oversized => new()
     {
-        server.Put("icon1.png", new byte[limits.IconBytes + 1]);
+        new byte[limits.IconBytes + 1],
+        BundledIcons.Claiming(IconImage.MaxSide * 4, IconImage.MaxSide * 4),
+        "<html>not found</html>"u8.ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public async Task An_oversized_icon_or_no_picture_is_skipped_and_the_others_are_kept(byte[] icon)
+    {
+        server.Put("icon1.png", icon);
 
         await Refresh(Descriptor(1, 3));
 
@@ -146,17 +153,16 @@ public sealed class PromotionSourceTests : IDisposable
 
         Assert.Equal(1, cache.Load()!.AppsCount);
         Assert.Equal(["game.n1"], source.Tiles(fallback).Select(t => t.AppId));
-        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G', 1], File.ReadAllBytes(cache.IconPath(0)));
+        Assert.Equal(BundledIcons.Bytes(1), File.ReadAllBytes(cache.IconPath(0)));
     }
 
     [Fact]
     public async Task Without_a_network_the_cache_serves_and_without_a_cache_the_fallback_tiles()
     {
         Connectivity.Probe = () => false;
-        var link = server.Url("more.json");
         server.Put("more.json", Descriptor(1, 2));
 
-        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync(link));
+        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync());
         Assert.Equal(0, server.Asked("more.json"));
         Assert.Same(fallback, source.Tiles(fallback));
 
@@ -164,7 +170,7 @@ public sealed class PromotionSourceTests : IDisposable
         Connectivity.Probe = () => false;
         server.Put("more.json", Descriptor(5, 1));
 
-        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync(link));
+        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync());
         Assert.Equal(["game.n0", "game.n1"], source.Tiles(fallback).Select(t => t.AppId));
     }
 
@@ -172,10 +178,35 @@ public sealed class PromotionSourceTests : IDisposable
     public async Task A_server_that_is_gone_leaves_the_cache_as_it_was()
     {
         await Refresh(Descriptor(1, 2));
-        var link = server.Url("more.json");
         server.Dispose();
 
-        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync(link));
+        Assert.Equal(PromotionRefresh.NotFetched, await source.RefreshAsync());
         Assert.Equal(2, source.Tiles(fallback).Count);
+    }
+
+    [Fact]
+    public async Task The_bundled_descriptor_loads_without_a_network_with_its_icons_beside_it()
+    {
+        Connectivity.Probe = () => false;
+        var bundled = new PromotionSource(cache, PromotionCacheNames.ListPage, limits, BundledIcons.Descriptor);
+
+        Assert.Equal(PromotionRefresh.FirstLoad, await bundled.RefreshAsync());
+
+        Assert.Equal(["Harbour Patrol", "Sky Unit", "Derby Smash", "Night Shift", "Siren Rush"], bundled.Tiles(fallback).Select(t => t.AppName));
+        Assert.Equal(BundledIcons.Bytes(4), File.ReadAllBytes(cache.IconPath(4)));
+        Assert.Equal(PromotionRefresh.NotNewer, await bundled.RefreshAsync());
+    }
+
+    [Fact]
+    public async Task A_newer_web_descriptor_replaces_the_bundled_one()
+    {
+        var bundled = new PromotionSource(cache, PromotionCacheNames.ListPage, limits, BundledIcons.Descriptor);
+        await bundled.RefreshAsync();
+
+        Assert.Equal(PromotionRefresh.Updated, await Refresh(Descriptor(2, 2)));
+
+        Assert.Equal(["game.n0", "game.n1"], source.Tiles(fallback).Select(t => t.AppId));
+        Assert.False(cache.HasIcon(2));
+        Assert.Equal(BundledIcons.Bytes(0), File.ReadAllBytes(cache.IconPath(0)));
     }
 }

@@ -41,6 +41,17 @@ public sealed class RewardedAdRequestTests : IDisposable
         return request;
     }
 
+    [Fact]
+    public void Asking_with_no_ad_ready_says_so_and_loads_one()
+    {
+        var request = ads.ShowRewardedAd(First, asker);
+
+        Assert.False(request.IsPending);
+        Assert.Equal(ZqAdManager.NoAdReadyText, Bluelight.Game.Ui.ScreenNotice.Showing);
+        game.StepUntil("the ad asked for to load", () => ads._admobRewardedScript.IsReady);
+        Assert.Equal(0, first);
+    }
+
     public static TheoryData<AdOutcome, int> Outcomes => new()
     {
         { AdOutcome.Completed, 1 },

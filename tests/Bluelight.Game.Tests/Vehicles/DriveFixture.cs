@@ -70,6 +70,12 @@ public sealed class DriveFixture : SceneTest
         var vehicleControls = new GameObject("CarController");
         vehicleControls.SetActive(false);
         City.modes.UseControls(vehicleControls, PlayerMode.Car, PlayerMode.Boat, PlayerMode.Bike);
+        foreach (var mode in (ReadOnlySpan<PlayerMode>)[PlayerMode.Hover, PlayerMode.Plane, PlayerMode.Tank, PlayerMode.Train])
+        {
+            var set = new GameObject($"{mode}Controls");
+            set.SetActive(false);
+            City.modes.UseControls(set, mode);
+        }
         City.boostButton = new GameObject("BoostButton");
         City.boostButton.SetActive(false);
         DrivingCameras.Build(City);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
@@ -8,7 +10,7 @@ using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
-/// <summary>The officer stops a car of the city's traffic, takes it with F, and its driver gets out and walks away.</summary>
+/// <summary>The officer stops a car or a bike of the city's traffic, takes it with F, and its driver gets out and walks away.</summary>
 public sealed class TakingATrafficCarTests : IDisposable
 {
     const int FramesPerSecond = 30;
@@ -19,11 +21,13 @@ public sealed class TakingATrafficCarTests : IDisposable
 
     static TessikController City => TessikController.manager!;
 
-    [Fact]
-    public void TheTakenCarLeavesTrafficAndItsDriverWalksAway()
+    [Theory]
+    [InlineData(PlayerMode.Car)]
+    [InlineData(PlayerMode.Bike)]
+    public void TheTakenVehicleLeavesTrafficAndItsDriverGetsOut(PlayerMode mode)
     {
-        CarDriveSource? car = null;
-        Assert.True(game.Host.StepUntil(() => (car = TrafficCarNearby()) is not null, 20 * FramesPerSecond), "no traffic car came near");
+        DriveSource? car = null;
+        Assert.True(game.Host.StepUntil(() => (car = TrafficVehicleNearby(mode)) is not null, 40 * FramesPerSecond), $"no traffic {mode} came near");
         var member = car!.GetComponent<TrafficMemberAI>()!;
         member.brake = true;
         game.Host.StepFrames(3 * FramesPerSecond);
@@ -37,20 +41,23 @@ public sealed class TakingATrafficCarTests : IDisposable
         game.Host.ScriptedInput.SetKey(Key.F, false);
         game.Host.Step();
 
-        Assert.True(City.isPlayerInCar);
+        Assert.Equal(mode, City.Mode);
         Assert.False(TrafficMembership.IsInTraffic(car.gameObject));
-        var seatedAt = driver.transform.position;
         game.Host.StepFrames(5 * FramesPerSecond);
-        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 2f, "the driver stayed where the car was taken");
+        // Out and on its feet: it walks off, or (with the officer about) flees or fights back.
+        Assert.False(driver.transform.IsChildOf(car.transform), "the driver is still in the vehicle");
+        Assert.True(driver.gameObject.activeInHierarchy);
+        Assert.True(driver.isWalking || driver.GetComponent<CarDriverBehvaior>() is { enabled: true },
+            "the driver neither walks off nor reacts");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
-    // A driving traffic car within a street of the officer, with its driver in.
-    static CarDriveSource? TrafficCarNearby()
+    // A driving traffic vehicle of the mode within a street of the officer, with its driver in.
+    static DriveSource? TrafficVehicleNearby(PlayerMode mode)
     {
         var officer = City.player!.transform.position;
-        foreach (var source in EngineObject.FindObjectsOfType<CarDriveSource>())
-            if (source.gameObject.activeInHierarchy && TrafficMembership.IsInTraffic(source.gameObject)
+        foreach (var source in EngineObject.FindObjectsOfType<DriveSource>())
+            if (source.Mode == mode && source.gameObject.activeInHierarchy && TrafficMembership.IsInTraffic(source.gameObject)
                 && source.GetComponent<TrafficDriverSeat>()?.driver is not null
                 && Vector3.DistanceSquared(source.transform.position, officer) < 80f * 80f)
                 return source;

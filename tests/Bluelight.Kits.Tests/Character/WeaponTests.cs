@@ -41,7 +41,7 @@ public sealed class WeaponTests : CharacterWorld
         var weapon = Arm(steadyPistol);
         Assert.True(weapon.Fire());
         Assert.Equal(target.maxHealth - steadyPistol.Damage, target.CurrentHealth);
-        Assert.Same(shooter.gameObject, target.LastDamageSource);
+        Assert.Same(shooter.gameObject, target.LastDamage.Attacker);
         Assert.Equal(steadyPistol.MagazineSize - 1, weapon.Ammo);
         Assert.Equal(1, weapon.VisibleTracers);
         Assert.True(weapon.MuzzleFlash!.particleCount > 0);
@@ -49,6 +49,26 @@ public sealed class WeaponTests : CharacterWorld
         Assert.Equal(StandardPoses.Shoot, shooter.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(1).name);
         StepSeconds(0.2f);
         Assert.Equal(0, weapon.VisibleTracers);
+    }
+
+    [Fact]
+    public void ThePlayersGunAimsWithTheViewWhicheverWayTheBodyFaces()
+    {
+        var weapon = CharacterRig.AddWeapon(shooter.gameObject, 0, steadyPistol);
+        weapon.transform.localPosition = new Vector3(0.25f, 1.4f, 0.4f);
+        Assert.True(shooter.GetComponent<Inventory>()!.Equip(0));
+        // The body turned to the side, the camera looking at the target.
+        shooter.transform.rotation = Transform.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        orbit.SetAngles(0f, 0f);
+        orbit.Snap();
+
+        Host.ScriptedInput.SetButton(MouseButton.Left, true);
+        Host.Step();
+        Host.ScriptedInput.SetButton(MouseButton.Left, false);
+        Host.Step();
+
+        Assert.Same(orbit.transform, weapon.aim);
+        Assert.Equal(target.maxHealth - steadyPistol.Damage, target.CurrentHealth);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -23,25 +25,30 @@ public sealed class CarImpactHandler : Behaviour
     // stopped it as if against a wall.
     public const float LampGive = 0.75f;
     public const float PropGive = 0.9f;
+    public const float PersonGive = 0.8f;
     // A knocked prop leaves a little faster than the car and up off the ground, so it flies
     // clear instead of being pushed along under the bumper.
     public const float TossCarry = 1.2f;
     public const float TossLift = 0.4f;
 
     CarController? car;
+    // Made once, so that switching the car on and off allocates nothing; a copy's still points at its original.
+    Action<CarController, Collision>? reaction;
+
+    Action<CarController, Collision> Reaction => reaction?.Target == this ? reaction : reaction = React;
 
     protected override void Awake() => car = GetComponent<CarController>();
 
     protected override void OnEnable()
     {
         if (car is not null)
-            car.Collided += React;
+            car.Collided += Reaction;
     }
 
     protected override void OnDisable()
     {
         if (car is not null)
-            car.Collided -= React;
+            car.Collided -= Reaction;
     }
 
     /// <summary>One contact of <paramref name="controller"/>'s body.</summary>
@@ -57,7 +64,7 @@ public sealed class CarImpactHandler : Behaviour
             ImpactTags.Pedestrian => Person(controller, collision, city, players, female: false, trafficDriver: false),
             ImpactTags.FemalePedestrian => Person(controller, collision, city, players, female: true, trafficDriver: false),
             ImpactTags.TrafficDriver => Person(controller, collision, city, players, female: false, trafficDriver: true),
-            ImpactTags.Enemy => Enemy(controller, hit),
+            ImpactTags.Enemy => Enemy(controller, collision),
             ImpactTags.StreetLight => GiveWay(controller, collision, LampGive) && BreakLight(hit, CityEffects.Instance),
             ImpactTags.Hydrant => Knock(controller, collision, hydrant: true),
             ImpactTags.Props => Knock(controller, collision, hydrant: false),
@@ -79,22 +86,21 @@ public sealed class CarImpactHandler : Behaviour
         if (hit.GetComponent<PedestrianDeath>() is { } walker)
         {
             var alive = !walker.isDead;
-            walker.Hit(collision.relativeVelocity);
+            walker.Hit(collision.relativeVelocity, players);
             if (!alive || !walker.isDead)
                 return true;
+            GiveWay(controller, collision, PersonGive);
         }
         else
         {
             if (!HasHealth(hit, out var health))
                 return false;
-            if (!RunOver.Kill(health, controller.gameObject))
+            if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity, players))
                 return true;
-            if (players)
-            {
-                if (CopMeter.Instance is not { } cop)
-                    return Fault(hit, "the cop meter");
-                RunOver.Blame(cop);
-            }
+            GiveWay(controller, collision, PersonGive);
+            // A fighter's own death wiring blames the player for it; anyone else is blamed here.
+            if (players && hit.GetComponent<HitReactionWiring>() is null)
+                PlayerBlame.PersonKilled(byPlayer: true);
         }
         if (trafficDriver)
         {
@@ -111,11 +117,12 @@ public sealed class CarImpactHandler : Behaviour
         return true;
     }
 
-    static bool Enemy(CarController controller, GameObject hit)
+    static bool Enemy(CarController controller, Collision collision)
     {
+        var hit = collision.gameObject;
         if (!HasHealth(hit, out var health))
             return false;
-        if (!RunOver.Kill(health, controller.gameObject))
+        if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity, IsPlayers(controller, TessikController.manager)))
             return true;
         if (MAudioManager.Instance is not { } audio)
             return Fault(hit, "the audio manager");

@@ -46,7 +46,8 @@ public static class StreetPropRigs
         {
             case StreetLight:
                 prop.tag = ImpactTags.StreetLight;
-                Box(prop, new Vector3(0f, poleSize.Y / 2f, 0f), poleSize);
+                // A pole stands until it breaks: it shares its cell's static body.
+                Box(prop, new Vector3(0f, poleSize.Y / 2f, 0f), poleSize).isStatic = true;
                 break;
             case Bin:
                 // The colour follows from where the bin stands, so the same city always has the same bins.
@@ -82,10 +83,11 @@ public static class StreetPropRigs
         prop.AddComponent<ResetPosition>().enabled = false;
     }
 
-    static void Box(GameObject prop, Vector3 center, Vector3 size)
+    static BoxCollider Box(GameObject prop, Vector3 center, Vector3 size)
     {
         var box = prop.AddComponent<BoxCollider>();
         box.center = center;
         box.size = size;
+        return box;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Bluelight.Game.Core;
 using Bluelight.Game.Services.Consent;
+using Bluelight.Game.Ui;
 using Bluelight.Kits.Ads;
 
 namespace Bluelight.Game.Services.Ads;
@@ -13,6 +14,8 @@ namespace Bluelight.Game.Services.Ads;
 /// </summary>
 public sealed class ZqAdManager : Behaviour
 {
+    public const string NoAdReadyText = "NO AD READY YET  -  TRY AGAIN IN A MOMENT";
+
     public static ZqAdManager? Instance
     {
         get => instance.Value;
@@ -127,6 +130,8 @@ public sealed class ZqAdManager : Behaviour
         {
             Log.Error("Exception    " + e.Message);
         }
+        // A tap on WATCH AD that shows nothing says why.
+        ScreenNotice.Show(NoAdReadyText);
         request.Cancel();
         return request;
     }

@@ -83,6 +83,8 @@ public sealed class InventorySystem : Behaviour
     {
         if (lockedPanel.Exists())
             lockedPanel.SetActive(show);
+        // The panel is clicked: the pointer is free while it shows, and captured for mouse-look after.
+        Input.cursorLocked = !show;
     }
 
     public void WatchRewardedAd() => VideoAdEvent.Invoke();

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
+using Bluelight.Game.Core.Cutscenes;
+using Bluelight.Game.Guidance;
+using Bluelight.Game.Prefabs;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Minimap;
+using Bluelight.Kits.Paths;
+
+namespace Bluelight.Game.Missions;
+
+/// <summary>
+/// Places the city's missions while "MainPlay" is built: the lifecycle and the death watch on the
+/// hub, the panels, the registry with every giver in its fixed order at its stand (with its
+/// trigger, figure and map marker), the checkpoint and stunt missions laid on the layout, the
+/// speed checkpoints, the derby gate, and the first-play intro mission with its police car.
+/// </summary>
+public static class CityMissions
+{
+    public const string RegistryName = "MDealers";
+    public const string MissionsName = "Missions";
+    public const string IntroMissionName = "StarterMission";
+
+    static readonly Vector3 giverTrigger = new(3f, 3f, 3f);
+    static readonly Vector3 forecourtTrigger = new(16f, 8f, 14f);
+    const float BeaconHeight = 2.6f;
+    const float MarkerSize = 26f;
+    const int FirstGiverLook = 2;
+    const float FlightSeconds = 5f;
+
+    public static MDealers Build(TessikController hub, MissionOutcomes outcomes, GeneratedCity city)
+    {
+        var panels = MissionPanelsPrefab.Build(hub, outcomes);
+        var lifecycle = hub.gameObject.AddComponent<MissionLifecycle>();
+        lifecycle.outcomes = outcomes;
+        hub.gameObject.AddComponent<PlayerDeathWatch>().deadDialog = panels.Dead.gameObject;
+
+        var content = new MissionContent(city.layout, VehicleTunings.BoatHull().Draught);
+        var missions = new GameObject(MissionsName).transform;
+        var registry = BuildRegistry(content, missions, city.layout);
+        hub.dealer = registry.gameObject;
+
+        foreach (var pose in content.SpeedPoints())
+            MissionPrefabs.SpeedGate().transform.SetPositionAndRotation(pose.position, pose.rotation);
+
+        BuildIntro(hub, content, registry.gameObject);
+        return registry;
+    }
+
+    static MDealers BuildRegistry(MissionContent content, Transform missions, CityLayout layout)
+    {
+        var root = new GameObject(RegistryName);
+        var registry = root.AddComponent<MDealers>();
+        var icon = IndicatorIcons.General();
+        foreach (var kind in GiverKinds.All)
+        {
+            var place = content.GiverPlace(kind);
+            var giver = new GameObject(kind.Name);
+            giver.transform.SetParent(root.transform, false);
+            giver.transform.SetPositionAndRotation(place.position, place.rotation);
+            var visual = Figure(giver.transform, kind.Index);
+            var trigger = giver.AddComponent<BoxCollider>();
+            trigger.isTrigger = true;
+            trigger.size = giverTrigger;
+            trigger.center = new Vector3(0f, giverTrigger.Y / 2f, 0f);
+            var marker = giver.AddComponent<MapMarker>();
+            marker.icon = icon;
+            marker.color = MissionPrefabs.GiverColor;
+            marker.size = MarkerSize;
+            registry.dealers.Add(giver);
+            if (kind == GiverKinds.Derby)
+            {
+                giver.AddComponent<DerbyDealer>();
+                continue;
+            }
+            var dealer = giver.AddComponent<MissionGiver>();
+            dealer.kind = kind;
+            dealer.boxCollider = trigger;
+            dealer.visual = visual;
+            dealer.marker = marker;
+            if (kind == GiverKinds.CheckPoint)
+                foreach (var run in content.CheckpointRuns())
+                    dealer.missions.Add(CheckpointMission(run, missions, layout).gameObject);
+            else if (kind == GiverKinds.Stunts)
+                foreach (var run in content.StuntRuns())
+                    dealer.missions.Add(StuntMission(run, missions).gameObject);
+        }
+        root.SetActive(false);
+        return registry;
+    }
+
+    // A civilian figure with a glowing beacon over its head.
+    static GameObject Figure(Transform giver, int look)
+    {
+        var template = CharacterPrefabs.Civilian((FirstGiverLook + look) % CharacterPrefabs.CivilianCount);
+        var figure = EngineObject.Instantiate(template, giver);
+        figure.transform.localPosition = Vector3.Zero;
+        figure.transform.localRotation = Quaternion.Identity;
+        MissionPrefabs.Beacon(figure.transform, BeaconHeight);
+        return figure;
+    }
+
+    static CheckPointMission CheckpointMission(CheckpointRun run, Transform missions, CityLayout layout)
+    {
+        var holder = new GameObject(run.Name);
+        holder.transform.SetParent(missions, false);
+        var mission = holder.AddComponent<CheckPointMission>();
+        mission.MissionType = run.Vehicle;
+        mission.missionStatment.AddRange(run.Statements);
+        mission.minutes = run.Minutes;
+        mission.seconds = run.Seconds;
+        mission.reward = run.Reward;
+        mission.totalPointsToCapture = run.Points.Count;
+        mission.playerSpawnPosition = Pose(holder.transform, "PlayerSpawnPosition", run.Player);
+        mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", run.VehiclePose);
+        mission.vehicle = VehicleFor(run.Vehicle, layout);
+        foreach (var point in run.Points)
+            mission.capturePointSpawnPoint.Add(Pose(holder.transform, "CheckPointPose", point));
+        mission.capturePointObject = MissionPrefabs.CheckpointGate(mission);
+        mission.camerasHolder = PreviewCamera(holder.transform, run.Preview, run.Points[0].position);
+        holder.SetActive(false);
+        return mission;
+    }
+
+    // The runs by motorbike, helicopter and plane hand out nothing until those vehicles can be ridden and flown: the player brings one.
+    static GameObject? VehicleFor(VehicleType type, CityLayout layout) => type switch
+    {
+        VehicleType.Car => PlayerVehicleRigs.Car(CarLiveries.Private[2], VehicleTunings.Sedan, recolour: false),
+        VehicleType.Boat => PlayerVehicleRigs.Boat(layout.river.waterLevel),
+        _ => null,
+    };
+
+    static CStuntMission StuntMission(StuntRun run, Transform missions)
+    {
+        var holder = new GameObject(run.Name);
+        holder.transform.SetParent(missions, false);
+        var mission = holder.AddComponent<CStuntMission>();
+        mission.missionStatment.AddRange(run.Statements);
+        mission.minutes = run.Minutes;
+        mission.seconds = run.Seconds;
+        mission.reward = run.Reward;
+        mission.totalPointsToCapture = run.Required;
+        var ring = MissionPrefabs.StuntRing();
+        foreach (var point in run.Points)
+        {
+            mission.capturePointTemplates.Add(ring);
+            mission.capturePointSpawnPoint.Add(Pose(holder.transform, "StuntPointPose", point));
+        }
+        mission.cameraPath = Flight(holder.transform, run.CameraPath, mission.capturePointSpawnPoint[0]);
+        if (run.VehiclePose is { } car)
+        {
+            mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", car);
+            mission.vehicle = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        }
+        holder.SetActive(false);
+        return mission;
+    }
+
+    // The intro camera's flight through the run's path points, watching its first point.
+    static CameraPath Flight(Transform mission, IReadOnlyList<SpawnPoint> points, Transform watched)
+    {
+        var holder = new GameObject("CameraPath");
+        holder.transform.SetParent(mission, false);
+        var spline = holder.AddComponent<SplinePath>();
+        foreach (var point in points)
+            spline.points.Add(Pose(holder.transform, "CameraPathPoint", point));
+        var flight = holder.AddComponent<CameraPath>();
+        flight.path = spline;
+        flight.duration = FlightSeconds;
+        flight.lookAt = watched;
+        return flight;
+    }
+
+    static GameObject PreviewCamera(Transform mission, SpawnPoint pose, Vector3 lookAt)
+    {
+        var eye = new GameObject("PreviewCamera");
+        eye.transform.SetParent(mission, false);
+        eye.transform.position = pose.position;
+        eye.transform.LookAt(lookAt);
+        eye.AddComponent<Camera>().priority = MissionPanelsPrefab.IntroCameraPriority;
+        eye.SetActive(false);
+        return eye;
+    }
+
+    // The intro mission, its police car, the forecourt that ends it, and what starts it when the city opens.
+    static void BuildIntro(TessikController hub, MissionContent content, GameObject registry)
+    {
+        var intro = new GameObject(IntroMissionName);
+        var starter = intro.AddComponent<StarterMission>();
+        var carPose = Pose(intro.transform, "PoliceCarPose", content.IntroCar);
+        starter.targetPoint = carPose;
+        starter.policeStationPoint = Pose(intro.transform, "PoliceStationPoint", content.StationForecourt);
+        starter.enteranceParticle = MissionPrefabs.MarkerGate("StationGate");
+        starter.enteranceParticle.transform.SetParent(intro.transform, false);
+        starter.enteranceParticle.transform.rotation = content.StationForecourt.rotation;
+
+        var forecourt = new GameObject("MissionCompleteTrigger");
+        forecourt.transform.SetParent(intro.transform, false);
+        forecourt.transform.SetPositionAndRotation(content.StationForecourt.position, content.StationForecourt.rotation);
+        var box = forecourt.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = forecourtTrigger;
+        box.center = new Vector3(0f, forecourtTrigger.Y / 2f, 0f);
+        var end = forecourt.AddComponent<MissionCompleteTrigger>();
+        end.introMission = starter;
+        end.carResetPosition = Pose(intro.transform, "AfterIntroPosition", content.AfterIntro);
+        end.introEndCutScene = PreviewCamera(intro.transform,
+            new SpawnPoint(content.StationForecourt.position + new Vector3(12f, 9f, -22f), 0f), content.StationForecourt.position);
+        intro.SetActive(false);
+
+        var policeCar = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        policeCar.AddComponent<MissionPoliceCar>();
+
+        var opening = new GameObject("CityOpening");
+        var ending = opening.AddComponent<EndCutScene>();
+        ending.firstMission = intro;
+        ending.missionDealers = registry;
+        ending.policeCar = policeCar;
+        ending.spawnPoint = carPose;
+        opening.AddComponent<CityOpening>().ending = ending;
+    }
+
+    static Transform Pose(Transform parent, string name, SpawnPoint pose)
+    {
+        var point = new GameObject(name).transform;
+        point.SetParent(parent, false);
+        point.SetPositionAndRotation(pose.position, pose.rotation);
+        return point;
+    }
+}

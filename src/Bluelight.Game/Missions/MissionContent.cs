@@ -1,0 +1,210 @@
+using System.Numerics;
+using Bluelight.Game.City.Generation;
+
+namespace Bluelight.Game.Missions;
+
+/// <summary>
+/// Where the city's missions stand, laid on the layout's landmarks: the givers along the police
+/// station's street, at the dock and at the derby gate, the intro mission's car and forecourt, the
+/// checkpoint runs on the streets, the river and over the airfield, the stunt runs over the dock's
+/// ramps, and the speed checkpoints on the avenues.
+/// </summary>
+public sealed class MissionContent
+{
+    const float GiverSpacing = 30f;
+    const float CarFromGiver = 12f;
+    const float DoorSide = 3f;
+    const float AirHeight = 40f;
+    const float RingAhead = 14f;
+    const float North = 0f;
+    const float East = 90f;
+    const float South = 180f;
+    const float West = 270f;
+
+    // The boat waits beside the pier's far end, clear of the slips the dock's own boats use.
+    const float BoatOffPier = 1.5f;
+    const float BoatFromPierEnd = 2f;
+
+    readonly CityLayout layout;
+    readonly StreetGridLayout grid;
+    readonly float boatDraught;
+
+    public MissionContent(CityLayout layout, float boatDraught)
+    {
+        this.layout = layout;
+        this.boatDraught = boatDraught;
+        grid = layout.streets;
+        var station = layout.landmarks.policeStation;
+        StationStreetZ = grid.StreetZ(station.row);
+        StationX = (grid.AvenueX(station.column) + grid.AvenueX(station.column + 1)) / 2f;
+    }
+
+    /// <summary>The middle of the street in front of the police station.</summary>
+    public float StationStreetZ { get; }
+
+    public float StationX { get; }
+
+    float NorthWalk => StationStreetZ + grid.streetWidth / 2f + grid.sidewalkWidth / 2f;
+
+    float SouthWalk => StationStreetZ - grid.streetWidth / 2f - grid.sidewalkWidth / 2f;
+
+    // The north half of the street, beside the sidewalk the officer walks.
+    float KerbLane => StationStreetZ + grid.streetWidth / 8f;
+
+
+    /// <summary>Each giver's stand, by its kind.</summary>
+    public SpawnPoint GiverPlace(GiverKind kind) => kind.Name switch
+    {
+        "CheckPointDealer" => new(new(StationX + GiverSpacing, 0f, NorthWalk), South),
+        "MCarStuntsDealer" => new(new(StationX - GiverSpacing, 0f, NorthWalk), South),
+        "MOfficersDealer" => new(new(StationX + 1.5f * GiverSpacing, 0f, SouthWalk), North),
+        "MCarStollenDealer" => new(new(StationX + 0.5f * GiverSpacing, 0f, SouthWalk), North),
+        "BustedDealer" => new(new(StationX - 0.5f * GiverSpacing, 0f, SouthWalk), North),
+        "ZeroDealer" => new(new(StationX - 1.5f * GiverSpacing, 0f, SouthWalk), North),
+        "DockDealer" => Beside(layout.spawnPoints[DockSpawnIndex], -15f),
+        _ => DerbyGate,
+    };
+
+    const int DockSpawnIndex = 5;
+
+    SpawnPoint DerbyGate
+    {
+        get
+        {
+            var gate = layout.landmarks.derbyGate;
+            var x = (grid.AvenueX(gate.column) + grid.AvenueX(gate.column + 1)) / 2f;
+            return new(new(x, 0f, grid.StreetZ(gate.row) + grid.streetWidth / 2f + grid.sidewalkWidth / 2f), South);
+        }
+    }
+
+    /// <summary>The intro mission's police car, by the kerb a few steps east of the officer's first spawn, its door to the sidewalk.</summary>
+    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, KerbLane), East);
+
+    /// <summary>The forecourt the police car is driven into, on along the station's street.</summary>
+    public SpawnPoint StationForecourt => new(new(StationX + 55f, 0f, StationStreetZ), East);
+
+    /// <summary>Where the officer stands when the intro mission is over.</summary>
+    public SpawnPoint AfterIntro => layout.spawnPoints[0];
+
+    public IReadOnlyList<CheckpointRun> CheckpointRuns() => [StreetRun(), RiverRun(), BikeRun(), HeliRun(), PlaneRun()];
+
+    // West along the station's block, clear of the avenues' traffic: the officer waits in the street by the car's door.
+    CheckpointRun StreetRun()
+    {
+        var car = StationX + GiverSpacing + CarFromGiver;
+        var points = new[] { 22f, 52f, 87f }.Select(d => new SpawnPoint(new(car - d, 0f, StationStreetZ), West)).ToArray();
+        return new("CarCheckpoints", VehicleType.Car,
+            new(new(car, 0f, KerbLane - DoorSide), North),
+            new(new(car, 0f, KerbLane), West),
+            points,
+            new(new(car + 10f, 12f, StationStreetZ - 22f), 300f),
+            ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
+    }
+
+    // From the far end of the dock's first pier, out past the piers and round the open river east of the last bridge.
+    CheckpointRun RiverRun()
+    {
+        var pier = new WaterWorks(layout).Piers().First();
+        var y = layout.river.waterLevel - boatDraught;
+        var boat = new Vector3(pier.xMax + BoatOffPier, y, pier.zMax - BoatFromPierEnd);
+        var river = layout.RiverBand;
+        var lane = river.center.Y + river.depth / 8f;
+        SpawnPoint[] points =
+        [
+            new(new(boat.X + 40f, y, lane), East),
+            new(new(boat.X + 150f, y, lane), East),
+            new(new(boat.X + 80f, y, lane + river.depth / 4f), West),
+        ];
+        return new("BoatCheckpoints", VehicleType.Boat,
+            new(new(pier.xMax - 0.6f, 0f, boat.Z - 0.6f), East),
+            new(boat, North),
+            points,
+            new(new(boat.X - 20f, 12f, boat.Z - 25f), 30f),
+            ["Smugglers were seen on the river.", "Take the boat and sweep the river through every checkpoint."]);
+    }
+
+    CheckpointRun BikeRun()
+    {
+        var z = grid.StreetZ(layout.landmarks.policeStation.row + 1) - grid.streetWidth / 4f;
+        var start = StationX + GiverSpacing;
+        var points = new[] { 120f, 270f, 420f }.Select(d => new SpawnPoint(new(start + d, 0f, z), East)).ToArray();
+        return new("BikeCheckpoints", VehicleType.Bike,
+            new(new(start, 0f, z + grid.streetWidth / 2f + grid.sidewalkWidth / 2f), South),
+            new(new(start + 6f, 0f, z), East),
+            points,
+            new(new(start - 10f, 14f, z - 25f), 60f),
+            ["A bike patrol slips through traffic.", "Ride through every checkpoint on the motorbike."]);
+    }
+
+    CheckpointRun HeliRun()
+    {
+        var field = layout.airfield.area;
+        var x = field.center.X;
+        var points = new[] { 0.3f, 0.55f, 0.8f }.Select(f => new SpawnPoint(new(x, AirHeight, field.zMin + f * field.depth), North)).ToArray();
+        return new("HeliCheckpoints", VehicleType.Heli,
+            new(new(field.xMin + 20f, 0f, field.zMin + 20f), North),
+            new(new(field.xMin + 30f, 0f, field.zMin + 30f), North),
+            points,
+            new(new(x - 40f, 30f, field.zMin), 20f),
+            ["The air unit needs a pilot.", "Fly the helicopter through every checkpoint over the airfield."],
+            Minutes: 2, Seconds: 0, Reward: 1500);
+    }
+
+    CheckpointRun PlaneRun()
+    {
+        var field = layout.airfield.area;
+        var x = field.center.X;
+        var points = new[] { 0.5f, 0.9f }.Select(f => new SpawnPoint(new(x, AirHeight * 1.5f, field.zMin + f * field.depth), North))
+            .Append(new SpawnPoint(new(field.xMin - 300f, AirHeight * 2f, field.center.Y), West)).ToArray();
+        return new("PlaneCheckpoints", VehicleType.Plane,
+            new(new(field.xMin + 20f, 0f, field.zMin + 40f), North),
+            new(new(x, 0f, field.zMin + 30f), North),
+            points,
+            new(new(x - 40f, 30f, field.zMin), 20f),
+            ["Take off and show the city its police from the sky.", "Fly the plane through every checkpoint."],
+            Minutes: 2, Seconds: 30, Reward: 2000);
+    }
+
+    /// <summary>
+    /// The stunt runs: rings down the station's street in a car handed out beside the giver, then
+    /// the big show over the ramps at the dock and the airfield, a ring standing where each jump lands.
+    /// </summary>
+    public IReadOnlyList<StuntRun> StuntRuns()
+    {
+        var giver = StationX - GiverSpacing;
+        var street = new[] { 30f, 75f, 135f }.Select(d => new SpawnPoint(new(giver + d, 0f, KerbLane), East)).ToArray();
+        SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
+        var ramps = layout.ramps.Select(RingOver).ToArray();
+        var dock = layout.spawnPoints[DockSpawnIndex];
+        SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
+        return
+        [
+            new("StreetStunts", street, street.Length, streetPath, new(new(giver + CarFromGiver / 2f, 0f, KerbLane), East),
+                ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
+            new("RampStunts", ramps, ramps.Length, rampPath, null,
+                ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
+                Minutes: 4, Seconds: 0, Reward: 2500),
+        ];
+    }
+
+    static SpawnPoint RingOver(RampLayout ramp)
+    {
+        var facing = new SpawnPoint(Vector3.Zero, ramp.yaw).rotation;
+        var ahead = Vector3.Transform(Vector3.UnitZ, facing) * (ramp.length / 2f + RingAhead);
+        return new(new Vector3(ramp.x, 0f, ramp.z) + ahead, ramp.yaw);
+    }
+
+    /// <summary>Speed checkpoints across the avenues either side of the station.</summary>
+    public IReadOnlyList<SpawnPoint> SpeedPoints()
+    {
+        var station = layout.landmarks.policeStation;
+        var z = (grid.StreetZ(station.row + 2) + grid.StreetZ(station.row + 3)) / 2f;
+        return [new(new(grid.AvenueX(station.column + 1), 0f, z), North), new(new(grid.AvenueX(station.column + 3), 0f, z), North)];
+    }
+
+    static SpawnPoint Beside(SpawnPoint point, float sideways)
+    {
+        var side = Vector3.Transform(Vector3.UnitX, point.rotation) * sideways;
+        return point with { position = point.position + side };
+    }
+}

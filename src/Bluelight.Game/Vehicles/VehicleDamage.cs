@@ -1,0 +1,16 @@
+using Bluelight.Kits.Character;
+
+namespace Bluelight.Game.Vehicles;
+
+/// <summary>How vehicles and their weapons hurt things: through the health of what was hit (or of the object it belongs to).</summary>
+public static class VehicleDamage
+{
+    /// <summary>Kills what <paramref name="target"/> belongs to at once; false when it has no health or was dead already.</summary>
+    public static bool Kill(GameObject target, GameObject? attacker)
+    {
+        if (target.GetComponentInParent<Health>() is not { IsDead: false } health)
+            return false;
+        health.Kill(DamageSource.From(attacker));
+        return true;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.Navigation;
+using Bluelight.Engine.Physics;
+using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Core;
+using Bluelight.Game.Population;
+using Bluelight.Game.Population.Props;
+using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Traffic;
+
+namespace Bluelight.Game.Tests.Population;
+
+/// <summary>
+/// "MainPlay" as it is built: the officer takes a parked car and runs over the city's own walkers and
+/// traffic drivers, and every traffic car carries exactly one driver.
+/// </summary>
+public sealed class CityRunOverTests : IDisposable
+{
+    const int FramesPerSecond = 30;
+    const float RamKmh = 40f;
+    const float RunUp = 6f;
+
+    // The middle of the airfield's runway, which runs along Z.
+    static readonly Vector3 OpenGround = new(628f, 0f, 400f);
+
+    readonly GameFixture game = new(SceneNames.MainPlay);
+
+    public CityRunOverTests() => game.WaitForScene(SceneNames.MainPlay);
+
+    static TessikController City => TessikController.manager!;
+
+    public enum Victim { Walker, TrafficDriver }
+
+    [Theory]
+    [InlineData(Victim.Walker)]
+    [InlineData(Victim.TrafficDriver)]
+    public void ThePlayersCarKillsWhomItRunsOverAtSpeedAndCountsItAgainstThePlayer(Victim kind)
+    {
+        var car = TakeParkedCar();
+        var victim = kind == Victim.Walker ? StandingWalker() : GotOutDriver(car);
+        Assert.Contains(victim.tag, new[] { ImpactTags.Pedestrian, ImpactTags.FemalePedestrian, ImpactTags.TrafficDriver });
+        var cop = CopMeter.Instance!;
+        var killed = cop.normalPeopleKilled;
+        var good = cop.goodCop;
+
+        Ram(car, victim.transform);
+
+        Assert.True(IsDead(victim), $"the {kind} at {victim.transform.position} lives; the car is at {car.transform.position}");
+        Assert.Equal(killed + 1, cop.normalPeopleKilled);
+        Assert.Equal(good + PlayerBlame.PersonKilledPenalty, cop.goodCop, 4);
+        Assert.True(car.transform.position.Z > OpenGround.Z, $"the car stopped at {car.transform.position} as if against a wall");
+
+        // Lying there, it does not die or count twice; later it is back where it came from.
+        Ram(car, victim.transform);
+        Assert.Equal(killed + 1, cop.normalPeopleKilled);
+        game.Host.StepFrames((int)(Math.Max(PedestrianDeath.LieSeconds, LeavingDriver.LieSeconds) + 1) * FramesPerSecond);
+        Assert.False(IsDead(victim));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void EveryTrafficCarCarriesExactlyOneDriver()
+    {
+        game.Host.StepFrames(5 * FramesPerSecond);
+        var cars = EngineObject.FindObjectsOfType<CarDriveSource>()
+            .Where(car => car.isTrafficCar && car.gameObject.activeInHierarchy && TrafficMembership.IsInTraffic(car.gameObject)).ToList();
+        Assert.NotEmpty(cars);
+        foreach (var car in cars)
+        {
+            var figures = car.GetComponentsInChildren<LeavingDriver>(includeInactive: true);
+            Assert.True(figures.Length == 1, $"{car.name} carries {figures.Length} driver figures");
+            Assert.Same(car.GetComponent<TrafficDriverSeat>()!.driver, figures[0]);
+            Assert.Null(car.tDriver);
+        }
+    }
+
+    [Fact]
+    public void ATrafficBikeKnockedOverThrowsItsRiderOffLeavesTrafficAndComesBackLater()
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+        var bike = seat!.gameObject;
+        var rider = seat.driver!;
+        Assert.NotNull(bike.GetComponent<BikeColor>());
+
+        bike.GetComponent<BikeHit>()!.IAmHit(bike.transform.forward);
+        game.Host.StepFrames(FramesPerSecond);
+
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        Assert.Null(rider.transform.parent);
+        // Thrown off, it walks away, or (with the officer about) flees or fights back.
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider neither walks off nor reacts");
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
+        Assert.True(TrafficMembership.IsInTraffic(bike));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    static bool IsDead(GameObject victim) =>
+        victim.GetComponent<PedestrianDeath>() is { } walker ? walker.isDead : victim.GetComponent<Health>()!.IsDead;
+
+    // The officer gets into the nearest parked car with F: from then on it is the player's car.
+    CarDriveSource TakeParkedCar()
+    {
+        var officer = City.player!;
+        Assert.True(game.Host.StepUntil(() => Parked().Any(), 10 * FramesPerSecond), "no car was parked near the officer");
+        var car = Parked().OrderBy(c => Vector3.DistanceSquared(c.transform.position, officer.transform.position)).First();
+        officer.transform.position = car.ExitPoint;
+        game.Host.StepFrames(3);
+        game.Tap(Key.F);
+        game.Host.Step();
+        Assert.True(City.isPlayerInCar);
+        return car;
+    }
+
+    static IEnumerable<CarDriveSource> Parked() =>
+        DriveSource.Waiting.OfType<CarDriveSource>().Where(car => !TrafficMembership.IsInTraffic(car.gameObject));
+
+    // A walker of the city's walker spawner.
+    GameObject StandingWalker()
+    {
+        var walkers = GameObject.Find(CityTraffic.WalkerSpawnerName)!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficMemberAI? found = null;
+        Assert.True(game.Host.StepUntil(() => (found = walkers.TrafficCars.FirstOrDefault(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy)) is not null,
+            10 * FramesPerSecond), "no walker came out");
+        // Out of traffic, it stands where the test puts it.
+        Assert.True(TrafficMembership.TakeOut(found!.gameObject, driverLeaves: false));
+        return found.gameObject;
+    }
+
+    // The driver of a traffic car the player's car has pulled up beside, got out and on its feet.
+    GameObject GotOutDriver(CarDriveSource playerCar)
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: false, driver: not null })) is not null, 10 * FramesPerSecond), "no traffic car came out");
+        var traffic = seat!.transform;
+        var driver = seat.DriverLeaves()!;
+        // Out on the runway with the player's car near, so that a fleeing driver does not count as
+        // left behind and go back to its pool.
+        Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
+        driver.transform.position = ground.point;
+        playerCar.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        playerCar.rigid!.velocity = Vector3.Zero;
+        var capsule = driver.GetComponent<CapsuleCollider>()!;
+        Assert.True(game.Host.StepUntil(() => capsule.enabled, (int)((CarDriverBehvaior.ActivationDelay + 1f) * FramesPerSecond)),
+            "the driver got out but never stood solid");
+        Assert.False(driver.transform.IsChildOf(traffic), "the driver is still in the car");
+        // It stands still for the car: a fleeing driver would step out of the test's lane.
+        if (driver.GetComponent<CarDriverBehvaior>() is { } reaction)
+            reaction.enabled = false;
+        if (driver.GetComponent<NavAgent>() is { } agent)
+            agent.enabled = false;
+        return driver.gameObject;
+    }
+
+    // On the runway, clear of every other walker and street prop: the victim, and the player's car a
+    // run-up behind it, sent at it along the runway.
+    void Ram(CarDriveSource car, Transform victim)
+    {
+        Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
+        victim.position = ground.point;
+        // The victim's move settles before the car comes.
+        game.Host.StepFrames(2);
+        var body = car.rigid!;
+        car.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        body.angularVelocity = Vector3.Zero;
+        body.velocity = Vector3.UnitZ * (RamKmh / 3.6f);
+        game.Host.StepFrames(FramesPerSecond);
+    }
+
+    public void Dispose() => game.Dispose();
+}
