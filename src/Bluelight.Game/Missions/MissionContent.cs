@@ -97,7 +97,7 @@ public sealed class MissionContent
             new(new(car, 0f, KerbLane - DoorSide), North),
             new(new(car, 0f, KerbLane), West),
             points,
-            new(new(car + 10f, 12f, StationStreetZ - 22f), 300f),
+            new(new(car + 25f, 14f, StationStreetZ), West),
             ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
     }
 
