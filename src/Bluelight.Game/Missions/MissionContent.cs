@@ -14,6 +14,7 @@ public sealed class MissionContent
     const float GiverSpacing = 30f;
     const float CarFromGiver = 12f;
     const float DoorSide = 3f;
+    const float ShowroomSpacing = 9f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -192,6 +193,17 @@ public sealed class MissionContent
         var facing = new SpawnPoint(Vector3.Zero, ramp.yaw).rotation;
         var ahead = Vector3.Transform(Vector3.UnitZ, facing) * (ramp.length / 2f + RingAhead);
         return new(new Vector3(ramp.x, 0f, ramp.z) + ahead, ramp.yaw);
+    }
+
+    /// <summary>The showroom's slots: cars by the kerb before the showroom, the space to walk up to each on the sidewalk behind.</summary>
+    public IReadOnlyList<(SpawnPoint Car, SpawnPoint Walkup)> ShowroomSlots()
+    {
+        var showroom = layout.landmarks.showroom;
+        var x = (grid.AvenueX(showroom.column) + grid.AvenueX(showroom.column + 1)) / 2f;
+        var street = grid.StreetZ(showroom.row);
+        var kerb = street + grid.streetWidth / 8f;
+        var walk = street + grid.streetWidth / 2f + grid.sidewalkWidth / 2f;
+        return [.. new[] { -ShowroomSpacing / 2f, ShowroomSpacing / 2f }.Select(d => (new SpawnPoint(new(x + d, 0f, kerb), West), new SpawnPoint(new(x + d, 0f, walk), South)))];
     }
 
     /// <summary>Speed checkpoints across the avenues either side of the station.</summary>
