@@ -156,6 +156,8 @@ public static class CityMissions
             mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", car);
             mission.vehicle = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         }
+        if (run.Player is { } player)
+            mission.playerSpawnPosition = Pose(holder.transform, "PlayerSpawnPosition", player);
         holder.SetActive(false);
         return mission;
     }

@@ -14,7 +14,10 @@ public sealed class MissionContent
     const float GiverSpacing = 30f;
     const float CarFromGiver = 12f;
     const float DoorSide = 3f;
+    const float StuntDoorSide = 3.4f;
+    const float StuntLaneOffset = 0.5f;
     const float ShowroomSpacing = 9f;
+    const float SpeedTrapDistance = 145f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -173,16 +176,19 @@ public sealed class MissionContent
     public IReadOnlyList<StuntRun> StuntRuns()
     {
         var giver = StationX - GiverSpacing;
-        var street = new[] { 30f, 75f, 135f }.Select(d => new SpawnPoint(new(giver + d, 0f, KerbLane), East)).ToArray();
+        // Down the middle of the street, clear of the cars parked at both kerbs before the station.
+        var lane = StationStreetZ - StuntLaneOffset;
+        var street = new[] { 20f, 45f, 70f }.Select(d => new SpawnPoint(new(giver + d, 0f, lane), East)).ToArray();
+        var car = giver + CarFromGiver / 2f;
         SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
         var ramps = layout.ramps.Select(RingOver).ToArray();
         var dock = layout.spawnPoints[DockSpawnIndex];
         SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
         return
         [
-            new("StreetStunts", street, street.Length, streetPath, new(new(giver + CarFromGiver / 2f, 0f, KerbLane), East),
+            new("StreetStunts", street, street.Length, streetPath, new(new(car, 0f, lane), East), new(new(car, 0f, lane + StuntDoorSide), South),
                 ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
-            new("RampStunts", ramps, ramps.Length, rampPath, null,
+            new("RampStunts", ramps, ramps.Length, rampPath, null, null,
                 ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
                 Minutes: 4, Seconds: 0, Reward: 2500),
         ];
@@ -206,12 +212,12 @@ public sealed class MissionContent
         return [.. new[] { -ShowroomSpacing / 2f, ShowroomSpacing / 2f }.Select(d => (new SpawnPoint(new(x + d, 0f, kerb), West), new SpawnPoint(new(x + d, 0f, walk), South)))];
     }
 
-    /// <summary>Speed checkpoints across the avenues either side of the station.</summary>
+    /// <summary>Speed checkpoints: one down the station's street a block to the west, one on the bridge east of the station.</summary>
     public IReadOnlyList<SpawnPoint> SpeedPoints()
     {
         var station = layout.landmarks.policeStation;
-        var z = (grid.StreetZ(station.row + 2) + grid.StreetZ(station.row + 3)) / 2f;
-        return [new(new(grid.AvenueX(station.column + 1), 0f, z), North), new(new(grid.AvenueX(station.column + 3), 0f, z), North)];
+        var bridge = layout.RiverBand.center.Y;
+        return [new(new(StationX - SpeedTrapDistance, 0f, StationStreetZ), West), new(new(grid.AvenueX(station.column + 1), 0f, bridge), North)];
     }
 
     static SpawnPoint Beside(SpawnPoint point, float sideways)
