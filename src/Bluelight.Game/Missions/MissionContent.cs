@@ -13,8 +13,8 @@ public sealed class MissionContent
 {
     const float GiverSpacing = 30f;
     const float CarFromGiver = 12f;
-    const float DoorSide = 3f;
-    const float StuntDoorSide = 3.4f;
+    // Where the officer waits beside a handed car: just within reach of its door.
+    const float DoorSide = 3.4f;
     const float StuntLaneOffset = 0.5f;
     const float ShowroomSpacing = 9f;
     const float SpeedTrapDistance = 145f;
@@ -55,12 +55,14 @@ public sealed class MissionContent
     // The north half of the street, beside the sidewalk the officer walks.
     float KerbLane => StationStreetZ + grid.streetWidth / 8f;
 
+    float MiddleLane => StationStreetZ - StuntLaneOffset;
+
 
     /// <summary>Each giver's stand, by its kind.</summary>
     public SpawnPoint GiverPlace(GiverKind kind) => kind.Name switch
     {
-        "CheckPointDealer" => new(new(StationX + GiverSpacing, 0f, NorthWalk), South),
-        "MCarStuntsDealer" => new(new(StationX - GiverSpacing, 0f, NorthWalk), South),
+        "CheckPointDealer" => new(new(StationX - GiverSpacing, 0f, NorthWalk), South),
+        "MCarStuntsDealer" => new(new(StationX + GiverSpacing, 0f, NorthWalk), South),
         "MOfficersDealer" => new(new(StationX + 1.5f * GiverSpacing, 0f, SouthWalk), North),
         "MCarStollenDealer" => new(new(StationX + 0.5f * GiverSpacing, 0f, SouthWalk), North),
         "BustedDealer" => new(new(StationX - 0.5f * GiverSpacing, 0f, SouthWalk), North),
@@ -92,16 +94,17 @@ public sealed class MissionContent
 
     public IReadOnlyList<CheckpointRun> CheckpointRuns() => [StreetRun(), RiverRun(), BikeRun(), HeliRun(), PlaneRun()];
 
-    // West along the station's block, clear of the avenues' traffic: the officer waits in the street by the car's door.
+    // East along the station's block, down the middle of the street clear of the cars parked at
+    // both kerbs and short of the avenue's traffic: the officer waits by the car's door.
     CheckpointRun StreetRun()
     {
-        var car = StationX + GiverSpacing + CarFromGiver;
-        var points = new[] { 22f, 52f, 87f }.Select(d => new SpawnPoint(new(car - d, 0f, StationStreetZ), West)).ToArray();
+        var car = StationX - GiverSpacing + CarFromGiver;
+        var points = new[] { 25f, 55f, 80f }.Select(d => new SpawnPoint(new(car + d, 0f, MiddleLane), East)).ToArray();
         return new("CarCheckpoints", VehicleType.Car,
-            new(new(car, 0f, KerbLane - DoorSide), North),
-            new(new(car, 0f, KerbLane), West),
+            new(new(car, 0f, MiddleLane + DoorSide), South),
+            new(new(car, 0f, MiddleLane), East),
             points,
-            new(new(car + 25f, 14f, StationStreetZ), West),
+            new(new(car - 25f, 14f, StationStreetZ), East),
             ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
     }
 
@@ -175,18 +178,18 @@ public sealed class MissionContent
     /// </summary>
     public IReadOnlyList<StuntRun> StuntRuns()
     {
-        var giver = StationX - GiverSpacing;
-        // Down the middle of the street, clear of the cars parked at both kerbs before the station.
-        var lane = StationStreetZ - StuntLaneOffset;
-        var street = new[] { 20f, 45f, 70f }.Select(d => new SpawnPoint(new(giver + d, 0f, lane), East)).ToArray();
-        var car = giver + CarFromGiver / 2f;
-        SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
+        var giver = StationX + GiverSpacing;
+        // West down the middle of the street, clear of the cars parked at both kerbs before the station.
+        var lane = StationStreetZ + StuntLaneOffset;
+        var street = new[] { 20f, 45f, 70f }.Select(d => new SpawnPoint(new(giver - d, 0f, lane), West)).ToArray();
+        var car = giver - CarFromGiver / 2f;
+        SpawnPoint[] streetPath = [new(new(giver + 30f, 20f, StationStreetZ - 40f), 310f), new(new(giver - 20f, 8f, StationStreetZ - 20f), 280f)];
         var ramps = layout.ramps.Select(RingOver).ToArray();
         var dock = layout.spawnPoints[DockSpawnIndex];
         SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
         return
         [
-            new("StreetStunts", street, street.Length, streetPath, new(new(car, 0f, lane), East), new(new(car, 0f, lane + StuntDoorSide), South),
+            new("StreetStunts", street, street.Length, streetPath, new(new(car, 0f, lane), West), new(new(car, 0f, lane - DoorSide), North),
                 ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
             new("RampStunts", ramps, ramps.Length, rampPath, null, null,
                 ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
