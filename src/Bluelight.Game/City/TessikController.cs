@@ -19,6 +19,7 @@ namespace Bluelight.Game.City;
 public sealed class TessikController : Behaviour, IPlayerModeHost
 {
     public const string CarDriverSuffix = "CarDriver";
+    public const string PlayerTag = "Player";
     public const int CityFrameRate = 30;
     const float EquipDelay = 1f;
 
@@ -145,6 +146,7 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
         var point = playerSpawnPoint[randPlayerPosition];
         var playerName = MGameManager.Instance.playerName;
         player = characterTemplates.Create(playerName, point.position, point.rotation);
+        player.tag = PlayerTag;
         CarDrive = characterTemplates.Create(playerName + CarDriverSuffix, point.position, point.rotation);
         // The driver figure waits out of sight until a vehicle seats it.
         CarDrive.SetActive(false);

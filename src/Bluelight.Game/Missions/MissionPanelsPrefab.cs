@@ -73,7 +73,7 @@ public static class MissionPanelsPrefab
 
     static T Panel<T>(string title, string description, out PlaceholderScreen screen) where T : Behaviour, new()
     {
-        screen = new PlaceholderScreen(title, description, PanelSortingOrder, overlay: true);
+        screen = new PlaceholderScreen(title, title, description, PanelSortingOrder, overlay: true);
         var root = screen.Root.gameObject;
         root.SetActive(false);
         root.AddComponent<FreePointerWhileShown>();
