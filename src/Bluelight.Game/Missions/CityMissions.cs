@@ -200,7 +200,7 @@ public static class CityMissions
     {
         var root = new GameObject("DealerCarUnlock");
         var showroom = root.AddComponent<DealerCarUnlock>();
-        var dialog = new Ui.PlaceholderScreen("Unlock", "Watch a video to keep this car for good", MissionPanelsPrefab.PanelSortingOrder, overlay: true);
+        var dialog = new Ui.PlaceholderScreen("DealerCarUnlock", "UNLOCK", "Watch a video to keep this car for good", MissionPanelsPrefab.PanelSortingOrder, overlay: true);
         dialog.AddButton("UnlockCarButton", "WATCH VIDEO", showroom.WatchRewardAd);
         dialog.AddButton("NotNowButton", "NOT NOW", showroom.Left);
         dialog.Root.gameObject.AddComponent<FreePointerWhileShown>();
