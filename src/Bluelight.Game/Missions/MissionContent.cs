@@ -18,6 +18,7 @@ public sealed class MissionContent
     const float StuntLaneOffset = 0.5f;
     const float ShowroomSpacing = 9f;
     const float SpeedTrapDistance = 145f;
+    const float IntroCarAhead = 15f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -83,8 +84,12 @@ public sealed class MissionContent
         }
     }
 
-    /// <summary>The intro mission's police car, by the kerb a few steps east of the officer's first spawn, its door to the sidewalk.</summary>
-    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, KerbLane), East);
+    /// <summary>
+    /// The intro mission's police car, across the street and a little east of the officer's first
+    /// spawn, by the far kerb facing the traffic's way: the walk to its door keeps clear of the
+    /// jetpacks parked either side of the spawn.
+    /// </summary>
+    public SpawnPoint IntroCar => new(new(StationX + IntroCarAhead, 0f, StationStreetZ - grid.streetWidth * 0.4f), East);
 
     /// <summary>The forecourt the police car is driven into, on along the station's street.</summary>
     public SpawnPoint StationForecourt => new(new(StationX + 55f, 0f, StationStreetZ), East);
