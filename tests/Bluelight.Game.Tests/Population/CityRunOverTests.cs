@@ -1,7 +1,10 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
@@ -38,7 +41,7 @@ public sealed class CityRunOverTests : IDisposable
     public void ThePlayersCarKillsWhomItRunsOverAtSpeedAndCountsItAgainstThePlayer(Victim kind)
     {
         var car = TakeParkedCar();
-        var victim = kind == Victim.Walker ? StandingWalker() : WalkingDriver();
+        var victim = kind == Victim.Walker ? StandingWalker() : GotOutDriver(car);
         Assert.Contains(victim.tag, new[] { ImpactTags.Pedestrian, ImpactTags.FemalePedestrian, ImpactTags.TrafficDriver });
         var cop = CopMeter.Instance!;
         var killed = cop.normalPeopleKilled;
@@ -48,7 +51,7 @@ public sealed class CityRunOverTests : IDisposable
 
         Assert.True(IsDead(victim), $"the {kind} at {victim.transform.position} lives; the car is at {car.transform.position}");
         Assert.Equal(killed + 1, cop.normalPeopleKilled);
-        Assert.Equal(good + RunOver.CopPenalty, cop.goodCop, 4);
+        Assert.Equal(good + PlayerBlame.PersonKilledPenalty, cop.goodCop, 4);
         Assert.True(car.transform.position.Z > OpenGround.Z, $"the car stopped at {car.transform.position} as if against a wall");
 
         // Lying there, it does not die or count twice; later it is back where it came from.
@@ -73,6 +76,30 @@ public sealed class CityRunOverTests : IDisposable
             Assert.Same(car.GetComponent<TrafficDriverSeat>()!.driver, figures[0]);
             Assert.Null(car.tDriver);
         }
+    }
+
+    [Fact]
+    public void ATrafficBikeKnockedOverThrowsItsRiderOffLeavesTrafficAndComesBackLater()
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+        var bike = seat!.gameObject;
+        var rider = seat.driver!;
+        Assert.NotNull(bike.GetComponent<BikeColor>());
+
+        bike.GetComponent<BikeHit>()!.IAmHit(bike.transform.forward);
+        game.Host.StepFrames(FramesPerSecond);
+
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        Assert.Null(rider.transform.parent);
+        // Thrown off, it walks away, or (with the officer about) flees or fights back.
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider neither walks off nor reacts");
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
+        Assert.True(TrafficMembership.IsInTraffic(bike));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
     static bool IsDead(GameObject victim) =>
@@ -107,17 +134,31 @@ public sealed class CityRunOverTests : IDisposable
         return found.gameObject;
     }
 
-    // The driver of a traffic car, got out and walking off.
-    GameObject WalkingDriver()
+    // The driver of a traffic car the player's car has pulled up beside, got out and on its feet.
+    GameObject GotOutDriver(CarDriveSource playerCar)
     {
         var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
         TrafficDriverSeat? seat = null;
         Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
             .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
             .FirstOrDefault(s => s is { bike: false, driver: not null })) is not null, 10 * FramesPerSecond), "no traffic car came out");
-        var driver = seat!.DriverLeaves()!;
-        game.Host.StepFrames((int)((MTrafficDriver.CryDelay + 1f) * FramesPerSecond));
-        Assert.True(driver.isWalking);
+        var traffic = seat!.transform;
+        var driver = seat.DriverLeaves()!;
+        // Out on the runway with the player's car near, so that a fleeing driver does not count as
+        // left behind and go back to its pool.
+        Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
+        driver.transform.position = ground.point;
+        playerCar.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        playerCar.rigid!.velocity = Vector3.Zero;
+        var capsule = driver.GetComponent<CapsuleCollider>()!;
+        Assert.True(game.Host.StepUntil(() => capsule.enabled, (int)((CarDriverBehvaior.ActivationDelay + 1f) * FramesPerSecond)),
+            "the driver got out but never stood solid");
+        Assert.False(driver.transform.IsChildOf(traffic), "the driver is still in the car");
+        // It stands still for the car: a fleeing driver would step out of the test's lane.
+        if (driver.GetComponent<CarDriverBehvaior>() is { } reaction)
+            reaction.enabled = false;
+        if (driver.GetComponent<NavAgent>() is { } agent)
+            agent.enabled = false;
         return driver.gameObject;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Population;
@@ -9,7 +10,7 @@ using Bluelight.Kits.Traffic;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
-/// <summary>The officer stops a car or a bike of the city's traffic, takes it with F, and its driver gets out.</summary>
+/// <summary>The officer stops a car or a bike of the city's traffic, takes it with F, and its driver gets out and walks away.</summary>
 public sealed class TakingATrafficCarTests : IDisposable
 {
     const int FramesPerSecond = 30;
@@ -42,11 +43,12 @@ public sealed class TakingATrafficCarTests : IDisposable
 
         Assert.Equal(mode, City.Mode);
         Assert.False(TrafficMembership.IsInTraffic(car.gameObject));
-        var seatedAt = driver.transform.position;
         game.Host.StepFrames(5 * FramesPerSecond);
-        // Out of the seat and off beside the vehicle, to walk away or to react to the player.
+        // Out and on its feet: it walks off, or (with the officer about) flees or fights back.
         Assert.False(driver.transform.IsChildOf(car.transform), "the driver is still in the vehicle");
-        Assert.True(Vector3.Distance(seatedAt, driver.transform.position) > 1f, "the driver stayed where the vehicle was taken");
+        Assert.True(driver.gameObject.activeInHierarchy);
+        Assert.True(driver.isWalking || driver.GetComponent<CarDriverBehvaior>() is { enabled: true },
+            "the driver neither walks off nor reacts");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -93,15 +95,12 @@ public sealed class CarImpactHandler : Behaviour
         {
             if (!HasHealth(hit, out var health))
                 return false;
-            if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity))
+            if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity, players))
                 return true;
             GiveWay(controller, collision, PersonGive);
-            if (players)
-            {
-                if (CopMeter.Instance is not { } cop)
-                    return Fault(hit, "the cop meter");
-                RunOver.Blame(cop);
-            }
+            // A fighter's own death wiring blames the player for it; anyone else is blamed here.
+            if (players && hit.GetComponent<HitReactionWiring>() is null)
+                PlayerBlame.PersonKilled(byPlayer: true);
         }
         if (trafficDriver)
         {
@@ -123,7 +122,7 @@ public sealed class CarImpactHandler : Behaviour
         var hit = collision.gameObject;
         if (!HasHealth(hit, out var health))
             return false;
-        if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity))
+        if (!RunOver.Kill(health, controller.gameObject, collision.relativeVelocity, IsPlayers(controller, TessikController.manager)))
             return true;
         if (MAudioManager.Instance is not { } audio)
             return Fault(hit, "the audio manager");
