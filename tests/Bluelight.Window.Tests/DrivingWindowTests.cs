@@ -83,7 +83,7 @@ public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper ou
     static IEnumerable<T> Parked<T>() where T : DriveSource =>
         DriveSource.Waiting.OfType<T>().Where(v => !TrafficMembership.IsInTraffic(v.gameObject));
 
-    // Faces the door with the camera and walks until the action button shows.
+    // Faces the door with the camera and walks until that door is the one in reach (a jetpack may wait nearer the spawn point).
     void WalkTo(DriveSource vehicle)
     {
         var orbit = City.modes[PlayerMode.OnFoot].cameraObject!.GetComponent<OrbitCamera>()!;
@@ -92,7 +92,7 @@ public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper ou
         {
             var to = vehicle.DoorPosition - Officer.position;
             orbit.SetAngles(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, orbit.Pitch);
-            return City.ActionButton!.activeSelf;
+            return City.ActionButton!.activeSelf && DriveSource.NearestDoor(Officer.position) == vehicle;
         }, MaxFrames);
         host.ScriptedInput.SetKey(Key.W, false);
         host.StepFrames(FrameCap / 2);
