@@ -35,6 +35,8 @@ public sealed class VehicleWreck : Behaviour
         return health;
     }
 
+    Action? wreckHandler;
+
     protected override void Awake() => health = GetComponent<Health>();
 
     // Out of its pool or back in traffic, it is whole again.
@@ -43,14 +45,17 @@ public sealed class VehicleWreck : Behaviour
         if (health is null)
             return;
         health.ResetHealth();
-        health.Died += Wreck;
+        health.Died += WreckHandler;
     }
 
     protected override void OnDisable()
     {
         if (health is not null)
-            health.Died -= Wreck;
+            health.Died -= WreckHandler;
     }
+
+    // Made once, not at every placement out of the pool; a copy makes its own.
+    Action WreckHandler => wreckHandler?.Target == this ? wreckHandler : wreckHandler = Wreck;
 
     void Wreck()
     {

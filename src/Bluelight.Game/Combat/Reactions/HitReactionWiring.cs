@@ -20,6 +20,8 @@ public sealed class HitReactionWiring : Behaviour
     public DeadEnemyAnimator? deathAnimator;
 
     PedestrianDeath? walkerDeath;
+    Action<float>? damagedHandler;
+    Action? diedHandler;
     MTargetEnemeyAI? target;
 
     protected override void Awake()
@@ -39,17 +41,22 @@ public sealed class HitReactionWiring : Behaviour
         if (health is null)
             return;
         health.ResetHealth();
-        health.Damaged += OnDamaged;
-        health.Died += OnDied;
+        health.Damaged += DamagedHandler;
+        health.Died += DiedHandler;
     }
 
     protected override void OnDisable()
     {
         if (health is null)
             return;
-        health.Damaged -= OnDamaged;
-        health.Died -= OnDied;
+        health.Damaged -= DamagedHandler;
+        health.Died -= DiedHandler;
     }
+
+    // Made once, not at every placement; a copy makes its own.
+    Action<float> DamagedHandler => damagedHandler?.Target == this ? damagedHandler : damagedHandler = OnDamaged;
+
+    Action DiedHandler => diedHandler?.Target == this ? diedHandler : diedHandler = OnDied;
 
     void OnDamaged(float amount)
     {
