@@ -23,6 +23,9 @@ public static class BluelightGame
         runtime.Scenes.LoadScene(scene);
     }
 
+    /// <summary>The pursuit's stars for the run report: 0 while no pursuit runs.</summary>
+    public static int WantedLevel() => Police.Pursuit.MPoliceController.Current is { isPursuing: true } pursuit ? pursuit.activeStar : 0;
+
     /// <summary>Where the player is and what they control, for the run report; null until there is a player.</summary>
     public static (Vector3? Position, string? Mode) PlayerState()
     {

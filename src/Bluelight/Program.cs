@@ -128,7 +128,12 @@ using (var host = new GameHost(preferences, dataFolder, backend) { Script = scri
     {
         var (position, mode) = BluelightGame.PlayerState();
         var (vehicles, walkers) = BluelightGame.TrafficState();
-        Console.WriteLine((host.Report(position, mode, BluelightGame.MissionName()) with { TrafficActive = vehicles, PedestriansActive = walkers }).ToJson());
+        Console.WriteLine((host.Report(position, mode, BluelightGame.MissionName()) with
+        {
+            TrafficActive = vehicles,
+            PedestriansActive = walkers,
+            WantedLevel = BluelightGame.WantedLevel(),
+        }).ToJson());
     }
     if (escaped || host.ErrorCount > 0)
         return ExitGameErrors;

@@ -22,6 +22,9 @@ public sealed record RunReport(
     /// <summary>Walkers out on the sidewalks; null where there are none.</summary>
     public int? PedestriansActive { get; init; }
 
+    /// <summary>Stars of the police pursuit at exit; 0 when none runs.</summary>
+    public int WantedLevel { get; init; }
+
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -56,6 +59,7 @@ public sealed record RunReport(
                 writer.WriteString("mission", Mission);
             WriteCount(writer, "trafficActive", TrafficActive);
             WriteCount(writer, "pedestriansActive", PedestriansActive);
+            writer.WriteNumber("wantedLevel", WantedLevel);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

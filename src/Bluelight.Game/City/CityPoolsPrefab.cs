@@ -1,4 +1,5 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Police.Units;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 
@@ -33,8 +34,8 @@ public static class CityPoolsPrefab
             pools.drivers.Add(CharacterPrefabs.Civilian(i % CharacterPrefabs.CivilianCount));
         for (var i = 0; i < DriverLooks / 2; i++)
             pools.bikeDrivers.Add(CharacterPrefabs.Civilian((DriverLooks + i) % CharacterPrefabs.CivilianCount));
-        pools.fbiAIDrivers.Add(CharacterPrefabs.PoliceOfficerTwo());
-        pools.fbiAIDrivers.Add(CharacterPrefabs.PoliceOfficerThree());
+        pools.fbiAIDrivers.Add(PoliceOfficerRig.Rig(CharacterPrefabs.PoliceOfficerTwo()));
+        pools.fbiAIDrivers.Add(PoliceOfficerRig.Rig(CharacterPrefabs.PoliceOfficerThree()));
         pools.policeCars.Add(VehiclePrefabs.PoliceCar());
         pools.trafficDriverPool = Pool(root, "TrafficDriverPool", pools.drivers[0], ReadyDrivers);
         pools.bikeTrafficDriverPool = Pool(root, "BikeTrafficDriverPool", pools.bikeDrivers[0], ReadyDrivers);

@@ -5,6 +5,7 @@ using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Missions;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.City;
 
@@ -18,6 +19,7 @@ namespace Bluelight.Game.City;
 public sealed class TessikController : Behaviour, IPlayerModeHost
 {
     public const string CarDriverSuffix = "CarDriver";
+    public const string PlayerTag = "Player";
     public const int CityFrameRate = 30;
     const float EquipDelay = 1f;
 
@@ -144,6 +146,7 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
         var point = playerSpawnPoint[randPlayerPosition];
         var playerName = MGameManager.Instance.playerName;
         player = characterTemplates.Create(playerName, point.position, point.rotation);
+        player.tag = PlayerTag;
         CarDrive = characterTemplates.Create(playerName + CarDriverSuffix, point.position, point.rotation);
         // The driver figure waits out of sight until a vehicle seats it.
         CarDrive.SetActive(false);
@@ -229,8 +232,8 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
             return;
         var path = mission.Exists() ? mission.GetComponent<GiverMission>()?.cameraPath : null;
         objectCamera.SetActive(true);
-        if (path is { Count: > 0 })
-            objectCamera.GetComponent<IntroCamera>()?.Fly(path);
+        if (path is not null)
+            objectCamera.GetComponent<CameraPathFollower>()?.Play(path);
     }
 
     public Camera? GetCurrentActiveCamera() => CurrentMode.camera;

@@ -19,6 +19,9 @@ public static class HudIcons
     public static Texture2D Badge(string name, Color disc, Color star) =>
         Paint(name, p => Half - 1f - p.Length(), p => Star(p, Half * 0.62f) > 0f ? star : disc);
 
+    /// <summary>A five-pointed star alone: the wanted level's.</summary>
+    public static Texture2D WantedStar() => Paint("Hud.WantedStar", p => Star(p, Half - 2f));
+
     /// <summary>A coin with a dollar-like bar: the balance's mark.</summary>
     public static Texture2D Coin() => Paint("Hud.Coin", p => Half - 1f - p.Length(),
         p => p.Length() > Half - 9f || (MathF.Abs(p.X) < 4f && MathF.Abs(p.Y) < Half - 16f) ? Color.FromBytes(255, 196, 40) : Color.FromBytes(255, 222, 92));

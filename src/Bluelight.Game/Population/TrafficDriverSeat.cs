@@ -60,6 +60,14 @@ public sealed class TrafficDriverSeat : Behaviour
             return;
         seated.SeatAt(seat);
         driver = seated;
+        // A rider's own pose holds itself once it has its hands on the grips; a driver settles here.
+        if (bike && seated.GetComponent<TrafficBikerAnimation>() is { } ride)
+        {
+            ride.myBike = transform;
+            ride.enabled = false;
+            ride.enabled = true;
+            return;
+        }
         holdPoseAt = Time.time + SettleSeconds;
     }
 

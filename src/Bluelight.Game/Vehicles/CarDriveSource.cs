@@ -162,6 +162,8 @@ public sealed class CarDriveSource : DriveSource
             trafficLayer = gameObject.layer;
         Mark(hasSiren ? VehicleTags.PolicePlayer : VehicleTags.Player, VehicleLayers.Driven);
         character.tag = VehicleTags.CarPlayer;
+        // A pursuit car the player takes is theirs: the pursuit's end leaves it be.
+        Police.Pursuit.MPoliceController.Current?.RemoveFromList(gameObject);
         SetMyCar();
         if (hasSiren)
             siren?.ActiveSiren(true);

@@ -15,12 +15,12 @@ public class SceneChainTests
 
         Frontend.MenuWalk.ToPoliceStation(game.Host);
         game.WaitForScene(SceneNames.PoliceStation);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         game.OpenCityMenu();
         game.Click("GoToPoliceStationButton");
         game.WaitForScene(SceneNames.PoliceStation);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         game.OpenCityMenu();
         game.Click("HomeButton");
@@ -52,7 +52,7 @@ public class SceneChainTests
     {
         using var game = new GameFixture(SceneNames.PoliceStation);
         Assert.False(ProfileKeys.PoliceStation.IsPresent);
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         Assert.Equal(ProfileMarkers.Visited, game.Preferences.GetInt(ProfileKeys.PoliceStation.Name));
     }
@@ -90,8 +90,8 @@ public class SceneChainTests
     public void The_derby_loads_a_second_after_its_gate_and_leads_back_to_the_city()
     {
         using var game = new GameFixture(SceneNames.MainPlay);
-        game.OpenCityMenu();
-        game.Click("DerbyButton");
+        game.WaitForScene(SceneNames.MainPlay);
+        SceneFlow.EnterDerby(Bluelight.Game.City.TessikController.manager!);
         game.Host.StepSeconds(SceneFlow.DerbyLoadDelay - 0.2);
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);
         game.WaitForScene(SceneNames.ZqDerby, maxFrames: 60);

@@ -36,7 +36,7 @@ public class ArrivalTests
         Assert.Equal(Rifle, ProfileKeys.SelectedWeapon.Get());
         Assert.Equal(introDone, preferences.HasKey(ProfileKeys.SpawnPoint.Name));
 
-        game.Click("ExitStationButton");
+        Police.StationDoor.WalkOut(game);
         game.WaitForScene(SceneNames.MainPlay);
         game.Host.StepSeconds(1.5);
         var player = TessikController.manager!.player!;

@@ -78,6 +78,30 @@ public sealed class CityRunOverTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ATrafficBikeKnockedOverThrowsItsRiderOffLeavesTrafficAndComesBackLater()
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+        var bike = seat!.gameObject;
+        var rider = seat.driver!;
+        Assert.NotNull(bike.GetComponent<BikeColor>());
+
+        bike.GetComponent<BikeHit>()!.IAmHit(bike.transform.forward);
+        game.Host.StepFrames(FramesPerSecond);
+
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        Assert.Null(rider.transform.parent);
+        // Thrown off, it walks away, or (with the officer about) flees or fights back.
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider neither walks off nor reacts");
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
+        Assert.True(TrafficMembership.IsInTraffic(bike));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
     static bool IsDead(GameObject victim) =>
         victim.GetComponent<PedestrianDeath>() is { } walker ? walker.isDead : victim.GetComponent<Health>()!.IsDead;
 

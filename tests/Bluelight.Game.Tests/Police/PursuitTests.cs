@@ -1,0 +1,209 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Police;
+using Bluelight.Game.Police.Pursuit;
+using Bluelight.Game.Police.Units;
+using Bluelight.Game.Population;
+
+namespace Bluelight.Game.Tests.Police;
+
+/// <summary>The wanted-level pursuit in the generated city: stars, escape, the moving centre, busting, its cars and officers, and what starts it.</summary>
+public sealed class PursuitTests : IDisposable
+{
+    readonly PursuitCity city = new();
+
+    public void Dispose() => city.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Each_level_lights_its_stars_and_is_escaped_just_past_its_own_distance(int level)
+    {
+        city.Start(level);
+        var pursuit = city.Pursuit;
+        var distance = CityPolice.EscapeDistances[level - 1];
+        Assert.Equal(distance, pursuit.EscapeDistance);
+        Assert.Equal(level, pursuit.stars.Count(star => star.color == MPoliceController.LitStar));
+        Assert.Equal(2f * distance, pursuit.policeEscapeArea!.transform.localScale.X, 3);
+
+        var centre = pursuit.activePoint!.transform.position;
+        city.Officer.transform.position = centre + new Vector3(distance - 2f, 0f, 0f);
+        city.StepSeconds(MPoliceController.LongWait + 0.5f);
+        Assert.True(pursuit.isPursuing, "still inside the circle");
+
+        city.Officer.transform.position = centre + new Vector3(0f, 0f, distance + 2f);
+        city.StepSeconds(MPoliceController.LongWait + 0.5f);
+        Assert.False(pursuit.isPursuing, "escaped at the next check");
+        Assert.All(pursuit.stars, star => Assert.Equal(MPoliceController.DarkStar, star.color));
+        Assert.False(pursuit.policeEscapeArea.activeSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_circle_is_noticed_at_the_next_check_not_at_once()
+    {
+        city.Start(1);
+        city.StepSeconds(1f);
+        var centre = city.Pursuit.activePoint!.transform.position;
+        city.Officer.transform.position = centre + new Vector3(0f, 0f, CityPolice.EscapeDistances[0] + 5f);
+        city.StepSeconds(2f);
+        Assert.True(city.Pursuit.isPursuing);
+        city.StepSeconds(MPoliceController.LongWait);
+        Assert.False(city.Pursuit.isPursuing);
+    }
+
+    [Fact]
+    public void The_centre_stays_put_until_escape_time_has_passed_then_moves_to_the_player()
+    {
+        city.Start(5);
+        var pursuit = city.Pursuit;
+        var start = pursuit.activePoint!.transform.position;
+        var moved = start + new Vector3(40f, 0f, 0f);
+        city.Officer.transform.position = moved;
+        city.StepSeconds(pursuit.escapeTime - 1f);
+        Assert.Equal(start, pursuit.activePoint.transform.position);
+        city.StepSeconds(MPoliceController.LongWait + 1f);
+        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 1f, $"centre at {pursuit.activePoint.transform.position}");
+        Assert.Equal(pursuit.activePoint.transform.position, pursuit.policeEscapeArea!.transform.position);
+    }
+
+    [Fact]
+    public void Every_car_and_officer_goes_back_to_its_pool_when_the_pursuit_ends_and_the_next_pursuit_sends_them_again()
+    {
+        city.Start(3);
+        city.WaitForCars(3);
+        // The officer on foot near the last car: it stops and its officer gets out to fight.
+        var last = city.Pursuit.activePoliceCars[^1].transform;
+        city.Officer.transform.position = last.position + last.right * 8f;
+        city.StepSeconds(MPoliceCar.ActivateDelay + MPoliceCar.CheckSeconds + MPoliceCar.GetOutDelay + 0.5f);
+        var officers = EngineObject.FindObjectsOfType<MPoliceMan>().Where(o => o.enabled).ToList();
+        Assert.NotEmpty(officers);
+        Assert.All(officers, officer => Assert.Null(officer.transform.parent));
+
+        city.City.policeController!.SetActive(false);
+        city.Game.Host.Step();
+
+        Assert.Empty(city.Pursuit.activePoliceCars);
+        Assert.Equal(0, city.Pools.policeCarCount);
+        var pool = city.Pools.policeCarPool!.transform;
+        Assert.Equal(3, pool.childCount);
+        for (var i = 0; i < pool.childCount; i++)
+            Assert.False(pool.GetChild(i).gameObject.activeSelf);
+        Assert.All(officers, officer =>
+        {
+            Assert.False(officer.gameObject.activeSelf);
+            Assert.Same(city.Pools.policeDriverPool!.transform, officer.transform.parent);
+        });
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<MPoliceCar>(), car => car.isActivated);
+
+        city.Start(1);
+        city.WaitForChasers(1);
+        Assert.Equal(2, pool.childCount);
+    }
+
+    [Fact]
+    public void The_pursuit_keeps_running_and_chasing_while_the_player_drives()
+    {
+        var car = city.TakeParkedCar();
+        // The widest circle: a few seconds at full throttle stay inside it.
+        city.Start(CityPolice.EscapeDistances.Length);
+        city.Game.Keys.SetKey(Key.W, true);
+        city.WaitForChasers(1);
+        city.StepSeconds(4f);
+        city.Game.Keys.SetKey(Key.W, false);
+
+        Assert.True(city.Pursuit.isPursuing);
+        Assert.True(city.City.isPlayerInCar);
+        Assert.All(city.Chasing, chaser => Assert.Same(car.transform, chaser.driver!.target));
+    }
+
+    [Theory]
+    [InlineData(true, 8f, 0f, true)]
+    [InlineData(true, 25f, 0f, false)]
+    [InlineData(true, 8f, 90f, false)]
+    [InlineData(false, 8f, 0f, false)]
+    public void Busting_needs_the_player_in_a_slow_vehicle_within_twenty_metres_of_a_chasing_car(bool driving, float gap, float speed, bool busting)
+    {
+        var player = driving ? city.TakeParkedCar().transform : city.Officer.transform;
+        city.Start(1);
+        city.WaitForChasers(1);
+        var chaser = city.Chasing.First();
+        var body = player.GetComponent<Engine.Physics.Rigidbody>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            chaser.transform.position = player.position + player.right * gap;
+            if (body is not null && driving)
+                body.velocity = player.forward * speed;
+            city.Game.Host.Step();
+        }
+        // The tyres bite within the step, so a fast car is set well above the limit to stay over it.
+        if (driving)
+            Assert.Equal(speed > MPoliceController.BustSpeed, body!.velocity.Length() >= MPoliceController.BustSpeed);
+        Assert.Equal(busting, city.Cop.isBusting);
+    }
+
+    [Fact]
+    public void Four_seconds_busted_by_a_chasing_car_shows_the_busted_panel_and_continue_ends_the_pursuit_on_foot()
+    {
+        var car = city.TakeParkedCar();
+        city.Start(1);
+        city.WaitForChasers(1);
+        var chaser = city.Chasing.First();
+        var panel = EngineObject.FindObjectOfType<BustedPanel>(includeInactive: true)!;
+        for (var frame = 0; frame < 5 * PursuitCity.FramesPerSecond && !panel.isShown; frame++)
+        {
+            chaser.transform.position = car.transform.position + car.transform.right * 6f;
+            city.Game.Host.Step();
+        }
+        Assert.True(panel.isShown);
+        Assert.Equal(0f, Time.timeScale);
+
+        city.Game.Click(PursuitHud.ContinueButtonName);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(city.Pursuit.isPursuing);
+        Assert.False(city.City.isPlayerInCar);
+    }
+
+    [Fact]
+    public void People_the_player_kills_start_a_pursuit_and_raise_its_stars()
+    {
+        Assert.False(city.Pursuit.isPursuing);
+        city.Cop.StartTimer();
+        city.Game.Host.Step();
+        Assert.True(city.Pursuit.isPursuing);
+        Assert.Equal(1, city.Pursuit.activeStar);
+        for (var i = 0; i < CrimeWatch.CrimesPerStar; i++)
+            city.Cop.StartTimer();
+        city.Game.Host.Step();
+        Assert.Equal(2, city.Pursuit.activeStar);
+        Assert.Equal(2, city.Pursuit.stars.Count(star => star.color == MPoliceController.LitStar));
+    }
+
+    [Fact]
+    public void The_run_report_carries_the_stars_of_a_running_pursuit_and_zero_after_it()
+    {
+        string Reported() => (city.Game.Host.Report(null, null) with { WantedLevel = BluelightGame.WantedLevel() }).ToJson();
+
+        Assert.Contains("\"wantedLevel\":0", Reported());
+        city.Start(3);
+        Assert.Contains("\"wantedLevel\":3", Reported());
+        city.City.policeController!.SetActive(false);
+        city.Game.Host.Step();
+        Assert.Contains("\"wantedLevel\":0", Reported());
+    }
+
+    [Fact]
+    public void An_officer_out_of_the_car_walks_up_and_shoots_the_player()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var car = city.Chasing.First();
+        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        var health = city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!;
+        var full = health.CurrentHealth;
+        city.StepSeconds(6f);
+        Assert.True(health.CurrentHealth < full, "the officer's shots hurt the player");
+    }
+}
