@@ -77,23 +77,33 @@ public sealed class BikeHit : Behaviour
     {
         if (isHit)
             return;
-        // Ridden in traffic by its seat's rider: the rider gets off and the bike leaves traffic, keeping its slot.
-        if (isTrafficBike && TrafficMembership.TakeOut(gameObject, driverLeaves: true))
-            Invoke(nameof(BackToTraffic), BackToTrafficSeconds);
-        else if (isTrafficBike && GetComponent<IRiddenBike>() is { } bike)
-        {
-            if (bike.tDriver is { } rider && rider.Exists())
-            {
-                rider.transform.SetParent(null);
-                rider.GetComponent<IVehicleLeaver>()?.LeaveVehicle(transform);
-            }
-            bike.tDriver = null;
-            bike.DisableBikeAIComponent();
-        }
+        if (isTrafficBike)
+            ThrowRiderOff();
         if (backTyreCollider is not null)
             backTyreCollider.enabled = true;
         if (frontTyreCollider is not null)
             frontTyreCollider.enabled = true;
         isHit = true;
+    }
+
+    // The rider falls off: one that reacts on foot does so, any other is let off by the seat and walks
+    // away; the bike leaves traffic (keeping its slot) and goes back to it a while later.
+    void ThrowRiderOff()
+    {
+        if (GetComponent<IRiddenBike>() is { } bike)
+        {
+            if (bike.tDriver is { } rider && rider.Exists() && rider.GetComponent<IVehicleLeaver>() is { } leaver)
+            {
+                rider.transform.SetParent(null);
+                leaver.LeaveVehicle(transform);
+            }
+            bike.tDriver = null;
+            bike.DisableBikeAIComponent();
+        }
+        else if (!TrafficMembership.TakeOut(gameObject, driverLeaves: true))
+        {
+            return;
+        }
+        Invoke(nameof(BackToTraffic), BackToTrafficSeconds);
     }
 }

@@ -87,7 +87,8 @@ public sealed class MissionCity : IDisposable
     public void KillOfficer()
     {
         Officer.GetComponent<Health>()!.TakeDamage(1000f);
-        Game.Host.Step();
+        // The officer falls first; the death panel's hook comes once the fall is over.
+        Game.StepSeconds(global::Bluelight.Game.Combat.Reactions.DeadPlayerAnimator.PanelDelay + 0.1);
     }
 
     public int Coins => ProfileKeys.ReadCoins();

@@ -6,6 +6,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.Combat;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Vehicles;
@@ -23,11 +24,21 @@ public sealed class CityRunOverTests : IDisposable
     const int FramesPerSecond = 30;
     const float RamKmh = 40f;
     const float RunUp = 6f;
+    const float SettleDrop = 0.5f;
+    const int SettleFrames = 20;
 
-    // The middle of the airfield's runway, which runs along Z.
-    static readonly Vector3 OpenGround = new(628f, 0f, 400f);
+    // The middle of the airfield's runway, which runs along Z, clear of the planes' stands and the helicopters' pads.
+    static readonly Vector3 OpenGround = new(652f, 0f, 400f);
 
-    readonly GameFixture game = new(SceneNames.MainPlay);
+    // A returning player: the first-play mission does not take over the officer's car.
+    readonly GameFixture game = new(SceneNames.MainPlay, Returning());
+
+    static MemoryPreferenceStore Returning()
+    {
+        var profile = new MemoryPreferenceStore();
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileMarkers.One);
+        return profile;
+    }
 
     public CityRunOverTests() => game.WaitForScene(SceneNames.MainPlay);
 
@@ -94,9 +105,9 @@ public sealed class CityRunOverTests : IDisposable
         game.Host.StepFrames(FramesPerSecond);
 
         Assert.False(TrafficMembership.IsInTraffic(bike));
+        // Off the bike, it walks away or reacts to the officer on foot.
         Assert.Null(rider.transform.parent);
-        // Thrown off, it walks away, or (with the officer about) flees or fights back.
-        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider neither walks off nor reacts");
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider stands where it fell off");
         game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
         Assert.True(TrafficMembership.IsInTraffic(bike));
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
@@ -171,8 +182,11 @@ public sealed class CityRunOverTests : IDisposable
         // The victim's move settles before the car comes.
         game.Host.StepFrames(2);
         var body = car.rigid!;
-        car.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        // Dropped a little above the runway, it settles on its wheels before it sets off.
+        car.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * SettleDrop, Quaternion.Identity);
+        body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
+        game.Host.StepFrames(SettleFrames);
         body.velocity = Vector3.UnitZ * (RamKmh / 3.6f);
         game.Host.StepFrames(FramesPerSecond);
     }

@@ -1,5 +1,11 @@
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Damage;
+using Bluelight.Game.Combat.Gangsters;
+using Bluelight.Game.Combat.Powers;
+using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Combat.Sniper;
+using Bluelight.Game.Combat.Targets;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Core.Settings;
@@ -18,6 +24,7 @@ using Bluelight.Game.Services.Rating;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.InSceneAds;
+using Bluelight.Kits.Paths;
 using Bluelight.Kits.Rating;
 
 namespace Bluelight.Game.Tests.Scenes;
@@ -42,6 +49,14 @@ public static class ScenePlacements
         [SceneNames.PoliceStation] = [typeof(PoliceStationExit), typeof(SimpleVolumePanel)],
         [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel), typeof(AlphaFader)],
         [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler), typeof(FPSDisplay)],
+        [GameScenes.Yard] =
+        [
+            typeof(TessikController), typeof(CopMeter), typeof(CityEffects), typeof(HudHoldButton), typeof(MAudioManager),
+            typeof(HitBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(BulletTrail), typeof(MEnemyAI),
+            typeof(GangsterSight), typeof(GangsterWiring), typeof(DeadEnemyAnimator), typeof(MTargetEnemeyAI), typeof(MEnemyFOV),
+            typeof(EnemyHitBehvaior), typeof(WaypointGroup), typeof(VehicleWreck), typeof(CarDriveSource),
+            typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle),
+        ],
         [SceneNames.MainPlay] =
         [
             // The hub and its owners, the HUD and its menu.
@@ -56,6 +71,9 @@ public static class ScenePlacements
             typeof(MTSTrafficSpawner), typeof(PedestrianController), typeof(PedestrianDeath), typeof(TrafficDriverSeat),
             typeof(MTrafficDriver), typeof(MBikeTrafficDriver), typeof(TrafficBikerAnimation), typeof(TrafficCarBrake),
             typeof(CarColor), typeof(BikeColor), typeof(BikeHit), typeof(CarImpactHandler), typeof(CarDriveSource), typeof(BoatDriveSource),
+            // The fights: the officer's death, powers and scope, the walkers' and drivers' reactions, vehicles that wreck.
+            typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle), typeof(HitBehvaior),
+            typeof(CarDriverBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(VehicleWreck),
         ],
     };
 

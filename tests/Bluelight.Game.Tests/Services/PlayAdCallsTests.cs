@@ -79,9 +79,9 @@ public sealed class PlayAdCallsTests
     [Fact]
     public void TheAdBreakHidesTheWorldThroughEveryModesCameraAndTheHudThenGivesThemBack()
     {
-        // Past the first-play intro mission: no ad break comes during a mission.
+        // A returning player: no first-play mission holds the break back.
         var profile = new MemoryPreferenceStore();
-        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileMarkers.One);
         using var game = new ServicesFixture(SceneNames.MainPlay, profile);
         game.StepUntil("the city", () => game.ActiveScene == SceneNames.MainPlay && TessikController.manager.Exists(), 600);
         ZqAdManager.Create();

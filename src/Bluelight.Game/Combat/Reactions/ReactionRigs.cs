@@ -53,7 +53,7 @@ public static class ReactionRigs
             figure.AddComponent<Health>();
         var reaction = Arm<CarDriverBehvaior>(figure);
         reaction.randomBehavior = true;
-        figure.AddComponent<DeadEnemyAnimator>().enabled = false;
+        // Its death is the driver's own: it lies, then goes back to its pool.
         figure.AddComponent<HitReactionWiring>();
         figure.SetActive(wasActive);
         return reaction;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Game.Characters;
 using Bluelight.Game.Combat.Gangsters;
 using Bluelight.Game.Combat.Reactions;
@@ -42,7 +43,7 @@ public sealed class YardScene : ISceneBuilder
         {
             var template = TrafficTemplates.Walker(CharacterPrefabs.Civilian(i % CharacterPrefabs.CivilianCount));
             var (at, kind) = YardLayout.Pedestrians[i];
-            var person = EngineObject.Instantiate(template, at, Transform.LookRotation(-System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY));
+            var person = EngineObject.Instantiate(template, at, Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
             person.GetComponent<TrafficMemberAI>()!.enabled = false;
             var reaction = person.GetComponent<HitBehvaior>()!;
             reaction.randomBehavior = kind == YardLayout.AnyReaction;
@@ -55,7 +56,7 @@ public sealed class YardScene : ISceneBuilder
 
     public static GameObject Car()
     {
-        var car = EngineObject.Instantiate(PlayerVehicleRigs.Car(CarLiveries.Private[0], VehicleTunings.Sedan, recolour: false), YardLayout.CarStart, System.Numerics.Quaternion.Identity);
+        var car = EngineObject.Instantiate(PlayerVehicleRigs.Car(CarLiveries.Private[0], VehicleTunings.Sedan, recolour: false), YardLayout.CarStart, Quaternion.Identity);
         car.name = CarName;
         return car;
     }
@@ -67,7 +68,7 @@ public sealed class YardScene : ISceneBuilder
         var gangsters = new List<MEnemyAI>();
         foreach (var start in YardLayout.Gangsters)
         {
-            var gangster = EngineObject.Instantiate(template, start, System.Numerics.Quaternion.Identity).GetComponent<MEnemyAI>()!;
+            var gangster = EngineObject.Instantiate(template, start, Quaternion.Identity).GetComponent<MEnemyAI>()!;
             gangster.closePath = true;
             gangster.stopAndWatchOnWaypoint = true;
             gangster.stopAndWatchOnWaypointRandomly = true;
@@ -80,12 +81,12 @@ public sealed class YardScene : ISceneBuilder
     public static MTargetEnemeyAI Target()
     {
         var route = Route(TargetRouteName, YardLayout.TargetRoute);
-        var target = EngineObject.Instantiate(CombatTemplates.Target(), YardLayout.TargetRoute[0], System.Numerics.Quaternion.Identity).GetComponent<MTargetEnemeyAI>()!;
+        var target = EngineObject.Instantiate(CombatTemplates.Target(), YardLayout.TargetRoute[0], Quaternion.Identity).GetComponent<MTargetEnemeyAI>()!;
         target.SetMe(route);
         return target;
     }
 
-    static WaypointGroup Route(string name, IReadOnlyList<System.Numerics.Vector3> points)
+    static WaypointGroup Route(string name, IReadOnlyList<Vector3> points)
     {
         var group = new GameObject(name).AddComponent<WaypointGroup>();
         for (var i = 0; i < points.Count; i++)

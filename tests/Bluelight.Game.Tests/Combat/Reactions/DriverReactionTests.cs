@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.Combat;
@@ -72,7 +73,7 @@ public sealed class DriverReactionTests : YardFixture
         Assert.Equal(counted, Cop.normalPeopleKilled);
         Assert.Equal(1f + counted * PlayerBlame.PersonKilledPenalty, Cop.goodCop, 4);
         Assert.False(driver.GetComponent<CarDriverBehvaior>()!.enabled);
-        Assert.True(driver.GetComponent<DeadEnemyAnimator>()!.enabled);
+        Assert.True(driver.GetComponent<Animator>()!.GetBool(CharacterParameters.Dead));
     }
 
     [Fact]
@@ -84,13 +85,13 @@ public sealed class DriverReactionTests : YardFixture
         var health = driver.GetComponent<Health>()!;
         health.TakeDamage(1000f, Officer);
 
-        StepSeconds(driver.GetComponent<DeadEnemyAnimator>()!.lieSeconds + 0.5);
+        StepSeconds(LeavingDriver.LieSeconds + 0.5);
 
         Assert.Same(CityPools.Instance!.trafficDriverPool!.transform, driver.transform.parent);
         Assert.False(driver.gameObject.activeSelf);
         // Taken out of the pool for its next car.
         driver.gameObject.SetActive(true);
         Assert.False(health.IsDead);
-        Assert.False(driver.GetComponent<DeadEnemyAnimator>()!.enabled);
+        Assert.False(driver.GetComponent<Animator>()!.GetBool(CharacterParameters.Dead));
     }
 }
