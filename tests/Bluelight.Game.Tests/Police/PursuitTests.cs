@@ -10,7 +10,8 @@ namespace Bluelight.Game.Tests.Police;
 /// <summary>The wanted-level pursuit in the generated city: stars, escape, the moving centre, busting, its cars and officers, and what starts it.</summary>
 public sealed class PursuitTests : IDisposable
 {
-    readonly PursuitCity city = new();
+    // A returning player: on a first play the intro mission takes the officer out of his car.
+    readonly PursuitCity city = new(introDone: true);
 
     public void Dispose() => city.Dispose();
 
