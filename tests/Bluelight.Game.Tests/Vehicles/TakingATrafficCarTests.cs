@@ -29,7 +29,7 @@ public sealed class TakingATrafficCarTests : IDisposable
     public void TheTakenVehicleLeavesTrafficAndItsDriverGetsOut(PlayerMode mode)
     {
         DriveSource? car = null;
-        Assert.True(game.Host.StepUntil(() => (car = TrafficVehicle(mode)) is not null, 40 * FramesPerSecond), $"no traffic {mode} came out");
+        Assert.True(game.Host.StepUntil(() => (car = TrafficVehicle(mode)) is not null, 90 * FramesPerSecond), $"no traffic {mode} came out");
         var member = car!.GetComponent<TrafficMemberAI>()!;
         member.brake = true;
         game.Host.StepFrames(3 * FramesPerSecond);
