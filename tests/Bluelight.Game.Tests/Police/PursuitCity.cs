@@ -16,7 +16,8 @@ public sealed class PursuitCity : IDisposable
     public const int FramesPerSecond = 30;
 
     /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out.</param>
-    public PursuitCity(bool introDone = false)
+    /// <param name="seed">Makes the run's draws (traffic, the officers' aim) the same every run.</param>
+    public PursuitCity(bool introDone = false, int? seed = null)
     {
         var profile = new MemoryPreferenceStore();
         if (introDone)
@@ -24,7 +25,7 @@ public sealed class PursuitCity : IDisposable
             profile.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
             profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         }
-        Game = new GameFixture(SceneNames.MainPlay, profile);
+        Game = new GameFixture(SceneNames.MainPlay, profile, seed);
         Game.WaitForScene(SceneNames.MainPlay);
     }
 

@@ -10,8 +10,9 @@ namespace Bluelight.Game.Tests.Police;
 /// <summary>The wanted-level pursuit in the generated city: stars, escape, the moving centre, busting, its cars and officers, and what starts it.</summary>
 public sealed class PursuitTests : IDisposable
 {
-    // A returning player: on a first play the intro mission takes the officer out of his car.
-    readonly PursuitCity city = new(introDone: true);
+    // A returning player: on a first play the intro mission takes the officer out of his car. Where
+    // traffic stands and where the officers' shots go are drawn: the same draws every run.
+    readonly PursuitCity city = new(introDone: true, seed: 20261230);
 
     public void Dispose() => city.Dispose();
 
