@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.City;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Police;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Police.Units;
@@ -57,6 +59,8 @@ public sealed class PursuitTests : IDisposable
     [Fact]
     public void The_centre_stays_put_until_escape_time_has_passed_then_moves_to_the_player()
     {
+        // A minute among five cars' officers would kill the player and freeze the city under the death panel.
+        city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!.invulnerable = true;
         city.Start(5);
         var pursuit = city.Pursuit;
         var start = pursuit.activePoint!.transform.position;
@@ -167,15 +171,22 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
-    public void People_the_player_kills_start_a_pursuit_and_raise_its_stars()
+    public void What_the_player_is_blamed_for_starts_a_pursuit_and_raises_its_stars()
     {
+        // Someone else's killing is not the player's crime.
+        PlayerBlame.PersonKilled(byPlayer: false);
+        city.Game.Host.Step();
         Assert.False(city.Pursuit.isPursuing);
-        city.Cop.StartTimer();
+
+        PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.True(city.Pursuit.isPursuing);
         Assert.Equal(1, city.Pursuit.activeStar);
-        for (var i = 0; i < CrimeWatch.CrimesPerStar; i++)
-            city.Cop.StartTimer();
+
+        // A car wrecked, then another person killed, frames apart: two more crimes, a second star.
+        CityEffects.Instance!.InitDestructiveCar(city.Officer.transform, byPlayer: true);
+        city.Game.Host.Step();
+        PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.Equal(2, city.Pursuit.activeStar);
         Assert.Equal(2, city.Pursuit.stars.Count(star => star.color == MPoliceController.LitStar));
@@ -200,10 +211,12 @@ public sealed class PursuitTests : IDisposable
         city.Start(1);
         city.WaitForChasers(1);
         var car = city.Chasing.First();
-        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        // Inside the stopping distance but beyond the officer's range: they must walk up, round their own car.
+        var from = car.transform.position;
+        city.Officer.transform.position = from + car.transform.right * 40f;
         var health = city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!;
         var full = health.CurrentHealth;
-        city.StepSeconds(6f);
+        city.StepSeconds(15f);
         Assert.True(health.CurrentHealth < full, "the officer's shots hurt the player");
     }
 }
