@@ -119,6 +119,25 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         Assert.All(Pursuit.stars, star => Assert.Equal(MPoliceController.DarkStar, star.color));
     }
 
+    [WindowFact]
+    public void The_radio_rings_and_an_accepted_call_starts_a_givers_mission()
+    {
+        StartCity();
+        var session = MGameManager.Instance;
+        Assert.True(host.StepUntil(() => session.remainingDealers.Count > 0, MaxFrames), "no giver has missions");
+        // The car spawner's cycle ticks the radio about every two seconds: straight to the last tick.
+        session.radioTimer = session.maxRadioWait - 1;
+        Assert.True(host.StepUntil(() => City.tessikPolice_Radio!.activeSelf, 10 * FrameCap), "the radio never rang");
+        host.StepFrames(FrameCap / 2);
+        Shot("police-11-radio-rings");
+        host.Runtime.Input.cursorLocked = false;
+        var accept = (Bluelight.Engine.UI.Button)host.Runtime.Ui.FindWidget(Bluelight.Game.Police.Radio.PoliceRadioPrefab.AcceptButtonName)!;
+        accept.onClick.Invoke();
+        Assert.True(host.StepUntil(() => session.isInMission, MaxFrames), "no mission started");
+        host.StepFrames(2 * FrameCap);
+        Shot("police-12-call-accepted-mission-starts");
+    }
+
     void StartCity()
     {
         var preferences = new MemoryPreferenceStore();
