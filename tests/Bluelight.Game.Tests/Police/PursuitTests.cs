@@ -193,6 +193,30 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void Shooting_at_an_officer_out_of_the_car_counts_once_as_a_crime()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var car = city.Chasing.First();
+        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        var health = officer.GetComponent<Bluelight.Kits.Character.Health>()!;
+        for (var shot = 0; shot < 3; shot++)
+        {
+            health.TakeDamage(5f, Bluelight.Kits.Character.DamageSource.Player());
+            city.Game.Host.Step();
+        }
+        // One crime on top of none: still the first star; two more offences would make the second.
+        Assert.Equal(1, city.Pursuit.activeStar);
+        CityEffects.Instance!.InitDestructiveCar(car.transform, byPlayer: true);
+        city.Game.Host.Step();
+        PlayerBlame.PersonKilled(byPlayer: true);
+        city.Game.Host.Step();
+        Assert.Equal(2, city.Pursuit.activeStar);
+    }
+
+    [Fact]
     public void The_run_report_carries_the_stars_of_a_running_pursuit_and_zero_after_it()
     {
         string Reported() => (city.Game.Host.Report(null, null) with { WantedLevel = BluelightGame.WantedLevel() }).ToJson();

@@ -57,6 +57,7 @@ public sealed class MPoliceMan : Behaviour
     readonly RaycastHit[] hits = new RaycastHit[HitBuffer];
     float repath;
     bool clearShot;
+    bool reported;
 
     public bool isSeated { get; private set; }
 
@@ -111,14 +112,21 @@ public sealed class MPoliceMan : Behaviour
         target = TessikController.manager?.player?.transform;
         Solid(true);
         health?.ResetHealth();
+        reported = false;
         if (health is not null)
+        {
             health.Died += OnDied;
+            health.Damaged += OnDamaged;
+        }
     }
 
     protected override void OnDisable()
     {
         if (health is not null)
+        {
             health.Died -= OnDied;
+            health.Damaged -= OnDamaged;
+        }
         StopAllCoroutines();
         Show(muzzleFlash, false);
     }
@@ -229,6 +237,15 @@ public sealed class MPoliceMan : Behaviour
     }
 
     void HideFlash() => Show(muzzleFlash, false);
+
+    // Shooting at an officer is a crime, once an officer.
+    void OnDamaged(float amount)
+    {
+        if (reported || health is not { LastDamage.ByPlayer: true })
+            return;
+        reported = true;
+        Pursuit.CrimeWatch.Instance?.ReportCrime();
+    }
 
     void OnDied()
     {
