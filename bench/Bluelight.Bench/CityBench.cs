@@ -67,6 +67,10 @@ internal static class CityBench
         ];
     }
 
+    // The waiting vehicle nearest the officer, however far.
+    static DriveSource? NearestWaiting(Vector3 position) =>
+        DriveSource.Waiting.OrderBy(v => Vector3.DistanceSquared(v.transform.position, position)).FirstOrDefault(v => !v.IsOccupied);
+
     static IEnumerable<(string Name, string Value)> Driving(int density, int frames, string name)
     {
         GameRandom.Seed(Seed);
@@ -75,7 +79,7 @@ internal static class CityBench
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         var player = Load(host, density);
         DriveSource? car = null;
-        if (!host.StepUntil(() => (car = DriveSource.NearestDoor(player.transform.position, float.MaxValue)) is not null, LoadFrames))
+        if (!host.StepUntil(() => (car = NearestWaiting(player.transform.position)) is not null, LoadFrames))
             throw new InvalidOperationException("no car to drive");
         if (!player.GetComponent<DriveAbility>()!.EnterVehicle(car!))
             throw new InvalidOperationException("the officer did not get into the car");

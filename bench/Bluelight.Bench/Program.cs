@@ -22,6 +22,12 @@ if (args.Contains("--city"))
         Console.WriteLine($"{name,-44}{value}");
     return 0;
 }
+if (args.Contains("--loading"))
+{
+    foreach (var (name, value) in LoadingBench.Run())
+        Console.WriteLine($"{name,-44}{value}");
+    return 0;
+}
 if (args.Contains("--fuzz"))
 {
     foreach (var (name, value) in FuzzBench.Run())

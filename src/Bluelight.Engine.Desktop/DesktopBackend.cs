@@ -13,6 +13,7 @@ public sealed class DesktopBackend : IHostBackend
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    const int Uncapped = -1;
 
     readonly DesktopWindow window;
     readonly bool ownsWindow;
@@ -66,7 +67,8 @@ public sealed class DesktopBackend : IHostBackend
     {
         runtime.Audio.UseDevice(window.Audio);
         runtime.Ui.TextMeasurer = ui.TextMeasurer;
-        return pacer.BeginFrame(runtime.TargetFrameRate);
+        // A load runs uncapped: the loading screen has nothing to pace.
+        return pacer.BeginFrame(runtime.Scenes.isLoading ? Uncapped : runtime.TargetFrameRate);
     }
 
     public void PollInput(GameRuntime runtime, InputSource devices) => input.Poll(runtime.Input, devices);

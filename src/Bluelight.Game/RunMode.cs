@@ -5,10 +5,13 @@ namespace Bluelight.Game;
 /// <summary>
 /// How the program drives a runtime. Headless, a run repeats exactly from the same seed and script:
 /// traffic steps on the frame and physics solves in a fixed order. In the window, frames take real
-/// time and traffic thinks on its own thread beside them.
+/// time, traffic thinks on its own thread beside them, and a load runs as many pieces a frame as
+/// fit in <see cref="LoadStepBudget"/>, so the loading bar moves smoothly and the load ends soon.
 /// </summary>
 public static class RunMode
 {
+    public static readonly TimeSpan LoadStepBudget = TimeSpan.FromMilliseconds(20);
+
     public static void Repeatable(GameRuntime runtime)
     {
         runtime.MakeCurrent();
@@ -20,5 +23,6 @@ public static class RunMode
     {
         runtime.MakeCurrent();
         MTSTrafficSpawner.Stepping = TrafficStepping.Threaded;
+        runtime.Scenes.StepBudget = LoadStepBudget;
     }
 }

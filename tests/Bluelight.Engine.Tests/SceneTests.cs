@@ -170,6 +170,37 @@ public sealed class SceneTests : SceneTest
         Assert.Equal(Downtown, SceneManager.activeSceneName);
     }
 
+    // The window gives a load a time budget a frame; without one (headless) a piece a frame keeps runs repeatable.
+    [Theory]
+    [InlineData(null, 4)]
+    [InlineData(0.0, 4)]
+    [InlineData(3600.0, 1)]
+    public void AnAsyncLoadRunsAsManyPiecesAFrameAsItsBudgetAllows(double? budgetSeconds, int frames)
+    {
+        IEnumerable<float> Pieces()
+        {
+            foreach (var progress in new[] { 0.3f, 0.5f, 0.7f })
+            {
+                new GameObject("Block").AddComponent<RecordingBehaviour>();
+                yield return progress;
+            }
+        }
+        Runtime.Scenes.Register(Downtown, () => new DelegateSceneBuilder(_ => Pieces()));
+        Runtime.Scenes.StepBudget = budgetSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : null;
+
+        var operation = SceneManager.LoadSceneAsync(Downtown);
+        var taken = 0;
+        while (!operation.isDone && taken < 10)
+        {
+            Host.Step();
+            taken++;
+        }
+
+        Assert.Equal(frames, taken);
+        Assert.Equal(Downtown, SceneManager.activeSceneName);
+        Assert.Equal(3, SceneManager.GetActiveScene().GetRootGameObjects().Count(go => go.name == "Block"));
+    }
+
     // Kept across loads while the scene it landed in was still being built, in a build step or between steps.
     [Theory]
     [InlineData(true)]

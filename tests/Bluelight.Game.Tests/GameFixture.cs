@@ -27,8 +27,16 @@ public sealed class GameFixture : SceneTest
         StepUntil($"scene {scene} (still in {ActiveScene})",
             () => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
 
-    /// <summary>Esc in the city: opens its menu.</summary>
-    public void OpenCityMenu() => Tap(Key.Escape);
+    /// <summary>Esc in the city: opens its menu, and waits out and closes the interstitial that opening asks for, as a player would.</summary>
+    public void OpenCityMenu()
+    {
+        Tap(Key.Escape);
+        if (global::Bluelight.Game.Services.Ads.AdServices.Local?.Showing is not { IsAlive: true } ad)
+            return;
+        StepUntil("the interstitial can be closed", () => ad.CanClose, 30 * 30);
+        Click(global::Bluelight.Kits.Ads.HouseAdScreen.CloseButtonName);
+        Host.Step();
+    }
 
     protected override void OnDispose()
     {

@@ -36,6 +36,13 @@ public abstract class Collider : Behaviour
     int builtVersion = -1;
     int builtSource;
 
+    /// <summary>
+    /// Never moves: without a Rigidbody it shares one static body with the other static colliders of
+    /// its <see cref="PhysicsWorld.StaticCellSize"/> cell, instead of a body of its own. Moving its
+    /// transform later is not followed; switching it off and on is (set it before it is enabled).
+    /// </summary>
+    public bool isStatic;
+
     /// <summary>Reports overlaps instead of colliding.</summary>
     public bool isTrigger
     {

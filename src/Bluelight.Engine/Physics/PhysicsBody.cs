@@ -103,6 +103,38 @@ internal sealed class PhysicsBody
     /// <summary>A kinematic move or turn waits for the next step.</summary>
     public void Steered() => world.Touch(this);
 
+    /// <summary>One cell's shared body for its static colliders, at the world's origin.</summary>
+    public bool IsCell { get; init; }
+
+    /// <summary>A static collider joins this cell's body with its shapes alone, the rest untouched.</summary>
+    public void Join(Collider collider)
+    {
+        Colliders.Add(collider);
+        collider.BuildShapes(PlacementOf(collider, Vector3.Zero, Quaternion.Identity));
+        world.Register(collider);
+        foreach (var shape in collider.shapes)
+            Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>A static collider leaves this cell's body: its contacts end, and what rested on it wakes.</summary>
+    public void Leave(Collider collider, List<Arbiter> doomed)
+    {
+        foreach (var arbiter in Jitter.Contacts)
+            if (world.Contacts.Resolve(arbiter, out var a, out var b) && (a == collider || b == collider))
+                doomed.Add(arbiter);
+        foreach (var arbiter in doomed)
+        {
+            world.Contacts.End(arbiter);
+            arbiter.Body1.SetActivationState(true);
+            arbiter.Body2.SetActivationState(true);
+        }
+        doomed.Clear();
+        world.Unregister(collider.shapes);
+        foreach (var shape in collider.shapes)
+            Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        Colliders.Remove(collider);
+    }
+
     /// <summary>Leaves the transform's list of bodies, once the body is out of the world.</summary>
     public void Unlink()
     {

@@ -18,6 +18,9 @@ public sealed class PhysicsWorld
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
     public const int DefaultSubsteps = 2;
 
+    /// <summary>The side, in metres, of the square cells whose static colliders share one body.</summary>
+    public const float StaticCellSize = 100f;
+
     readonly List<PhysicsBody> bodies = [];
     readonly List<Collider> waiting = [];
     readonly List<PhysicsBody> dirty = [];
@@ -29,6 +32,9 @@ public sealed class PhysicsWorld
     readonly List<PhysicsBody> steering = [];
     readonly List<PhysicsBody> awake = [];
     readonly HashSet<PhysicsBody> parked = [];
+    readonly Dictionary<(int X, int Z), PhysicsBody> cells = [];
+    // Where every cell's body stands: the world's origin, in no scene.
+    readonly Transform cellFrame = GameObject.CreateTemplate("StaticCells").transform;
     static readonly Comparison<PhysicsBody> bySlot = (a, b) => a.slot.CompareTo(b.slot);
     int stepNumber;
     readonly Dictionary<ulong, Collider> owners = [];
@@ -347,6 +353,12 @@ public sealed class PhysicsWorld
             owners.Remove(shapes[i].ShapeId);
     }
 
+    internal void Unregister(List<RigidBodyShape> shapes)
+    {
+        foreach (var shape in shapes)
+            owners.Remove(shape.ShapeId);
+    }
+
     void Await(Collider collider)
     {
         if (collider.awaitingHome)
@@ -362,6 +374,11 @@ public sealed class PhysicsWorld
         if (collider.home is { } current && (current == target || (target is null && current.Owner is null)))
             return;
         Detach(collider);
+        if (target is null && collider.isStatic)
+        {
+            JoinCell(collider);
+            return;
+        }
         target ??= collider.parkedHome is { } kept && parked.Contains(kept) ? Unpark(kept) : CreateBody(collider.transform, null);
         collider.parkedHome = null;
         target.Colliders.Add(collider);
@@ -382,11 +399,44 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    void JoinCell(Collider collider)
+    {
+        var position = collider.transform.position;
+        var key = ((int)MathF.Floor(position.X / StaticCellSize), (int)MathF.Floor(position.Z / StaticCellSize));
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            cell = CreateBody(cellFrame, null, isCell: true);
+            cells[key] = cell;
+        }
+        cell.Join(collider);
+        collider.home = cell;
+        collider.lastRigidbody = null;
+        Touch(cell);
+        if (collider.isTrigger)
+            triggers.Add(collider);
+    }
+
+    void LeaveCell(Collider collider, PhysicsBody cell)
+    {
+        cell.Leave(collider, doomed);
+        if (cell.Colliders.Count > 0)
+            return;
+        foreach (var (key, body) in cells)
+            if (body == cell)
+            {
+                cells.Remove(key);
+                break;
+            }
+        RemoveBody(cell);
+    }
+
     void Detach(Collider collider)
     {
         if (collider.home is not { } home)
             return;
-        if (home.Owner is null)
+        if (home.IsCell)
+            LeaveCell(collider, home);
+        else if (home.Owner is null)
         {
             // A static collider's own body waits, shapeless, for the collider to come back.
             home.Colliders.Clear();
@@ -410,7 +460,7 @@ public sealed class PhysicsWorld
             triggers.Remove(collider);
     }
 
-    PhysicsBody CreateBody(Transform frame, Rigidbody? owner)
+    PhysicsBody CreateBody(Transform frame, Rigidbody? owner, bool isCell = false)
     {
         jitter ??= new World
         {
@@ -419,7 +469,7 @@ public sealed class PhysicsWorld
             SolveMode = SolveModeFor(deterministic),
             BroadPhaseFilter = filter,
         };
-        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner);
+        var body = new PhysicsBody(this, jitter.CreateRigidBody(), frame, owner) { IsCell = isCell };
         Slot(body);
         return body;
     }
@@ -454,6 +504,7 @@ public sealed class PhysicsWorld
                 body.keeper!.parkedHome = null;
         }
         parked.Clear();
+        cells.Clear();
         jitter!.Dispose();
         jitter = null;
     }

@@ -17,7 +17,22 @@ public static class StaticBatcher
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        return [.. Batches(root, cellSize)];
+    }
 
+    /// <summary>
+    /// <see cref="Combine"/> one batch at a time: each new renderer is ready when it is yielded, so a
+    /// loader can spread the merging over frames.
+    /// </summary>
+    public static IEnumerable<MeshRenderer> CombineInSteps(GameObject root, float cellSize = DefaultCellSize)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        return Batches(root, cellSize);
+    }
+
+    static IEnumerable<MeshRenderer> Batches(GameObject root, float cellSize)
+    {
         var groups = new Dictionary<(Material Material, int Layer, int X, int Z), List<MeshRenderer>>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
@@ -32,7 +47,6 @@ public static class StaticBatcher
 
         var worldToRoot = root.transform.worldToLocalMatrix;
         var merger = new MeshMerger();
-        var created = new List<MeshRenderer>(groups.Count);
         foreach (var ((material, layer, x, z), members) in groups)
         {
             var batch = new GameObject($"Static Batch {material.name} ({x}, {z})") { layer = layer };
@@ -47,8 +61,7 @@ public static class StaticBatcher
             var renderer = batch.AddComponent<MeshRenderer>();
             renderer.material = material;
             renderer.mesh = merger.ToMesh(batch.name);
-            created.Add(renderer);
+            yield return renderer;
         }
-        return created;
     }
 }

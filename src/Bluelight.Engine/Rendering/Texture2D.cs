@@ -1,6 +1,6 @@
 namespace Bluelight.Engine.Rendering;
 
-/// <summary>Pixels made in code (the game ships no image files); a renderer uploads them again after <see cref="Apply"/>.</summary>
+/// <summary>Pixels made in code or decoded from an icon file; a renderer uploads them again after <see cref="Apply"/>.</summary>
 public sealed class Texture2D
 {
     public Texture2D(string name, int width, int height)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Bluelight.Engine;
 
 /// <summary>
@@ -18,6 +20,12 @@ public sealed class SceneSystem
     Scene active;
     Scene? buildTarget;
     (SceneLoadOperation Operation, Scene Scene, IEnumerator<float> Steps)? current;
+
+    /// <summary>
+    /// How long a frame may spend on a load spread over frames: pieces run until it is used up (at
+    /// least one a frame). Unset, one piece a frame, so a headless run's frames repeat exactly.
+    /// </summary>
+    public TimeSpan? StepBudget { get; set; }
 
     internal SceneSystem(GameRuntime runtime)
     {
@@ -126,7 +134,7 @@ public sealed class SceneSystem
     {
         if (current is not null)
         {
-            Step();
+            StepPieces();
             return;
         }
         while (pending.Count > 0)
@@ -179,10 +187,19 @@ public sealed class SceneSystem
         }
         current = (operation, target, steps);
         if (operation.stepped)
-            Step();
+            StepPieces();
         else
             while (current is not null)
                 Step();
+    }
+
+    // At least one piece, then more while the frame's budget lasts.
+    void StepPieces()
+    {
+        var started = Stopwatch.GetTimestamp();
+        do
+            Step();
+        while (current is not null && StepBudget is { } budget && Stopwatch.GetElapsedTime(started) < budget);
     }
 
     void Step()

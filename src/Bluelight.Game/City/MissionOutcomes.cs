@@ -57,11 +57,12 @@ public sealed class MissionOutcomes : Behaviour
         ProfileKeys.TotalMissionDone.Add(1);
         ProfileKeys.DealerMission(currentActiveMission).Add(1);
         currentActiveMission = "";
+        // The lifecycle books the reward before the panel opens to pay it.
+        Completed?.Invoke();
         Show(missionCompleteDialog, true);
         MGameManager.Instance.ResetAllValues();
         ShowTimer(false);
         CityGuidance.Instance?.DestroyIndicators();
-        Completed?.Invoke();
     }
 
     public void MissionFailed()

@@ -5,6 +5,7 @@ using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Missions;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Character;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.City;
 
@@ -231,8 +232,8 @@ public sealed class TessikController : Behaviour, IPlayerModeHost
             return;
         var path = mission.Exists() ? mission.GetComponent<GiverMission>()?.cameraPath : null;
         objectCamera.SetActive(true);
-        if (path is { Count: > 0 })
-            objectCamera.GetComponent<IntroCamera>()?.Fly(path);
+        if (path is not null)
+            objectCamera.GetComponent<CameraPathFollower>()?.Play(path);
     }
 
     public Camera? GetCurrentActiveCamera() => CurrentMode.camera;

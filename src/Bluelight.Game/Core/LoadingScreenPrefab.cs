@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Ui;
 using Bluelight.Kits.SceneLoader;
 
@@ -28,6 +29,7 @@ public static class LoadingScreenPrefab
 
         var loader = canvas.gameObject.AddComponent<SceneLoader>();
         loader.progressBar = bar;
+        canvas.gameObject.AddComponent<ShowBigBannerLoading>();
         var fade = canvas.gameObject.AddComponent<LoadingUpdate>();
         fade.cg = group;
         fade.progress = bar;

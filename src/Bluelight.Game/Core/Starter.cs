@@ -15,8 +15,14 @@ public sealed class Starter : Behaviour
     /// <summary>The scene after start-up; the scene data sets it.</summary>
     public string sceneName = "SampleScene";
 
+    float startedAt = float.NaN;
+
+    /// <summary>From 0 when it starts to 1 when the next scene's load is asked for.</summary>
+    public float Progress => float.IsNaN(startedAt) ? 0f : Math.Clamp((Time.time - startedAt) / LoadDelay, 0f, 1f);
+
     protected override void Start()
     {
+        startedAt = Time.time;
         Invoke(nameof(LoadScene), LoadDelay);
         ZqAdManager.Instance?.ScheduleStartUpAds();
         Application.targetFrameRate = StartFrameRate;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Frontend;
@@ -8,6 +9,7 @@ namespace Bluelight.Game.Frontend;
 public static class MainPanelPrefab
 {
     public const string PlayButtonName = "PlayButton";
+    const float PlayPulse = 1.06f;
     public const string ExitButtonName = "ExitButton";
 
     const float ColumnWidth = 380f;
@@ -31,7 +33,10 @@ public static class MainPanelPrefab
         MenuWidgets.Text(root, "GameTagline", "POLICE  ·  OPEN CITY  ·  ON DUTY", MenuLook.SmallTextSize, Palette.TextDim, Vector2.Zero, new Vector2(ColumnWidth, 30f), new Vector2(MenuLook.Margin, 146f), TextAlignment.Left);
 
         var y = 210f;
-        Row(MenuWidgets.Primary(root, PlayButtonName, "PLAY", screen.GoToCharacterSelection), ref y, MenuLook.ButtonHeight + 8f);
+        var play = MenuWidgets.Primary(root, PlayButtonName, "PLAY", screen.GoToCharacterSelection);
+        // The way into the game breathes in size, so the eye finds it first.
+        play.gameObject.AddComponent<ScaleAnimation>().scaleUp = PlayPulse;
+        Row(play, ref y, MenuLook.ButtonHeight + 8f);
         Row(MenuWidgets.Secondary(root, "SettingsButton", "SETTINGS", screen.OpenSettings), ref y, MenuLook.SmallButtonHeight);
         var moreApps = MenuWidgets.Secondary(root, "MoreAppsButton", "MORE GAMES", screen.MoreApps);
         screen.moreAppsButton = moreApps.gameObject;

@@ -28,5 +28,8 @@ public static class MenuLook
     public static readonly Color BarTrack = Color.FromBytes(255, 255, 255, 40);
     public static readonly Color Bar = Palette.AccentLight;
     public static readonly Color Scrim = Color.FromBytes(6, 12, 26, 150);
+
+    /// <summary>Behind a screen's title: dark enough that the set's lights and posts do not cross the words.</summary>
+    public static readonly Color TitleScrim = Color.FromBytes(6, 12, 26, 215);
     public static readonly Color Coins = Color.FromBytes(255, 214, 90);
 }

@@ -42,6 +42,10 @@ public static class MenuWidgets
     /// <summary>The screen's title at the top left with the siren stripe under it.</summary>
     public static void Title(Transform parent, string title, string subtitle)
     {
+        var scrim = UiFactory.CreatePanel(parent, "TitleScrim", MenuLook.TitleScrim);
+        scrim.cornerRadius = 18f;
+        scrim.raycastTarget = false;
+        scrim.rectTransform.Place(Vector2.Zero, new Vector2(800f, 146f), new Vector2(MenuLook.Margin - 20f, 14f));
         UiFactory.CreateLabel(parent, "ScreenTitle", title, MenuLook.TitleSize, Palette.Text, TextAlignment.Left).rectTransform
             .Place(Vector2.Zero, new Vector2(760f, 76f), new Vector2(MenuLook.Margin, 26f));
         var stripe = UiFactory.CreateChild(parent, "TitleStripe").transform;

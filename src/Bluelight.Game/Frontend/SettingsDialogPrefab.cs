@@ -36,8 +36,11 @@ public static class SettingsDialogPrefab
     const float RowStep = 82f;
     const float RowHeight = 56f;
     const float CaptionWidth = 250f;
-    const float SliderWidth = 330f;
-    const float ReadoutWidth = 110f;
+    const float CaptionGap = 20f;
+    // Wide enough for the longest readout ("50 CARS") with a gap before it, so it never runs onto the slider.
+    const float ReadoutWidth = 130f;
+    const float ReadoutGap = 16f;
+    const float SliderWidth = CardWidth - 2f * Padding - CaptionWidth - CaptionGap - ReadoutGap - ReadoutWidth;
     const float CaptionSize = 24f;
     const float HelpSize = 16f;
     const float ReadoutSize = 26f;
@@ -96,7 +99,7 @@ public static class SettingsDialogPrefab
 
         var slider = DialogLook.Slider(card, name, min, max, new Vector2(SliderWidth, DialogLook.SliderHeight));
         slider.rectTransform.Place(TopLeft, new Vector2(SliderWidth, DialogLook.SliderHeight),
-            new Vector2(Padding + CaptionWidth + 20f, top + (RowHeight - DialogLook.SliderHeight) / 2f - 6f));
+            new Vector2(Padding + CaptionWidth + CaptionGap, top + (RowHeight - DialogLook.SliderHeight) / 2f - 6f));
 
         var value = UiFactory.CreateLabel(card, name + "Value", "", ReadoutSize, DialogLook.Gold, TextAlignment.Right);
         value.rectTransform.Place(new Vector2(1f, 0f), new Vector2(ReadoutWidth, RowHeight), new Vector2(-Padding, top - 10f));

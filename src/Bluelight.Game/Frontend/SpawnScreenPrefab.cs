@@ -47,13 +47,17 @@ public static class SpawnScreenPrefab
             var pin = UiFactory.CreateButton(pins.transform, SpawnButtonPrefix + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.Accent, Palette.Text, 24f);
             pin.cornerRadius = PinSize / 2f;
             pin.rectTransform.Place(Vector2.Zero, new Vector2(PinSize, PinSize));
-            var tag = MenuWidgets.Card(pin.transform, SpawnButtonPrefix + i + "Name", new Vector2(0.5f, 1f), new Vector2(130f, 26f), new Vector2(0f, 32f), MenuLook.Scrim);
+            var tag = MenuWidgets.Card(pin.transform, SpawnButtonPrefix + i + "Name", new Vector2(0.5f, 1f), screen.tagSize, new Vector2(0f, 32f), MenuLook.Scrim);
+            screen.nameTags.Add(tag.rectTransform);
             tag.cornerRadius = 10f;
             tag.raycastTarget = false;
             UiFactory.CreateLabel(tag.transform, SpawnButtonPrefix + i + "NameText", FrontendCatalogue.SpawnPointName(i), 16f, Palette.Text);
             screen.iconsButton.Add(pin);
             screen.spawnPoints.Add(layout.spawnPoints[i].position);
         }
+
+        foreach (var landmark in (ReadOnlySpan<GridCell>)[layout.landmarks.policeStation, layout.landmarks.showroom, layout.landmarks.derbyGate])
+            screen.landmarks.Add(layout.streets.BlockInterior(landmark).At(0f));
 
         var bar = UiFactory.CreatePanel(root, "SpawnTitleBar", Palette.Panel);
         bar.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(Canvas.ReferenceWidth, TitleHeight), pivotPoint: new Vector2(0.5f, 0f));

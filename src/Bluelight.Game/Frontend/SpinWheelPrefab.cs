@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Ui;
 using Bluelight.Kits.Ads;
 
@@ -70,7 +71,7 @@ public static class SpinWheelPrefab
 
         var tap = UiFactory.CreateLabel(root, TapTextName, "CLICK THE WHEEL, PRESS ENTER OR PAD A TO SPIN", 24f, Palette.Text);
         tap.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 34f), new Vector2(0f, -14f));
-        tap.gameObject.AddComponent<Pulse>();
+        tap.gameObject.AddComponent<AlphaFader>();
         spinner.spinWheelTapText = tap.gameObject;
 
         var close = UiFactory.CreateButton(root, CloseButtonName, "X", Palette.Siren, Palette.Text, DialogLook.ButtonFontSize, spinner.CloseButton);

@@ -14,13 +14,9 @@ public sealed class CheckPointMission : GiverMission
     public CheckPoint? capturePointObject;
     public List<Transform> capturePointSpawnPoint = [];
     public int totalPointsToCapture = 3;
-    public Transform? vehicleSpawnPosition;
-    public GameObject? vehicle;
     public GameObject? camerasHolder;
     public VehicleType MissionType = VehicleType.Car;
     public int count;
-
-    GameObject? handedVehicle;
 
     public CheckPointMission()
     {
@@ -28,19 +24,11 @@ public sealed class CheckPointMission : GiverMission
         skipDelay = 2f;
     }
 
-    /// <summary>The vehicle handed out at the start; it stays in the city after the mission.</summary>
-    public GameObject? HandedVehicle => handedVehicle;
-
     protected override void BeforeIntro()
     {
         count = 0;
         if (capturePointObject is not null)
             capturePointObject.CheckPointType = MissionType;
-        if (vehicle is not null && vehicleSpawnPosition.Exists())
-        {
-            handedVehicle = Instantiate(vehicle, vehicleSpawnPosition.position, vehicleSpawnPosition.rotation);
-            handedVehicle.SetActive(true);
-        }
         MGameManager.Instance.totalPointsToCapture = totalPointsToCapture;
         Show(camerasHolder, true);
     }

@@ -8,6 +8,7 @@ using Bluelight.Game.Guidance;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Minimap;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.Missions;
 
@@ -28,6 +29,7 @@ public static class CityMissions
     const float BeaconHeight = 2.6f;
     const float MarkerSize = 26f;
     const int FirstGiverLook = 2;
+    const float FlightSeconds = 5f;
 
     public static MDealers Build(TessikController hub, MissionOutcomes outcomes, GeneratedCity city)
     {
@@ -147,10 +149,29 @@ public static class CityMissions
             mission.capturePointTemplates.Add(ring);
             mission.capturePointSpawnPoint.Add(Pose(holder.transform, "StuntPointPose", point));
         }
-        foreach (var point in run.CameraPath)
-            mission.cameraPath.Add(Pose(holder.transform, "CameraPathPoint", point));
+        mission.cameraPath = Flight(holder.transform, run.CameraPath, mission.capturePointSpawnPoint[0]);
+        if (run.VehiclePose is { } car)
+        {
+            mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", car);
+            mission.vehicle = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
+        }
         holder.SetActive(false);
         return mission;
+    }
+
+    // The intro camera's flight through the run's path points, watching its first point.
+    static CameraPath Flight(Transform mission, IReadOnlyList<SpawnPoint> points, Transform watched)
+    {
+        var holder = new GameObject("CameraPath");
+        holder.transform.SetParent(mission, false);
+        var spline = holder.AddComponent<SplinePath>();
+        foreach (var point in points)
+            spline.points.Add(Pose(holder.transform, "CameraPathPoint", point));
+        var flight = holder.AddComponent<CameraPath>();
+        flight.path = spline;
+        flight.duration = FlightSeconds;
+        flight.lookAt = watched;
+        return flight;
     }
 
     static GameObject PreviewCamera(Transform mission, SpawnPoint pose, Vector3 lookAt)

@@ -2,6 +2,8 @@ using System.Collections;
 using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Kits.Character;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.Missions;
 
@@ -28,13 +30,19 @@ public abstract class GiverMission : Behaviour
     /// <summary>Where the hand-over places the player, if the giver places one.</summary>
     public Transform? playerSpawnPosition;
 
-    /// <summary>The intro camera's path, for givers that fly it.</summary>
-    public List<Transform> cameraPath = [];
+    /// <summary>The intro camera's flight, for givers that fly it.</summary>
+    public CameraPath? cameraPath;
+
+    /// <summary>A vehicle handed out at the start, and where; it stays in the city after the mission.</summary>
+    public GameObject? vehicle;
+    public Transform? vehicleSpawnPosition;
 
     public int index;
 
     bool introPlaying;
     Button? skipButton;
+
+    public GameObject? HandedVehicle { get; private set; }
 
     /// <summary>The mission's name in the lifecycle when no giver started it.</summary>
     protected virtual string MissionName => name;
@@ -50,6 +58,11 @@ public abstract class GiverMission : Behaviour
         session.isInMission = true;
         session.reward = reward;
         Show(Hub?.policeCallObj, false);
+        if (vehicle is not null && vehicleSpawnPosition.Exists())
+        {
+            HandedVehicle = Instantiate(vehicle, vehicleSpawnPosition.position, vehicleSpawnPosition.rotation);
+            HandedVehicle.SetActive(true);
+        }
         BeforeIntro();
         StartIntro();
         AfterIntroStarted();
@@ -64,6 +77,7 @@ public abstract class GiverMission : Behaviour
         {
             introPlaying = false;
             HideStatementBox();
+            HoldWalker(false);
             Hub?.DisableOrEnablePlayer(true);
         }
         Clear();
@@ -95,6 +109,7 @@ public abstract class GiverMission : Behaviour
     void StartIntro()
     {
         introPlaying = true;
+        HoldWalker(true);
         var text = Outcomes?.dialogText;
         if (text is not null)
         {
@@ -147,10 +162,18 @@ public abstract class GiverMission : Behaviour
         Show(Hub?.cutSceneSkipButton, false);
         MissionLifecycle.Instance?.Run();
         HideStatementBox();
+        HoldWalker(false);
         Hub?.DisableOrEnablePlayer(true);
         IntroEnded();
         if (objective.Length > 0)
             MessageDialog.Instance?.ShowMessage(objective, ObjectiveSeconds);
+    }
+
+    // The officer stands still while the statements play, whatever keys are held.
+    static void HoldWalker(bool hold)
+    {
+        if (Hub?.player.Exists() == true && Hub.player.GetComponent<ThirdPersonController>() is { } walker)
+            walker.controlsEnabled = !hold;
     }
 
     static void HideStatementBox() => Show(Outcomes?.dialogText?.transform.parent?.gameObject, false);

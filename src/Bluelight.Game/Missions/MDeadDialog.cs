@@ -79,6 +79,7 @@ public sealed class MDeadDialog : Behaviour
         }
         StartCoroutine(CloseAfterAMoment());
         abandoned.Value?.Invoke();
+        Combat.MissionFailure.Raise();
     }
 
     public void Restart() => SceneFlow.RestartCity();

@@ -20,7 +20,7 @@ public sealed class MissionCompleteTrigger : Behaviour
     public const string BringCarMessage = "Bring Objective Car";
     public const float MessageSeconds = 5f;
     public const float CarLeavesSeconds = 3f;
-    public const float ClosingSeconds = 15f;
+    public const float ClosingSeconds = 5f;
 
     public GameObject? introEndCutScene;
     public GameObject? mainCanvas;

@@ -12,6 +12,8 @@ namespace Bluelight.Game.Missions;
 public sealed class MissionContent
 {
     const float GiverSpacing = 30f;
+    const float CarFromGiver = 12f;
+    const float DoorSide = 3f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -46,10 +48,9 @@ public sealed class MissionContent
 
     float SouthWalk => StationStreetZ - grid.streetWidth / 2f - grid.sidewalkWidth / 2f;
 
-    // Keeping right: westbound traffic on the north half of an east-west street.
-    float WestboundLane => StationStreetZ + grid.streetWidth / 8f;
+    // The north half of the street, beside the sidewalk the officer walks.
+    float KerbLane => StationStreetZ + grid.streetWidth / 8f;
 
-    float EastboundLane => StationStreetZ - grid.streetWidth / 4f;
 
     /// <summary>Each giver's stand, by its kind.</summary>
     public SpawnPoint GiverPlace(GiverKind kind) => kind.Name switch
@@ -76,27 +77,28 @@ public sealed class MissionContent
         }
     }
 
-    /// <summary>The intro mission's police car, a few steps east of the officer's first spawn, facing west.</summary>
-    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, WestboundLane), West);
+    /// <summary>The intro mission's police car, by the kerb a few steps east of the officer's first spawn, its door to the sidewalk.</summary>
+    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, KerbLane), East);
 
-    /// <summary>The forecourt the police car is driven into, west along the street.</summary>
-    public SpawnPoint StationForecourt => new(new(StationX - 55f, 0f, StationStreetZ), West);
+    /// <summary>The forecourt the police car is driven into, on along the station's street.</summary>
+    public SpawnPoint StationForecourt => new(new(StationX + 55f, 0f, StationStreetZ), East);
 
     /// <summary>Where the officer stands when the intro mission is over.</summary>
     public SpawnPoint AfterIntro => layout.spawnPoints[0];
 
     public IReadOnlyList<CheckpointRun> CheckpointRuns() => [StreetRun(), RiverRun(), BikeRun(), HeliRun(), PlaneRun()];
 
+    // West along the station's block, clear of the avenues' traffic: the officer waits in the street by the car's door.
     CheckpointRun StreetRun()
     {
-        var start = StationX + GiverSpacing;
-        var points = new[] { 120f, 270f, 420f }.Select(d => new SpawnPoint(new(start + d, 0f, EastboundLane), East)).ToArray();
+        var car = StationX + GiverSpacing + CarFromGiver;
+        var points = new[] { 22f, 52f, 87f }.Select(d => new SpawnPoint(new(car - d, 0f, StationStreetZ), West)).ToArray();
         return new("CarCheckpoints", VehicleType.Car,
-            new(new(start, 0f, NorthWalk), South),
-            new(new(start + 12f, 0f, EastboundLane), East),
+            new(new(car, 0f, KerbLane - DoorSide), North),
+            new(new(car, 0f, KerbLane), West),
             points,
-            new(new(start - 10f, 14f, StationStreetZ - 25f), 60f),
-            ["Dispatch needs a fast patrol down the avenue.", "Take the car and pass through every checkpoint before the clock runs out."]);
+            new(new(car + 10f, 12f, StationStreetZ - 22f), 300f),
+            ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
     }
 
     // From the far end of the dock's first pier, out past the piers and round the open river east of the last bridge.
@@ -163,19 +165,25 @@ public sealed class MissionContent
             Minutes: 2, Seconds: 30, Reward: 2000);
     }
 
-    /// <summary>The stunt runs over the ramps at the dock and the airfield: a ring standing where each ramp's jump lands.</summary>
+    /// <summary>
+    /// The stunt runs: rings down the station's street in a car handed out beside the giver, then
+    /// the big show over the ramps at the dock and the airfield, a ring standing where each jump lands.
+    /// </summary>
     public IReadOnlyList<StuntRun> StuntRuns()
     {
-        var rings = layout.ramps.Select(RingOver).ToArray();
+        var giver = StationX - GiverSpacing;
+        var street = new[] { 30f, 75f, 135f }.Select(d => new SpawnPoint(new(giver + d, 0f, KerbLane), East)).ToArray();
+        SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
+        var ramps = layout.ramps.Select(RingOver).ToArray();
         var dock = layout.spawnPoints[DockSpawnIndex];
-        SpawnPoint[] path = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(rings[0].position + new Vector3(-20f, 12f, -20f), 45f)];
+        SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
         return
         [
-            new("DockStunts", rings.Take(3).ToArray(), 3, path,
-                ["Show the academy what a police car can do.", "Jump the ramps by the dock and fly through the rings."]),
-            new("AirfieldStunts", rings, rings.Length, path,
-                ["The big show: every ramp, every ring.", "Collect every stunt ring in a car, on a bike or in the air."],
-                Minutes: 3, Seconds: 0, Reward: 2500),
+            new("StreetStunts", street, street.Length, streetPath, new(new(giver + CarFromGiver / 2f, 0f, KerbLane), East),
+                ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
+            new("RampStunts", ramps, ramps.Length, rampPath, null,
+                ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
+                Minutes: 4, Seconds: 0, Reward: 2500),
         ];
     }
 

@@ -22,6 +22,7 @@ public sealed class MissionFailedDialog : Behaviour
     {
         MGameManager.Instance.isInMission = false;
         failed.Value?.Invoke();
+        Combat.MissionFailure.Raise();
         MGameManager.Instance.ResetAllValues();
         Visibility.Show(tessikStory, true);
         Visibility.Show(timer, false);

@@ -29,7 +29,7 @@ public sealed class MissionLifecycle : Behaviour
 
     public MissionPhase Phase { get; private set; }
 
-    /// <summary>The giver's name (or the intro mission's) while a mission is on; null in free roam.</summary>
+    /// <summary>The giver's name (or the intro mission's) while a mission is on; null once it passed and in free roam.</summary>
     public string? MissionName { get; private set; }
 
     /// <summary>The running mission's object, deactivated when the mission ends.</summary>
@@ -159,6 +159,7 @@ public sealed class MissionLifecycle : Behaviour
             return;
         unclaimedReward = MGameManager.Instance.reward;
         Phase = MissionPhase.Passed;
+        MissionName = null;
         EndMission();
     }
 

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City;
 using Bluelight.Game.Ui;
+using Bluelight.Kits.Paths;
 
 namespace Bluelight.Game.Missions;
 
@@ -72,9 +73,10 @@ public static class MissionPanelsPrefab
 
     static T Panel<T>(string title, string description, out PlaceholderScreen screen) where T : Behaviour, new()
     {
-        screen = new PlaceholderScreen(title, description, PanelSortingOrder, overlay: true);
+        screen = new PlaceholderScreen(title, title, description, PanelSortingOrder, overlay: true);
         var root = screen.Root.gameObject;
         root.SetActive(false);
+        root.AddComponent<FreePointerWhileShown>();
         return root.AddComponent<T>();
     }
 
@@ -87,6 +89,7 @@ public static class MissionPanelsPrefab
         box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -40f), new Vector2(0.5f, 1f));
         var text = UiFactory.CreateLabel(box.transform, StatementName, "", 26f, Palette.Text);
         text.rectTransform.Stretch(18f);
+        box.gameObject.AddComponent<FreePointerWhileShown>();
         box.gameObject.SetActive(false);
         outcomes.dialogText = text;
 
@@ -141,7 +144,7 @@ public static class MissionPanelsPrefab
         var eye = new GameObject("IntroCamera");
         var camera = eye.AddComponent<Camera>();
         camera.priority = IntroCameraPriority;
-        eye.AddComponent<IntroCamera>();
+        eye.AddComponent<CameraPathFollower>();
         eye.SetActive(false);
         return eye;
     }

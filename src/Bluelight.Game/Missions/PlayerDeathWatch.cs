@@ -1,11 +1,13 @@
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Missions;
 
 /// <summary>
-/// Hears the officer's death. During a mission the death panel opens; in free roam the officer
-/// stands again at his spawn point a few seconds later. On the hub, beside the lifecycle.
+/// What the officer's death opens. During a mission the death panel; in free roam the officer
+/// stands again at his spawn point a few seconds later. Where the officer falls with a death
+/// animation, it opens this when its fall is over; otherwise the death itself does. On the hub.
 /// </summary>
 public sealed class PlayerDeathWatch : Behaviour
 {
@@ -17,26 +19,28 @@ public sealed class PlayerDeathWatch : Behaviour
 
     protected override void Start() => Watch();
 
-    protected override void OnEnable() => Watch();
-
     protected override void OnDisable()
     {
         if (watched is not null)
-            watched.Died -= OnDied;
+            watched.Died -= OpenDeathPanel;
         watched = null;
     }
 
     void Watch()
     {
-        var health = TessikController.manager?.player?.GetComponent<Health>();
-        if (health is null || health == watched)
+        if (TessikController.manager?.player is not { } player || !player.Exists())
             return;
-        OnDisable();
-        watched = health;
-        watched.Died += OnDied;
+        if (player.GetComponent<DeadPlayerAnimator>() is { } fall)
+        {
+            fall.deathPanelHook = OpenDeathPanel;
+            return;
+        }
+        watched = player.GetComponent<Health>();
+        if (watched is not null)
+            watched.Died += OpenDeathPanel;
     }
 
-    void OnDied()
+    public void OpenDeathPanel()
     {
         if (TessikController.manager is { } hub)
             hub.isPlayerAlive = false;

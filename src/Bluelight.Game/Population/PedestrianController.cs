@@ -1,4 +1,5 @@
 using System.Collections;
+using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Traffic;
@@ -8,7 +9,7 @@ namespace Bluelight.Game.Population;
 /// <summary>
 /// A walker in traffic: turns its lane driving into a walking speed and a turn, and runs for a while
 /// when hurt (<see cref="IAmHit"/>): its member drives it at <see cref="RunSpeed"/> meanwhile, so the
-/// animator's Speed shows a run. Its body never tips over.
+/// animator's Speed shows a run. Its <see cref="Locomotion"/> feeds the animator; its body never tips over.
 /// </summary>
 public sealed class PedestrianController : Behaviour
 {
@@ -23,6 +24,12 @@ public sealed class PedestrianController : Behaviour
     public Rigidbody? body;
     public TrafficMemberAI? member;
     public Health? health;
+    public Animator? animator;
+
+    /// <summary>The turn, in degrees, that full steering feeds the animator.</summary>
+    public const float SteeringDegrees = 45f;
+
+    Locomotion? locomotion;
 
     TrafficMemberTuning? walking;
     TrafficMemberTuning? running;
@@ -32,8 +39,13 @@ public sealed class PedestrianController : Behaviour
         body ??= GetComponent<Rigidbody>();
         member ??= GetComponent<TrafficMemberAI>();
         health ??= GetComponent<Health>();
+        animator ??= GetComponent<Animator>();
+        if (animator is not null)
+            locomotion = new Locomotion(animator);
         if (member is not null)
         {
+            // The walker's locomotion feeds its animator, not the member's own speed.
+            member.animator = null;
             member.DrivingUpdated += OnAIUpdate;
             walking = member.tuning;
             running = member.Tuning with { maxSpeed = RunSpeed, speedSpread = 0f };
@@ -90,5 +102,7 @@ public sealed class PedestrianController : Behaviour
     {
         if (body is not null && body.constraints != RigidbodyConstraints.FreezeRotation)
             body.constraints = RigidbodyConstraints.FreezeRotation;
+        if (animator is { enabled: true })
+            locomotion?.Do(speed, direction * SteeringDegrees);
     }
 }

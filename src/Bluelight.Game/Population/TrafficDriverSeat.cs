@@ -1,6 +1,4 @@
 using Bluelight.Game.City;
-using Bluelight.Game.Combat;
-using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Population;
@@ -37,10 +35,7 @@ public sealed class TrafficDriverSeat : Behaviour
         driver = null;
         if (leaving is null || !leaving.IsAlive || leaving.transform.parent != seat)
             return null;
-        // A driver who can fight back reacts to the player, when there is one, instead of walking off.
-        if (CombatScene.Player is not null && leaving.GetComponent<CarDriverBehvaior>() is { } reaction)
-            reaction.enabled = true;
-        else if (leaving.GetComponent<IVehicleLeaver>() is { } reacting)
+        if (leaving.GetComponent<IVehicleLeaver>() is { } reacting)
             reacting.LeaveVehicle(transform);
         else
             leaving.enabled = true;
@@ -60,6 +55,14 @@ public sealed class TrafficDriverSeat : Behaviour
             return;
         seated.SeatAt(seat);
         driver = seated;
+        // A rider's own pose holds itself once it has its hands on the grips; a driver settles here.
+        if (bike && seated.GetComponent<TrafficBikerAnimation>() is { } ride)
+        {
+            ride.myBike = transform;
+            ride.enabled = false;
+            ride.enabled = true;
+            return;
+        }
         holdPoseAt = Time.time + SettleSeconds;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Combat.Reactions;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
@@ -46,7 +47,7 @@ public static class TrafficTemplates
     {
         var list = new List<TSSpawnVehicles>();
         foreach (var livery in CarLiveries.Private)
-            list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan), frequency = mix.PrivateCars });
+            list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan, recolour: true), frequency = mix.PrivateCars });
         list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Taxi(), VehicleTunings.Taxi), frequency = mix.Taxis });
         list.Add(new TSSpawnVehicles { cars = Motorbike(), frequency = mix.Motorbikes });
         return list;
@@ -61,7 +62,8 @@ public static class TrafficTemplates
         return list;
     }
 
-    public static GameObject Car(GameObject car, string tuning)
+    /// <summary>A traffic car; <paramref name="recolour"/> paints each one made in a colour of its own (private cars, not taxis).</summary>
+    public static GameObject Car(GameObject car, string tuning, bool recolour = false)
     {
         var controller = VehicleRigs.MakeDrivableCar(car, VehicleTunings.Car(tuning));
         controller.enabled = false;
@@ -76,6 +78,8 @@ public static class TrafficTemplates
         BrakeZone(car, member);
         // The player may take it: a door, a seat and the drive source that hands it out of traffic.
         PlayerVehicleRigs.AddCarDriveSource(car, traffic: true);
+        if (recolour && Body(car) is { } paint)
+            car.AddComponent<CarColor>().carRenderer.Add(paint);
         return car;
     }
 
@@ -95,6 +99,12 @@ public static class TrafficTemplates
         Seat(bike, lean, RiderSeatName, riderSeat, bike: true);
         Child(MBikeTrafficDriver.AbilityStartLocation, bike.transform).localPosition = bikeStepOff;
         PlayerVehicleRigs.AddBikeDriveSource(bike, traffic: true);
+        if (Body(bike) is { } paint)
+            bike.AddComponent<BikeColor>().bikeRenderer.Add(paint);
+        // A car that hits it throws it over and its rider off.
+        var hit = bike.AddComponent<BikeHit>();
+        hit.isTrafficBike = true;
+        hit.rigid = body;
         return bike;
     }
 
@@ -107,6 +117,7 @@ public static class TrafficTemplates
         var member = Member(civilian, TrafficVehicleType.Pedestrian, walkerTuning);
         member.depth = WalkerDepth;
         civilian.AddComponent<Health>();
+        Locomotion.AddParameters(civilian.GetComponent<Animator>()!.runtimeAnimatorController!);
         civilian.AddComponent<PedestrianController>();
         civilian.AddComponent<PedestrianDeath>();
         civilian.AddComponent<NearbyAnimation>();
@@ -127,12 +138,19 @@ public static class TrafficTemplates
         // Out of its vehicle it is a traffic driver a car can run over.
         figure.tag = ImpactTags.TrafficDriver;
         figure.AddComponent<Health>();
+        // A rider holds the grips and pegs of the bike it is seated on.
+        if (bike)
+            figure.AddComponent<TrafficBikerAnimation>().enabled = false;
         LeavingDriver driver = bike ? figure.AddComponent<MBikeTrafficDriver>() : figure.AddComponent<MTrafficDriver>();
         driver.isMaleGender = !IsWoman(figure);
         driver.enabled = false;
         ReactionRigs.Driver(figure);
         return driver;
     }
+
+    // A motorbike's body leans on a pivot of its own, so the body is looked for all the way down.
+    static MeshRenderer? Body(GameObject vehicle) =>
+        Array.Find(vehicle.GetComponentsInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.gameObject.name == VehicleNodes.Body);
 
     // Civilian templates are named after their looks.
     static bool IsWoman(GameObject figure) =>

@@ -29,7 +29,7 @@ public static class IconImage
 
     /// <summary>The picture in the icon file, or null when it is missing, too big or not an image.</summary>
     public static Texture2D? Load(string path, int maxBytes) =>
-        File.Exists(path) && BoundedFile.TryRead(path, maxBytes, out var bytes, out _) ? Decode(Path.GetFileName(path), bytes) : null;
+        BoundedFile.TryRead(path, maxBytes, out var bytes, out _) ? Decode(Path.GetFileName(path), bytes) : null;
 
     public static Texture2D? Decode(string name, byte[] bytes)
     {

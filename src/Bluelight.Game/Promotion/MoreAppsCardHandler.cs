@@ -1,5 +1,3 @@
-using Bluelight.Kits.Web;
-
 namespace Bluelight.Game.Promotion;
 
 /// <summary>
@@ -63,8 +61,8 @@ public abstract class MoreAppsCardHandler : Behaviour
         Invoke(nameof(RemoveStaticItems), 0.1f);
         if (HasDescriptorFile)
             LoadCached();
-        if (Source.Origin is { } origin && (origin.IsFile || Connectivity.IsReachable))
-            refreshing = Source.RefreshAsync(stopping.Token);
+        // Without a network (for a web link) this ends at once, fetching nothing.
+        refreshing = Source.RefreshAsync(stopping.Token);
         if (logOn)
             Log.Info("MoreAppsPage: data path: " + Source.Cache.DescriptorPath);
         IsStarted = true;

@@ -112,23 +112,14 @@ public sealed class MoreAppsHandler : Behaviour
         ShowTiles();
     }
 
+    // The first tile of the descriptor replaces what was shown; with none present the page stays as it is.
     void ShowTiles()
     {
-        if (currentDesc is null || view is null)
+        if (currentDesc is null || view is null || source.Tiles([]) is not { Count: > 0 } tiles)
             return;
-        var cleared = false;
-        for (var index = 0; index < currentDesc.AppsCount; index++)
-        {
-            if (!source.Cache.HasIcon(index))
-                continue;
-            if (!cleared)
-            {
-                view.Clear();
-                cleared = true;
-            }
-            var item = currentDesc.Items[index];
-            view.Add(new MoreAppsItem(IconImage.Load(source.Cache.IconPath(index), limits.IconBytes), item.AppTitle, item.Id, () => StoreTap.Open(item.Id, null)));
-        }
+        view.Clear();
+        foreach (var tile in tiles)
+            view.Add(new MoreAppsItem(IconImage.Load(tile.IconPath!, limits.IconBytes), tile.AppName, tile.AppId, () => StoreTap.Open(tile.AppId, null)));
         ShowButtonIfAny();
     }
 

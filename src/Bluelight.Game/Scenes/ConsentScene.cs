@@ -9,7 +9,7 @@ public sealed class ConsentScene : ISceneBuilder
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        _ = new PlaceholderScreen(SceneNames.Consent, "Checking ad consent...");
+        _ = new PlaceholderScreen(SceneNames.Consent, SceneNames.Consent, "Checking ad consent...");
         new GameObject(nameof(CMP_Manager)).AddComponent<CMP_Manager>();
         return [];
     }

@@ -2,6 +2,7 @@ using Bluelight.Game.City.Generation;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scenes.Gallery;
 using Bluelight.Game.Scenes.TestTrack;
+using Bluelight.Game.Scenes.Yard;
 
 namespace Bluelight.Game.Scenes;
 
@@ -19,6 +20,9 @@ public static class GameScenes
     /// <summary>Tarmac, a ramp, cones and a pool to drive every vehicle on (<c>--scene TestTrack</c>).</summary>
     public const string TestTrack = "TestTrack";
 
+    /// <summary>A walled yard with a gangster patrol, a mission target, passers-by and a car, to watch the fights (<c>--scene Yard</c>).</summary>
+    public const string Yard = "Yard";
+
     public static void Register(SceneSystem scenes)
     {
         scenes.Register(SceneNames.Consent, () => new ConsentScene());
@@ -31,5 +35,6 @@ public static class GameScenes
         scenes.Register(Gallery, () => new StreetCornerScene());
         scenes.Register(City, () => new CityScene());
         scenes.Register(TestTrack, () => new TestTrackScene());
+        scenes.Register(Yard, () => new YardScene());
     }
 }

@@ -1,8 +1,13 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Promotion;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.Rating;
 
 namespace Bluelight.Game.Scenes;
 
@@ -13,6 +18,10 @@ namespace Bluelight.Game.Scenes;
 public sealed class MainMenuScene : ISceneBuilder
 {
     public const string ControllerName = "MenuController";
+    public const string RatingCanvasName = "RatingCanvas";
+
+    // Under the main panel's last row of buttons, above EXIT.
+    static readonly Vector2 nativeAdAt = new(MenuLook.Margin, 556f);
 
     /// <summary>What the reward panel pays for a completed ad.</summary>
     public const int RewardCoins = 1000;
@@ -30,6 +39,8 @@ public sealed class MainMenuScene : ISceneBuilder
         controller.gunChangeClip = SoundLibrary.Get(SoundId.Reload);
         controller.rewardClip = SoundLibrary.Get(SoundId.Reward);
         controller.dialogClip = SoundLibrary.Get(SoundId.Dialog);
+        // The settings dialog's and the unlocks' own sounds.
+        GeneralAudioManagerPrefab.Build();
         yield return 0.1f;
 
         var set = ShowroomSet.Build();
@@ -45,6 +56,11 @@ public sealed class MainMenuScene : ISceneBuilder
         characters.weaponSelectionPanel = weapons.gameObject;
         main.cS = characters;
         yield return 0.7f;
+
+        // The main panel keeps the small banner up; the rating prompt comes on its start count.
+        main.gameObject.AddComponent<ShowCenterTopBanner>();
+        NativeAdPanelPrefab.Build(main.transform).GetComponent<RectTransform>()!.Place(Vector2.Zero, NativeAdPanelPrefab.Size, nativeAdAt);
+        RatingManager.Create(MenuWidgets.Screen(RatingCanvasName, MenuLayers.Dialogs + 1).transform);
 
         SpawnScreenPrefab.Build(CityLayout.Default, weapons, set);
         var earning = MenuDialogs.Coins();

@@ -1,8 +1,10 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
@@ -15,6 +17,8 @@ using Bluelight.Game.Police;
 using Bluelight.Game.Police.Station;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
+using Bluelight.Game.Services.Ads;
+using Bluelight.Game.Services.InSceneAds;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
@@ -27,6 +31,8 @@ public sealed class MainPlayScene : ISceneBuilder
 {
     public const string ControllerName = "TessikController";
     public const int MenuSortingOrder = 50;
+    public const string DerbyCaption = "DERBY ARENA - COMING SOON";
+    public const string DerbyComing = "The derby arena opens its gates soon, officer";
 
     public IEnumerable<float> Build(Scene scene)
     {
@@ -42,6 +48,8 @@ public sealed class MainPlayScene : ISceneBuilder
         EngineObject.Destroy(flyer);
         // The stored sensitivity multiplies this; its default gives the tuned feel.
         var orbit = eye.AddComponent<OrbitCamera>();
+        // A trunk stops the camera; leaves only keep it back from the head.
+        orbit.obstacles = city.trees;
         orbit.tuning = OrbitTuning.Default with
         {
             DegreesPerUnit = OrbitTuning.Default.DegreesPerUnit / ProfileKeys.CameraSens.Initial,
@@ -77,12 +85,16 @@ public sealed class MainPlayScene : ISceneBuilder
         effects.hydrantWaterStream = CityEffectsPrefabs.HydrantWaterStream();
         CityEffectsPrefabs.TrashBins();
         Engine.Physics.Physics.IgnoreLayerCollision(PropLayers.Debris, PropLayers.Debris);
+        // The hub's pieces follow one a step, so that no frame of the loading screen stalls.
+        yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
         CityTraffic.Build(controller, pools, city);
+        yield return 0.97f;
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        CombatButtons.Build(controller.playerControls!.transform);
         CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
         StationEntrance.Build(controller, city.layout);
@@ -92,33 +104,45 @@ public sealed class MainPlayScene : ISceneBuilder
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
-        CityMapPrefab.Build(city, indicators.GuideIndicator);
+        var maps = CityMapPrefab.Build(city, indicators.GuideIndicator);
+        yield return 0.98f;
 
-        // The mission givers, their missions and panels, and the first-play intro mission.
-        CityMissions.Build(controller, outcomes, city);
+        // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
+        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
+
+        hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
 
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        yield return 0.99f;
+
+        // The notice that an ad is coming, and the billboards the in-scene ads fill.
+        outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
+        CityBillboards.Place(CityBillboardSpots.Spots);
+
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        foreach (var camera in quality.allCamera)
+            camera.gameObject.tag = AdBreak.MainCameraTag;
+        hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
 
         var pause = hub.AddComponent<CityPauseMenu>();
-        var menu = new PlaceholderScreen("Paused", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
+        var menu = new PlaceholderScreen("Paused", "PAUSED", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);
         pause.panel = menu.Root.gameObject;
+        pause.panel.AddComponent<ShowInterOnEnable>();
+        pause.panel.AddComponent<ShowBigBanner>();
         menu.AddButton("ResumeButton", "RESUME", pause.Resume);
         // Over the paused city; saving here retunes the camera and the traffic at once.
         var settings = SettingsDialogPrefab.Build(MenuSortingOrder + 1);
+        GeneralAudioManagerPrefab.Build();
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
-        // Stands in for the derby gate in the streets: back to play, then the arena a moment later.
-        menu.AddButton("DerbyButton", "DERBY ARENA", () =>
-        {
-            pause.Resume();
-            SceneFlow.EnterDerby(pause);
-        });
-        menu.AddButton("WheelButton", "SPIN WHEEL", SceneFlow.ShowWheel);
+        // The arena is not built yet: its entry says so rather than leaving the city for an empty card.
+        menu.AddButton("DerbyButton", DerbyCaption, () => menu.Description = DerbyComing);
+        menu.AddButton("WheelButton", "SPIN WHEEL", pause.ShowWheel);
         menu.AddButton("RestartButton", "RESTART", SceneFlow.RestartCity);
         menu.AddButton("HomeButton", "HOME", () => SceneFlow.GoHome());
         menu.CloseOnBack().onBack.AddListener(pause.Resume);

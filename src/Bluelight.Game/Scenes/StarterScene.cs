@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Services.Analytics;
 using Bluelight.Game.Services.InSceneAds;
@@ -6,18 +7,21 @@ using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Scenes;
 
-/// <summary>Start-up: a title card, the services that live for the whole run, then the main menu a second later.</summary>
+/// <summary>Start-up: the splash with its progress, the services that live for the whole run, then the main menu a second later.</summary>
 public sealed class StarterScene : ISceneBuilder
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        _ = new PlaceholderScreen(SceneNames.Starter, "Starting up...");
         // Made before the starter, which hands the ad manager its later calls when it starts.
         FirebaseInit.Create();
         ZqAdManager.Create();
         GadsMeInit.Create();
         DebugLogView.Create();
-        new GameObject("Starter").AddComponent<Starter>().sceneName = SceneNames.MainMenu;
+        var starter = new GameObject("Starter").AddComponent<Starter>();
+        starter.sceneName = SceneNames.MainMenu;
+        StartupSplashPrefab.Build(starter);
+        starter.gameObject.AddComponent<PerformanceSettings>();
+        starter.gameObject.AddComponent<StartupBB>();
         return [];
     }
 }

@@ -3,12 +3,12 @@ using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Scenes;
 
-/// <summary>The derby arena, for now the ways out of its result dialogs.</summary>
+/// <summary>The derby arena, for now a card that says it is coming and the ways out of its result dialogs.</summary>
 public sealed class ZqDerbyScene : ISceneBuilder
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.ZqDerby, "Demolition derby");
+        var screen = new PlaceholderScreen(SceneNames.ZqDerby, "DERBY ARENA", MainPlayScene.DerbyComing);
         screen.AddButton("CloseDerbyButton", "BACK TO THE CITY", SceneFlow.CloseDerby);
         screen.AddButton("RestartDerbyButton", "RESTART", SceneFlow.RestartDerby);
         return [];

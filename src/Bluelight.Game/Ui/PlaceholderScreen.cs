@@ -4,8 +4,8 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Game.Ui;
 
 /// <summary>
-/// The screen of a scene whose content comes later: a card with the scene's name, a line about it,
-/// and its ways out as a column of buttons that the mouse, the keyboard and a gamepad can work.
+/// A card screen: a title, a line under it, and its ways out as a column of buttons that the mouse,
+/// the keyboard and a gamepad can work. Scenes whose content comes later use it, and the city's menu.
 /// </summary>
 public sealed class PlaceholderScreen
 {
@@ -29,14 +29,16 @@ public sealed class PlaceholderScreen
 
     readonly Transform root;
     readonly Image card;
+    readonly Label descriptionLabel;
     readonly float headerHeight;
     readonly float buttonHeight;
     readonly float buttonGap;
     int buttons;
 
-    public PlaceholderScreen(string sceneName, string description, int sortingOrder = 0, bool overlay = false)
+    /// <param name="name">Names its canvas, "<paramref name="name"/>Canvas".</param>
+    public PlaceholderScreen(string name, string title, string description, int sortingOrder = 0, bool overlay = false)
     {
-        var canvas = UiFactory.CreateCanvas(sceneName + "Canvas", sortingOrder);
+        var canvas = UiFactory.CreateCanvas(name + "Canvas", sortingOrder);
         root = canvas.transform;
         UiFactory.CreatePanel(root, "Backdrop", overlay ? Palette.Overlay : Palette.Backdrop).rectTransform.Stretch();
         if (!overlay)
@@ -57,13 +59,20 @@ public sealed class PlaceholderScreen
         card = UiFactory.CreatePanel(root, "Card", Palette.Panel);
         card.cornerRadius = CardRadius;
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, headerHeight + CardPadding));
-        UiFactory.CreateLabel(card.transform, "SceneTitle", sceneName, 52f, Palette.Text)
+        UiFactory.CreateLabel(card.transform, "SceneTitle", title, 52f, Palette.Text)
             .rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, 72f), new Vector2(0f, CardPadding), new Vector2(0.5f, 0f));
-        UiFactory.CreateLabel(card.transform, "SceneDescription", description, 22f, Palette.TextDim)
-            .rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, overlay ? OverlayDescriptionHeight : DescriptionHeight), new Vector2(0f, CardPadding + descriptionTop), new Vector2(0.5f, 0f));
+        descriptionLabel = UiFactory.CreateLabel(card.transform, "SceneDescription", description, 22f, Palette.TextDim);
+        descriptionLabel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 2f * CardPadding, overlay ? OverlayDescriptionHeight : DescriptionHeight), new Vector2(0f, CardPadding + descriptionTop), new Vector2(0.5f, 0f));
     }
 
     public Transform Root => root;
+
+    /// <summary>The line under the title.</summary>
+    public string Description
+    {
+        get => descriptionLabel.text;
+        set => descriptionLabel.text = value;
+    }
 
     /// <summary>Adds a button on the object <paramref name="objectName"/> (scripts click it by that name).</summary>
     public Button AddButton(string objectName, string caption, Action onClick)

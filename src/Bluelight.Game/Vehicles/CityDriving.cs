@@ -2,7 +2,6 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
-using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 
@@ -10,7 +9,7 @@ namespace Bluelight.Game.Vehicles;
 
 /// <summary>
 /// Driving in the city: the vehicle cameras, the HUD's control sets, the spawn points from the
-/// layout, the vehicle pools filled from the prefabs, the five spawners (the car spawner also runs
+/// layout, the vehicle pools filled from the prefabs, the train on the rail loop, the five spawners (the car spawner also runs
 /// the periodic city tick), F at a door, the seated driver's pose and the scene's sounds.
 /// </summary>
 public static class CityDriving
@@ -24,6 +23,7 @@ public static class CityDriving
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
     public const int PooledJetPacks = 3;
+    public const int ReadyRockets = 6;
 
     /// <summary>Wires it all into <paramref name="city"/> and <paramref name="pools"/>; returns the vehicle cameras for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city, CityPools pools, GeneratedCity generated)
@@ -31,6 +31,8 @@ public static class CityDriving
         var cameras = DrivingCameras.Build(city);
         DrivingHud.Build(city);
         Flight.FlightHud.Build(city);
+        Tank.TankHud.Build(city);
+        Train.TrainHud.Build(city);
         var boat = VehicleTunings.BoatHull();
         VehicleSpawnPoints.Build(generated.layout, boat.Draught);
         FillPools(pools, generated.layout.river.waterLevel);
@@ -42,13 +44,15 @@ public static class CityDriving
         Spawner<MPlaneSpawner>(spawners, VehicleLayers.PlaneSpawnPoints, AirfieldRadius);
         Spawner<JetPackSpawner>(spawners, VehicleLayers.JetPackSpawnPoints, CarRadius);
 
+        Train.TrainRigs.Build(generated.layout);
+        Rockets(city.GetComponent<CityEffects>());
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis, then police bikes; boats; helicopters, planes and jetpacks.
+    // Police cars first, then private cars in new colours, then taxis, then police bikes and a tank; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
@@ -60,11 +64,11 @@ public static class CityDriving
         var bike = PlayerVehicleRigs.Motorbike();
         for (var i = 0; i < PooledBikes; i++)
             Park(pools.playerCarPool, bike);
+        Park(pools.playerCarPool, Tank.TankRigs.Tank());
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);
         var helicopter = Flight.FlightRigs.Helicopter();
-        VehicleWreck.Attach(helicopter, WreckKind.Heli);
         var plane = Planes.PlaneRigs.Plane();
         for (var i = 0; i < PooledAircraft; i++)
         {
@@ -74,6 +78,16 @@ public static class CityDriving
         var jetPack = Flight.FlightRigs.JetPack();
         for (var i = 0; i < PooledJetPacks; i++)
             Park(pools.jetPackCarPool, jetPack);
+    }
+
+    // The launchers' rockets, a few ready in the city's rocket pool.
+    static void Rockets(CityEffects? effects)
+    {
+        if (effects is null)
+            return;
+        effects.redRocket ??= Weapons.RocketPrefab.Build();
+        for (var i = 0; i < ReadyRockets; i++)
+            Park(effects.redRocketObjectPool, effects.redRocket);
     }
 
     static void Park(GameObject? pool, GameObject template)

@@ -51,6 +51,11 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     /// <summary>Where, on the vehicle, the officer opens the door and gets in.</summary>
     public Vector3 doorOffset = new(-1.2f, 0.9f, 0.3f);
 
+    /// <summary>How near the door the officer must be, on the ground plane, to get in.</summary>
+    public float doorReach = DefaultDoorReach;
+
+    public const float DefaultDoorReach = 3f;
+
     /// <summary>Where, on the vehicle, the officer stands after getting out.</summary>
     public Vector3 exitOffset = new(-1.7f, 0.2f, 0.3f);
 
@@ -109,16 +114,16 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
             current = null;
     }
 
-    /// <summary>Nearest waiting vehicle whose door is within <paramref name="reach"/> of <paramref name="position"/> on the ground plane.</summary>
-    public static DriveSource? NearestDoor(Vector3 position, float reach)
+    /// <summary>Nearest waiting vehicle whose door is within its <see cref="doorReach"/> of <paramref name="position"/> on the ground plane.</summary>
+    public static DriveSource? NearestDoor(Vector3 position)
     {
         DriveSource? best = null;
-        var bestSquared = reach * reach;
+        var bestSquared = float.PositiveInfinity;
         foreach (var vehicle in waiting)
         {
             var offset = vehicle.DoorPosition - position;
             var squared = offset.X * offset.X + offset.Z * offset.Z;
-            if (squared <= bestSquared && !vehicle.IsOccupied)
+            if (squared <= vehicle.doorReach * vehicle.doorReach && squared < bestSquared && !vehicle.IsOccupied)
             {
                 best = vehicle;
                 bestSquared = squared;
@@ -205,6 +210,7 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = character;
         current = this;
+        ArmWeapons(true);
         MarkPlayers(true);
         waiting.Remove(this);
     }
@@ -213,10 +219,18 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     {
         m_Character = null;
         MarkPlayers(false);
+        ArmWeapons(false);
         if (current == this)
             current = null;
         if (isActiveAndEnabled && !waiting.Contains(this))
             waiting.Add(this);
+    }
+
+    // The vehicle's weapons answer the player only while they drive it.
+    void ArmWeapons(bool armed)
+    {
+        foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+            weapon.enabled = armed;
     }
 
     // While the player drives it, what the vehicle does is the player's doing.

@@ -6,7 +6,7 @@ using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Vehicles;
 
-/// <summary>The city's vehicle cameras: the chase camera of cars and boats, the bike's, the hover craft's and the plane's, put away until a drive source takes them out.</summary>
+/// <summary>The city's vehicle cameras: the chase camera of cars, boats, the tank and the train, the bike's, the hover craft's and the plane's, put away until a drive source takes them out.</summary>
 public static class DrivingCameras
 {
     public const string CarCameraName = "CarCamera";
@@ -17,13 +17,13 @@ public static class DrivingCameras
     /// <summary>Above the on-foot camera, so the vehicle's view draws while it is out.</summary>
     public const int Priority = 10;
 
-    /// <summary>Puts the car camera in the car and boat rows, the bike's in the bike row and the hover and plane cameras in their rows; returns them for the quality steps.</summary>
+    /// <summary>Puts the car camera in the car, boat, tank and train rows, the bike's in the bike row and the hover and plane cameras in their rows; returns them for the quality steps.</summary>
     public static IReadOnlyList<Camera> Build(TessikController city)
     {
         var car = Chase(CarCameraName, ChaseCameraTuning.Default, out var carView);
         var bike = Chase(BikeCameraName, ChaseCameraTuning.Bike, out var bikeView);
         var heli = Chase(HeliCameraName, Flight.FlightRigs.HelicopterCamera, out var heliView);
-        city.modes.UseCamera(car, carView, PlayerMode.Car, PlayerMode.Boat);
+        city.modes.UseCamera(car, carView, PlayerMode.Car, PlayerMode.Boat, PlayerMode.Tank, PlayerMode.Train);
         city.modes.UseCamera(bike, bikeView, PlayerMode.Bike);
         var plane = View(PlaneCameraName, out var planeView);
         plane.AddComponent<Planes.JetCamera>();

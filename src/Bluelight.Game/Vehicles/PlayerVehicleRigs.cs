@@ -32,6 +32,7 @@ public static class PlayerVehicleRigs
     static readonly Vector3 boatSeat = new(0f, 0.9f, -0.9f);
     static readonly Vector3 boatFigure = new(0f, 0.05f, -0.9f);
     static readonly Vector3 boatDoor = new(-1.6f, 0.9f, -0.6f);
+    const float BoatDoorReach = 5f;
     static readonly Vector3 boatExit = new(-2.4f, 1.2f, -0.6f);
 
     /// <summary>A parked car of the player's pool: waits kinematic on its bay until the officer gets in.</summary>
@@ -84,7 +85,6 @@ public static class PlayerVehicleRigs
         var bike = VehiclePrefabs.Motorbike();
         VehicleRigs.MakeDrivableMotorbike(bike, VehicleTunings.Bike()).hasNitro = true;
         AddBikeDriveSource(bike, traffic: false);
-        bike.AddComponent<Health>();
         bike.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         return bike;
     }
@@ -117,6 +117,8 @@ public static class PlayerVehicleRigs
         source.m_DriverLocation = Node(boat.transform, DriverLocationName, boatSeat);
         source.enterLocation = Node(boat.transform, EnterLocationName, boatFigure);
         source.doorOffset = boatDoor;
+        // From anywhere on a pier beside it, not only at the one step by its side.
+        source.doorReach = BoatDoorReach;
         source.exitOffset = boatExit;
         source.cameraConfig = ChaseCameraTuning.Default;
         boat.AddComponent<MPooler>().poolName = PoolName.BoatPool;

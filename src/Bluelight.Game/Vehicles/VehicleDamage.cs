@@ -10,7 +10,7 @@ public static class VehicleDamage
     {
         if (target.GetComponentInParent<Health>() is not { IsDead: false } health)
             return false;
-        health.TakeDamage(health.CurrentHealth, attacker);
+        health.Kill(DamageSource.From(attacker));
         return true;
     }
 }

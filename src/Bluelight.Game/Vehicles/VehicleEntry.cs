@@ -10,7 +10,6 @@ namespace Bluelight.Game.Vehicles;
 /// </summary>
 public sealed class VehicleEntry : Behaviour
 {
-    public const float DoorReach = 3f;
     public const string EnterCaption = "ENTER  (F)";
     public const string ExitCaption = "EXIT  (F)";
 
@@ -38,7 +37,7 @@ public sealed class VehicleEntry : Behaviour
                 ability.ExitVehicle();
             return;
         }
-        var near = DriveSource.NearestDoor(player.transform.position, DoorReach);
+        var near = DriveSource.NearestDoor(player.transform.position);
         if (host.ActionButton is { } button && button.Exists() && button.activeSelf != (near is not null))
             button.SetActive(near is not null);
         if (near is null)

@@ -16,6 +16,7 @@ public static class VehicleTunings
     public const string JetPack = "jetpack";
     public const string Plane = "plane";
     public const string PlaneGround = "plane-ground";
+    public const string Tank = "tank";
 
     const string ResourcePrefix = "Bluelight.Game.Vehicles.";
 

@@ -124,6 +124,38 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(inJitter - 1, World.Jitter!.RigidBodies.Count);
     }
 
+    // The city's solids share a body per cell: one that leaves takes only its own shapes and
+    // contacts along, and what rested on it wakes and falls.
+    [Fact]
+    public void StaticCollidersShareTheirCellsBodyAndLeaveItOneByOne()
+    {
+        var ground = Ground();
+        var plinth = Ground("Plinth", y: 1f);
+        plinth.size = new Vector3(2f, 1f, 2f);
+        plinth.transform.position = new Vector3(5f, 0.5f, 0f);
+        var far = Ground("Far");
+        far.transform.position = new Vector3(250f, -0.5f, 0f);
+        foreach (var solid in new[] { ground, plinth, far })
+            solid.isStatic = true;
+        var resting = Crate("Resting", new Vector3(-5f, 0.5f, 0f));
+        var onPlinth = Crate("OnPlinth", new Vector3(5f, 1.5f, 0f));
+        var ear = Listen(resting);
+        Assert.True(Host.StepUntil(() => resting.IsSleeping() && onPlinth.IsSleeping(), maxFrames: 500));
+
+        Assert.Same(ground.home, plinth.home);
+        Assert.NotSame(ground.home, far.home);
+        Assert.Equal(4, World.BodyCount);
+
+        ear.Clear();
+        plinth.gameObject.SetActive(false);
+        StepSeconds(1f);
+
+        Assert.InRange(onPlinth.transform.position.Y, 0.45f, 0.55f);
+        Assert.InRange(resting.transform.position.Y, 0.45f, 0.55f);
+        Assert.Empty(ear.calls);
+        Assert.Equal(4, World.BodyCount);
+    }
+
     public enum Build
     {
         ScaledBox,

@@ -47,6 +47,45 @@ public sealed class OfficerInCityTests : IDisposable
     }
 
     [Fact]
+    public void NoStreetTreeStandsInFrontOfTheOfficerAtTheStart()
+    {
+        var officer = Officer.transform.position;
+        var ahead = Officer.transform.forward;
+        foreach (var tree in Trees())
+        {
+            var offset = tree.position - officer;
+            Assert.False(Vector3.Dot(offset, ahead) > 0f && offset.Length() < 4f, $"{tree.gameObject.name} {offset.Length():0.0} m ahead");
+        }
+    }
+
+    // Walked up to the nearest tree and turned away from it, the tree right behind him.
+    [Fact]
+    public void WithATreeRightBehindTheTrunkNeverHidesTheOfficerAndTheCameraRisesOverHisHead()
+    {
+        var tree = Trees().MinBy(t => Vector3.Distance(t.position, Officer.transform.position))!;
+        var away = Vector3.Normalize((Officer.transform.position - tree.position) with { Y = 0f });
+        Officer.transform.position = tree.position + away * 0.9f + Vector3.UnitY * 0.05f;
+        Orbit.SetAngles(MathF.Atan2(away.X, away.Z) * 180f / MathF.PI, Orbit.Pitch);
+        var trunk = tree.Find(Bluelight.Game.Prefabs.PropNodes.Trunk)!.GetComponent<Bluelight.Engine.Rendering.MeshRenderer>()!;
+        var trunkTop = tree.position.Y + trunk.transform.localPosition.Y + trunk.mesh!.bounds.max.Y;
+        var trunkRadius = trunk.mesh.bounds.extents.X;
+
+        game.Host.StepFrames(FramesPerSecond);
+
+        var camera = Orbit.transform.position;
+        for (var step = 0; step <= 50; step++)
+        {
+            var seen = Vector3.Lerp(camera, Orbit.Pivot, step / 50f);
+            var fromAxis = new Vector2(seen.X - tree.position.X, seen.Z - tree.position.Z).Length();
+            Assert.False(seen.Y < trunkTop && fromAxis < trunkRadius, $"the trunk hides the head from the camera {Vector3.Distance(camera, Orbit.Pivot):0.00} m away");
+        }
+        Assert.True(Vector3.Distance(camera, Orbit.Pivot) > 0.6f, $"the camera is in the head: {Vector3.Distance(camera, Orbit.Pivot):0.00} m from it");
+    }
+
+    static IEnumerable<Transform> Trees() =>
+        EngineObject.FindObjectsOfType<Transform>().Where(t => t.gameObject.name.StartsWith("Tree.", StringComparison.Ordinal));
+
+    [Fact]
     public void RunningAndJumpingAtTheNearestWallStopsAtIt()
     {
         var (direction, wall) = NearestWall(Officer.transform.position + Vector3.UnitY * ChestHeight);

@@ -8,7 +8,7 @@ using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Tests.City;
 
-/// <summary>What the city scene places on its hub: the mode rows (what exists is wired, the modes without vehicles yet keep nulls) and the owners beside the hub.</summary>
+/// <summary>What the city scene places on its hub: the mode rows (every mode wired) and the owners beside the hub.</summary>
 public sealed class PlayerModeTableTests : IDisposable
 {
     // Mode, camera object, control set, analytics name.
@@ -20,8 +20,8 @@ public sealed class PlayerModeTableTests : IDisposable
         (PlayerMode.Bike, DrivingCameras.BikeCameraName, DrivingHud.CarSetName, "Bike"),
         (PlayerMode.Hover, DrivingCameras.HeliCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.HoverSetName, "Flying"),
         (PlayerMode.Plane, DrivingCameras.PlaneCameraName, Bluelight.Game.Vehicles.Flight.FlightHud.PlaneSetName, "Plane"),
-        (PlayerMode.Tank, null, null, "Tank"),
-        (PlayerMode.Train, null, null, "Train"),
+        (PlayerMode.Tank, DrivingCameras.CarCameraName, Bluelight.Game.Vehicles.Tank.TankHud.SetName, "Tank"),
+        (PlayerMode.Train, DrivingCameras.CarCameraName, Bluelight.Game.Vehicles.Train.TrainHud.SetName, "Train"),
     ];
 
     readonly GameFixture game = new(SceneNames.MainPlay);

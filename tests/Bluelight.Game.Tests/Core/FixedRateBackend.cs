@@ -3,7 +3,7 @@ using Bluelight.Engine;
 
 namespace Bluelight.Game.Tests.Core;
 
-/// <summary>A machine that shows exactly <paramref name="framesPerSecond"/> frames each second, with no window.</summary>
+/// <summary>A machine that shows exactly <paramref name="framesPerSecond"/> frames each second, with no window, but for the long frames queued in <see cref="Hitches"/>.</summary>
 public sealed class FixedRateBackend(double framesPerSecond) : IHostBackend
 {
     public bool CloseRequested => false;
@@ -12,7 +12,10 @@ public sealed class FixedRateBackend(double framesPerSecond) : IHostBackend
 
     public bool CanRender => false;
 
-    public double BeginFrame(GameRuntime runtime) => 1.0 / framesPerSecond;
+    /// <summary>Seconds of the next frames, each taken once.</summary>
+    public Queue<double> Hitches { get; } = new();
+
+    public double BeginFrame(GameRuntime runtime) => Hitches.TryDequeue(out var seconds) ? seconds : 1.0 / framesPerSecond;
 
     public void PollInput(GameRuntime runtime, InputSource devices)
     {

@@ -19,9 +19,11 @@ public sealed class GameplayPerformanceTests
         public TrafficDensitySetting traffic = null!;
         public GameplayPerformance performance = null!;
         public readonly List<Camera> cameras = [];
+        public readonly FixedRateBackend machine;
 
         public Run(double framesPerSecond, int cameraCount, int storedDensity = ProfileKeys.StartingTrafficDenisty)
         {
+            machine = new FixedRateBackend(framesPerSecond);
             scene = new SceneFixture(() =>
             {
                 traffic = TrafficDensitySetting.Current;
@@ -30,7 +32,7 @@ public sealed class GameplayPerformanceTests
                     cameras.Add(new GameObject("Camera" + i).AddComponent<Camera>());
                 performance = new GameObject("Performance").AddComponent<GameplayPerformance>();
                 performance.allCamera.AddRange(cameras);
-            }, backend: new FixedRateBackend(framesPerSecond));
+            }, backend: machine);
         }
 
         public void EndScene()
@@ -80,6 +82,26 @@ public sealed class GameplayPerformanceTests
         Assert.Empty(run.Watch(90));
         Assert.Equal(29f, run.performance.avgFrameRate, 0.01f);
         Assert.All(run.cameras, camera => Assert.Equal(FullView, camera.farClipPlane));
+    }
+
+    // The load's last frames are long (the traffic filling, the first uploads): a machine that holds
+    // 30 fps once the city has settled keeps its quality; a long frame after that counts in full.
+    [Fact]
+    public void LongFramesWhileTheCitySettlesAreNotCountedButLaterOnesAre()
+    {
+        using var run = new Run(30, cameraCount: 1);
+        run.machine.Hitches.Enqueue(1.8);
+        var settling = run.Watch(3);
+        run.machine.Hitches.Enqueue(0.6);
+        settling.AddRange(run.Watch(57));
+
+        Assert.Empty(settling);
+        Assert.Equal(30f, run.performance.avgFrameRate, 0.01f);
+
+        run.machine.Hitches.Enqueue(10);
+        var later = run.Watch(30);
+        Assert.NotEmpty(later);
+        Assert.Equal(250f, later[0].FarClip);
     }
 
     // A machine averaging 28 fps: the view shortens in three steps, then the traffic thins in two.

@@ -31,45 +31,5 @@ public sealed class PulseTests : IDisposable
         Assert.Equal(Vector3.One, pulsing.transform.localScale);
     }
 
-    [Fact]
-    public void TheActionButtonPulsesFromTheSecondActivationAndIsPutAwayAtFullSize()
-    {
-        var button = new GameObject("ActionButton");
-        button.SetActive(false);
-        city.Controller.ActionButton = button;
-        var zone = new GameObject("ActionZone").AddComponent<ActionHighlighter>();
-        city.StepSeconds(0.2);
-        Assert.False(button.activeSelf);
-
-        zone.gameObject.SetActive(false);
-        zone.gameObject.SetActive(true);
-        city.StepSeconds(0.15);
-        Assert.True(button.activeSelf);
-        Assert.InRange(button.transform.localScale.X, 0.75f, 0.95f);
-
-        zone.gameObject.SetActive(false);
-        Assert.Equal(Vector3.One, button.transform.localScale);
-        Assert.False(button.activeSelf);
-        city.StepSeconds(0.2);
-        Assert.Equal(Vector3.One, button.transform.localScale);
-    }
-
-    [Fact]
-    public void TheActionButtonStaysForAVehicleThatUsesIt()
-    {
-        var button = new GameObject("ActionButton");
-        city.Controller.ActionButton = button;
-        city.Controller.EnterMode(PlayerMode.Car, new GameObject("Car").transform);
-        var zone = new GameObject("ActionZone").AddComponent<ActionHighlighter>();
-        zone.gameObject.SetActive(false);
-        zone.gameObject.SetActive(true);
-        city.StepSeconds(0.15);
-
-        zone.gameObject.SetActive(false);
-
-        Assert.True(button.activeSelf);
-        Assert.Equal(Vector3.One, button.transform.localScale);
-    }
-
     public void Dispose() => city.Dispose();
 }

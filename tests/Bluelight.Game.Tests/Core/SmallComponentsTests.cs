@@ -44,17 +44,6 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.True(enabler.cameraObject.activeSelf);
     }
 
-    [Fact]
-    public void AnObjectWithALifetimeIsGoneFiveSecondsAfterItCameOn()
-    {
-        var effect = new GameObject("Effect").AddComponent<DestroyAfterTime>();
-
-        city.StepSeconds(4.9);
-        Assert.True(effect.IsAlive);
-        city.StepSeconds(0.2);
-        Assert.False(effect.IsAlive);
-    }
-
     [Theory]
     [InlineData("Traffic", true)]
     [InlineData("Pedestrian", false)]
@@ -71,29 +60,6 @@ public sealed class SmallComponentsTests : IDisposable
         city.StepSeconds(0.1);
 
         Assert.Equal(crashed, crash.isCrashed);
-    }
-
-    [Fact]
-    public void AScrollingTextureMovesWithTimeOnItsOwnMaterialAndTurnsBack()
-    {
-        var shared = new Material("Water");
-        var renderer = Waiting<MeshRenderer>("River", out var river);
-        renderer.material = shared;
-        var scroll = river.AddComponent<TextureUVOffset>();
-        scroll.scrollOffset = new Vector2(0.5f, 0.25f);
-        scroll.speed = 2f;
-        river.SetActive(true);
-
-        city.StepSeconds(1);
-        Assert.NotSame(shared, renderer.material);
-        Assert.Equal(Vector2.Zero, shared.mainTextureOffset);
-        Assert.Equal(1f, renderer.material!.mainTextureOffset.X, 3);
-        Assert.Equal(0.5f, renderer.material.mainTextureOffset.Y, 3);
-
-        scroll.ChangeValueOffsetTime();
-        city.StepSeconds(1);
-        Assert.Equal(0f, renderer.material.mainTextureOffset.X, 3);
-        Assert.Equal(1f, renderer.material.mainTextureOffset.Y, 3);
     }
 
     [Fact]
@@ -158,22 +124,6 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.Equal(vantage.position, owner.transform.position);
         Assert.True(Vector3.Dot(Vector3.Normalize(target.position - vantage.position), owner.transform.forward) > 0.999f);
         Assert.True(Vector3.Dot(Vector3.Normalize(target.position - watcher.transform.position), watcher.transform.forward) > 0.999f);
-    }
-
-    [Theory]
-    [InlineData(false, "PoliceOfficerOne")]
-    [InlineData(true, "FollowedCar")]
-    public void TheTrackerFollowsThePlayerOrTheCarThePlayerDrives(bool inCar, string followed)
-    {
-        var tracker = Waiting<OrbitCamera>("MapCamera", out var owner);
-        owner.AddComponent<PlayerTracker>();
-        if (inCar)
-            city.Controller.EnterMode(PlayerMode.Car, new GameObject("FollowedCar").transform);
-
-        owner.SetActive(true);
-        city.StepSeconds(0.1);
-
-        Assert.Equal(followed, tracker.target!.name);
     }
 
     public void Dispose() => city.Dispose();

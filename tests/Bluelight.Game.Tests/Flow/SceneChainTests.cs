@@ -90,8 +90,8 @@ public class SceneChainTests
     public void The_derby_loads_a_second_after_its_gate_and_leads_back_to_the_city()
     {
         using var game = new GameFixture(SceneNames.MainPlay);
-        game.OpenCityMenu();
-        game.Click("DerbyButton");
+        game.WaitForScene(SceneNames.MainPlay);
+        SceneFlow.EnterDerby(Bluelight.Game.City.TessikController.manager!);
         game.Host.StepSeconds(SceneFlow.DerbyLoadDelay - 0.2);
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);
         game.WaitForScene(SceneNames.ZqDerby, maxFrames: 60);

@@ -6,6 +6,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.Combat;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Vehicles;
@@ -23,11 +24,21 @@ public sealed class CityRunOverTests : IDisposable
     const int FramesPerSecond = 30;
     const float RamKmh = 40f;
     const float RunUp = 6f;
+    const float SettleDrop = 0.5f;
+    const int SettleFrames = 20;
 
-    // The middle of the airfield's runway, which runs along Z.
-    static readonly Vector3 OpenGround = new(628f, 0f, 400f);
+    // The middle of the airfield's runway, which runs along Z, clear of the planes' stands and the helicopters' pads.
+    static readonly Vector3 OpenGround = new(652f, 0f, 400f);
 
-    readonly GameFixture game = new(SceneNames.MainPlay);
+    // A returning player: the first-play mission does not take over the officer's car.
+    readonly GameFixture game = new(SceneNames.MainPlay, Returning());
+
+    static MemoryPreferenceStore Returning()
+    {
+        var profile = new MemoryPreferenceStore();
+        profile.SetInt(ProfileKeys.IntroMission.Name, ProfileMarkers.One);
+        return profile;
+    }
 
     public CityRunOverTests() => game.WaitForScene(SceneNames.MainPlay);
 
@@ -41,7 +52,7 @@ public sealed class CityRunOverTests : IDisposable
     public void ThePlayersCarKillsWhomItRunsOverAtSpeedAndCountsItAgainstThePlayer(Victim kind)
     {
         var car = TakeParkedCar();
-        var victim = kind == Victim.Walker ? StandingWalker() : WalkingDriver();
+        var victim = kind == Victim.Walker ? StandingWalker() : GotOutDriver(car);
         Assert.Contains(victim.tag, new[] { ImpactTags.Pedestrian, ImpactTags.FemalePedestrian, ImpactTags.TrafficDriver });
         var cop = CopMeter.Instance!;
         var killed = cop.normalPeopleKilled;
@@ -49,7 +60,7 @@ public sealed class CityRunOverTests : IDisposable
 
         Ram(car, victim.transform);
 
-        Assert.True(IsDead(victim), $"the {kind} ({victim.GetComponent<CapsuleCollider>()?.enabled} {victim.GetComponent<Rigidbody>()?.enabled} L{victim.layer} {victim.tag} {victim.GetComponent<Health>()?.CurrentHealth}) at {victim.transform.position} lives; the car is at {car.transform.position}");
+        Assert.True(IsDead(victim), $"the {kind} at {victim.transform.position} lives; the car is at {car.transform.position}");
         Assert.Equal(killed + 1, cop.normalPeopleKilled);
         Assert.Equal(good + PlayerBlame.PersonKilledPenalty, cop.goodCop, 4);
         Assert.True(car.transform.position.Z > OpenGround.Z, $"the car stopped at {car.transform.position} as if against a wall");
@@ -76,6 +87,30 @@ public sealed class CityRunOverTests : IDisposable
             Assert.Same(car.GetComponent<TrafficDriverSeat>()!.driver, figures[0]);
             Assert.Null(car.tDriver);
         }
+    }
+
+    [Fact]
+    public void ATrafficBikeKnockedOverThrowsItsRiderOffLeavesTrafficAndComesBackLater()
+    {
+        var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        TrafficDriverSeat? seat = null;
+        Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
+            .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+        var bike = seat!.gameObject;
+        var rider = seat.driver!;
+        Assert.NotNull(bike.GetComponent<BikeColor>());
+
+        bike.GetComponent<BikeHit>()!.IAmHit(bike.transform.forward);
+        game.Host.StepFrames(FramesPerSecond);
+
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        // Off the bike, it walks away or reacts to the officer on foot.
+        Assert.Null(rider.transform.parent);
+        Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider stands where it fell off");
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
+        Assert.True(TrafficMembership.IsInTraffic(bike));
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
     static bool IsDead(GameObject victim) =>
@@ -110,17 +145,26 @@ public sealed class CityRunOverTests : IDisposable
         return found.gameObject;
     }
 
-    // The driver of a traffic car, got out.
-    GameObject WalkingDriver()
+    // The driver of a traffic car the player's car has pulled up beside, got out and on its feet.
+    GameObject GotOutDriver(CarDriveSource playerCar)
     {
         var vehicles = City.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
         TrafficDriverSeat? seat = null;
         Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
             .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
             .FirstOrDefault(s => s is { bike: false, driver: not null })) is not null, 10 * FramesPerSecond), "no traffic car came out");
-        var driver = seat!.DriverLeaves()!;
-        game.Host.StepFrames((int)((Math.Max(MTrafficDriver.CryDelay, CarDriverBehvaior.ActivationDelay) + 1f) * FramesPerSecond));
-        Assert.False(driver.transform.IsChildOf(seat.transform), "the driver is still in the car");
+        var traffic = seat!.transform;
+        var driver = seat.DriverLeaves()!;
+        // Out on the runway with the player's car near, so that a fleeing driver does not count as
+        // left behind and go back to its pool.
+        Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
+        driver.transform.position = ground.point;
+        playerCar.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        playerCar.rigid!.velocity = Vector3.Zero;
+        var capsule = driver.GetComponent<CapsuleCollider>()!;
+        Assert.True(game.Host.StepUntil(() => capsule.enabled, (int)((CarDriverBehvaior.ActivationDelay + 1f) * FramesPerSecond)),
+            "the driver got out but never stood solid");
+        Assert.False(driver.transform.IsChildOf(traffic), "the driver is still in the car");
         // It stands still for the car: a fleeing driver would step out of the test's lane.
         if (driver.GetComponent<CarDriverBehvaior>() is { } reaction)
             reaction.enabled = false;
@@ -138,8 +182,11 @@ public sealed class CityRunOverTests : IDisposable
         // The victim's move settles before the car comes.
         game.Host.StepFrames(2);
         var body = car.rigid!;
-        car.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * 0.05f, Quaternion.Identity);
+        // Dropped a little above the runway, it settles on its wheels before it sets off.
+        car.transform.SetPositionAndRotation(ground.point - Vector3.UnitZ * RunUp + Vector3.UnitY * SettleDrop, Quaternion.Identity);
+        body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
+        game.Host.StepFrames(SettleFrames);
         body.velocity = Vector3.UnitZ * (RamKmh / 3.6f);
         game.Host.StepFrames(FramesPerSecond);
     }

@@ -70,6 +70,33 @@ public sealed class PedestrianTests : SpawnerWorld
         Assert.Equal(0.4f, walker.direction);
     }
 
+    // The feeder eases the walk in over about a tenth of a second (but not from standing) and the turn over a quarter.
+    [Fact]
+    public void TheLocomotionFeedsSpeedAndTurnEasedFromTheDrivingOutput()
+    {
+        var walker = EngineObject.Instantiate(TrafficTemplates.Walker(CharacterPrefabs.Civilian(0))).GetComponent<PedestrianController>()!;
+        var animator = walker.GetComponent<Animator>()!;
+        Host.Step();
+        walker.GetComponent<TrafficMemberAI>()!.enabled = false;
+
+        walker.OnAIUpdate(0.5f, 0f, 1f, isUpsideDown: false);
+        Host.Step();
+        // From standing the walk speed is taken at once; the turn only begins.
+        Assert.Equal(1.5f, animator.GetFloat(CharacterParameters.Speed), 3);
+        var turn = 0.5f * PedestrianController.SteeringDegrees / Locomotion.DirectionResponseTime;
+        Assert.InRange(animator.GetFloat(Locomotion.AngularSpeed), 0f, turn * 0.5f);
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f * PedestrianController.SteeringDegrees, animator.GetFloat(Locomotion.Direction), 3);
+        Assert.InRange(animator.GetFloat(Locomotion.AngularSpeed), turn * 0.9f, turn * 1.001f);
+
+        // Walking, a stop eases out instead of cutting the cycle.
+        walker.OnAIUpdate(0f, 1f, 0f, isUpsideDown: false);
+        Host.Step();
+        Assert.InRange(animator.GetFloat(CharacterParameters.Speed), 0.1f, 1.45f);
+        StepSeconds(0.5f);
+        Assert.Equal(0f, animator.GetFloat(CharacterParameters.Speed), 2);
+    }
+
     [Fact]
     public void AHurtWalkerRunsForTenSecondsAndASecondHurtDoesNotMakeItLonger()
     {

@@ -127,7 +127,7 @@ public sealed class MoreAppsMenuTests
         game.Click(button);
 
         Assert.Equal(GameLinks.CannotOpenText, ScreenNotice.Showing);
-        Assert.Contains(game.Logs.Errors, e => e.StartsWith("Could not open a link", StringComparison.Ordinal));
+        Assert.StartsWith("Could not open a link", Assert.Single(game.Logs.Errors), StringComparison.Ordinal);
         game.ExpectErrors(1);
         game.StepSeconds(3);
         Assert.Null(ScreenNotice.Showing);
@@ -146,8 +146,8 @@ public sealed class MoreAppsMenuTests
         PromotionWork.Finish(game, FindObject<MoreAppsHandler>);
 
         Assert.Equal(bundledTitles.Length, FindObject<MoreAppsHandler>()!.view!.Count);
-        Assert.Contains(game.Logs.Errors, e => e.Contains("desciptor is NULL", StringComparison.Ordinal));
-        game.ExpectErrors(game.Logs.Errors.Count());
+        Assert.Equal(["Promotion: dropped a corrupt cached descriptor MoreAppsPelago.json", "MoreAppsPage: desciptor is NULL"], game.Logs.Errors);
+        game.ExpectErrors(2);
         Assert.Equal(File.ReadAllText(Path.Combine(BundledIcons.Folder, "more-games.json")), File.ReadAllText(cached));
     }
 

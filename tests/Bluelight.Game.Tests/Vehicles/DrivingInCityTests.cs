@@ -16,6 +16,8 @@ namespace Bluelight.Game.Tests.Vehicles;
 public sealed class DrivingInCityTests : IDisposable
 {
     const int FramesPerSecond = 30;
+    // The piers' decks are level with the quay.
+    const float PierDeck = 0.1f;
 
     readonly GameFixture game = new(SceneNames.MainPlay);
 
@@ -49,6 +51,39 @@ public sealed class DrivingInCityTests : IDisposable
         game.Host.ScriptedInput.SetKey(key, true);
         game.Host.StepFrames((int)(seconds * FramesPerSecond));
         game.Host.ScriptedInput.SetKey(key, false);
+    }
+
+    // A pier is 6 m wide: from its middle, beside the boat moored along it, ENTER shows and F boards.
+    [Fact]
+    public void ABoatAtItsSlipIsBoardedFromTheMiddleOfItsPier()
+    {
+        var slip = GameObject.Find("BoatSpawnPoint0")!.transform.position;
+        Officer.transform.position = slip with { X = slip.X - 4.5f, Y = PierDeck };
+        Assert.True(game.Host.StepUntil(() => DriveSource.Waiting.OfType<BoatDriveSource>().Any(), 10 * FramesPerSecond), "no boat at the dock");
+        var boat = DriveSource.Waiting.OfType<BoatDriveSource>().MinBy(b => Vector3.Distance(b.transform.position, slip))!;
+        var beside = boat.transform.position - boat.transform.right * 4.5f + boat.transform.forward * 2f;
+        Officer.transform.position = beside with { Y = PierDeck };
+        game.Host.StepFrames(10);
+
+        Assert.True(City.ActionButton!.activeSelf, "ENTER is not shown on the pier");
+        Tap(Key.F);
+        game.Host.StepFrames(3);
+        Assert.Equal(PlayerMode.Boat, City.Mode);
+    }
+
+    [Fact]
+    public void OffThePierTheOfficerIsPutBackOnLandNotLeftOnTheRiverbed()
+    {
+        var slip = GameObject.Find("BoatSpawnPoint0")!.transform.position;
+        // Open water beyond the boat's slip.
+        Officer.transform.position = slip with { X = slip.X + 6f, Y = PierDeck + 1f };
+
+        game.Host.StepFrames(3 * FramesPerSecond);
+
+        var at = Officer.transform.position;
+        Assert.True(at.Y > -0.5f, $"the officer is under the water at {at}");
+        Assert.True(game.Host.Runtime.Navigation!.SamplePosition(at, 1f, out _), $"the officer is not on walkable ground at {at}");
+        Assert.Equal(1, EngineObject.FindObjectOfType<WaterRescue>()!.rescues);
     }
 
     void StandAtDoor(DriveSource car)
@@ -112,7 +147,7 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.Same(City.modes[PlayerMode.OnFoot].camera, City.GetCurrentActiveCamera());
         Assert.Equal(VehicleTags.TrafficCar, car.gameObject.tag);
         var fromDoor = Officer.transform.position - car.DoorPosition;
-        Assert.True(new Vector2(fromDoor.X, fromDoor.Z).Length() < VehicleEntry.DoorReach, $"the officer stands {fromDoor} from the door");
+        Assert.True(new Vector2(fromDoor.X, fromDoor.Z).Length() < DriveSource.DefaultDoorReach, $"the officer stands {fromDoor} from the door");
 
         // On foot again, and walking.
         var standing = Officer.transform.position;

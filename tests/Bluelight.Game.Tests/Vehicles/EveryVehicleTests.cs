@@ -5,6 +5,8 @@ using Bluelight.Game.City.Modes;
 using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Game.Vehicles.Planes;
+using Bluelight.Game.Vehicles.Tank;
+using Bluelight.Game.Vehicles.Train;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -13,14 +15,19 @@ public sealed class EveryVehicleTests : IDisposable
 {
     public static TheoryData<string> Kinds => [.. templates.Keys];
 
-    static readonly Dictionary<string, Func<GameObject>> templates = new()
+    static readonly Dictionary<string, Func<DriveSource>> templates = new()
     {
-        ["Car"] = () => PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false),
-        ["Motorbike"] = PlayerVehicleRigs.Motorbike,
-        ["Helicopter"] = FlightRigs.Helicopter,
-        ["JetPack"] = FlightRigs.JetPack,
-        ["Plane"] = PlaneRigs.Plane,
+        ["Car"] = () => Park(PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false)),
+        ["Motorbike"] = () => Park(PlayerVehicleRigs.Motorbike()),
+        ["Helicopter"] = () => Park(FlightRigs.Helicopter()),
+        ["JetPack"] = () => Park(FlightRigs.JetPack()),
+        ["Plane"] = () => Park(PlaneRigs.Plane()),
+        ["Tank"] = () => Park(TankRigs.Tank()),
+        ["Train"] = () => TrainRigs.Build(Game.City.Generation.CityLayout.Default).boggies[0].GetComponent<DriveSource>()!,
     };
+
+    // The officer sits inside these, out of sight, with no figure in a seat.
+    static readonly HashSet<string> enclosed = ["Tank"];
 
     static readonly Vector3 parkedAt = new(-30f, 0f, 30f);
 
@@ -30,7 +37,7 @@ public sealed class EveryVehicleTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void EnteringAndLeavingLeavesOnePlayerOneCameraAndOneControlSetActive(string kind)
     {
-        var vehicle = EngineObject.Instantiate(templates[kind](), parkedAt, Quaternion.Identity).GetComponent<DriveSource>()!;
+        var vehicle = templates[kind]();
         yard.StepFrames(2);
         for (var visit = 0; visit < 2; visit++)
         {
@@ -40,17 +47,20 @@ public sealed class EveryVehicleTests : IDisposable
             yard.StepFrames(2);
             Assert.Equal(vehicle.Mode, yard.City.Mode);
             Assert.Same(vehicle, DriveSource.current);
-            OneOfEach(vehicle.Mode, driving: true);
+            OneOfEach(vehicle.Mode, driving: true, seated: !enclosed.Contains(kind));
 
             yard.Tap(Key.F);
             yard.StepFrames(2);
             Assert.Equal(PlayerMode.OnFoot, yard.City.Mode);
             Assert.Null(DriveSource.current);
-            OneOfEach(PlayerMode.OnFoot, driving: false);
+            OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
     }
 
-    void OneOfEach(PlayerMode mode, bool driving)
+    static DriveSource Park(GameObject template) =>
+        EngineObject.Instantiate(template, parkedAt, Quaternion.Identity).GetComponent<DriveSource>()!;
+
+    void OneOfEach(PlayerMode mode, bool driving, bool seated)
     {
         var rows = yard.City.modes.Rows;
         var cameras = rows.Select(r => r.cameraObject).OfType<GameObject>().Distinct().Where(c => c.activeInHierarchy).ToList();
@@ -61,7 +71,7 @@ public sealed class EveryVehicleTests : IDisposable
         Assert.Equal([yard.City.modes[mode].controls!], controls);
         // The officer is drawn on foot; the seated figure stands in for them at the controls.
         Assert.Equal(!driving, yard.Officer.GetComponentsInChildren<MeshRenderer>().Any(r => r.isActiveAndEnabled));
-        Assert.Equal(driving, yard.City.CarDrive!.activeSelf);
+        Assert.Equal(seated, yard.City.CarDrive!.activeSelf);
     }
 
     public void Dispose() => yard.Dispose();

@@ -52,6 +52,26 @@ public sealed class WeaponTests : CharacterWorld
     }
 
     [Fact]
+    public void ThePlayersGunAimsWithTheViewWhicheverWayTheBodyFaces()
+    {
+        var weapon = CharacterRig.AddWeapon(shooter.gameObject, 0, steadyPistol);
+        weapon.transform.localPosition = new Vector3(0.25f, 1.4f, 0.4f);
+        Assert.True(shooter.GetComponent<Inventory>()!.Equip(0));
+        // The body turned to the side, the camera looking at the target.
+        shooter.transform.rotation = Transform.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        orbit.SetAngles(0f, 0f);
+        orbit.Snap();
+
+        Host.ScriptedInput.SetButton(MouseButton.Left, true);
+        Host.Step();
+        Host.ScriptedInput.SetButton(MouseButton.Left, false);
+        Host.Step();
+
+        Assert.Same(orbit.transform, weapon.aim);
+        Assert.Equal(target.maxHealth - steadyPistol.Damage, target.CurrentHealth);
+    }
+
+    [Fact]
     public void AWallBetweenTheMuzzleAndTheTargetTakesTheShot()
     {
         var weapon = Arm(steadyPistol);

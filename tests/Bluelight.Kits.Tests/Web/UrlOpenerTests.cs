@@ -44,6 +44,22 @@ public sealed class UrlOpenerTests : IDisposable
         Assert.DoesNotContain(' ', link.AbsoluteUri);
     }
 
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("bluelight-no-such-opener", false)]
+    public void A_missing_opener_or_one_that_gives_up_is_a_failure_the_caller_hears_of(string program, bool opened)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        UrlOpener.Launcher = new DesktopUrlLauncher(program);
+        using var log = new LogCapture();
+
+        Assert.Equal(opened, UrlOpener.Open("market://details?id=game.bluelight.police"));
+
+        Assert.Equal(opened ? 0 : 1, log.Errors.Count(e => e.StartsWith("Could not open a link", StringComparison.Ordinal)));
+    }
+
     public void Dispose() => UrlOpener.Launcher = new DesktopUrlLauncher();
 
     /// <summary>Keeps the links it is given instead of opening them.</summary>

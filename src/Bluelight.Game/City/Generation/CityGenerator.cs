@@ -10,18 +10,21 @@ namespace Bluelight.Game.City.Generation;
 /// Builds the city from a layout and the layout's seed, the same city every run: the ground, roads
 /// and blocks of houses piece by piece, the river, dock, airfield, rail loop, park, landmarks and
 /// ramps, then the static colliders, lanes, walkable surface and minimap. Everything that never
-/// moves is static and merged into batches per ground cell. <see cref="Build"/> reports progress
-/// between pieces so a loader can spread the work over frames; <see cref="city"/> is set at the end.
+/// moves is static: drawn in batches per ground cell, colliding as one body per physics cell.
+/// <see cref="Build"/> reports progress between pieces so a loader can spread the work over
+/// frames; <see cref="city"/> is set at the end.
 /// </summary>
 public sealed class CityGenerator(CityLayout layout)
 {
     public const string RootName = "City";
     public const string WaterTag = "Water";
+    const int BatchesPerPiece = 64;
 
     readonly MeshBuilder mesh = new();
     readonly CityParts parts = new();
     readonly Dictionary<string, GameObject> templates = [];
     readonly Dictionary<string, float> buildingHeights = [];
+    readonly TreeObstacles trees = new();
     GameObject root = null!;
 
     public GeneratedCity? city { get; private set; }
@@ -116,7 +119,11 @@ public sealed class CityGenerator(CityLayout layout)
         yield return ++done / steps;
 
         Colliders();
-        StaticBatcher.Combine(root, CityTuning.BatchCellSize);
+        // A few batches a piece, so that no frame of the loading screen stalls on the merging.
+        var batches = 0;
+        foreach (var _ in StaticBatcher.CombineInSteps(root, CityTuning.BatchCellSize))
+            if (++batches % BatchesPerPiece == 0)
+                yield return done / steps;
         yield return ++done / steps;
 
         var lanes = new LaneNetworkBuilder(layout).Build();
@@ -127,7 +134,7 @@ public sealed class CityGenerator(CityLayout layout)
         var spawns = new List<SpawnPoint>(layout.spawnPoints.Count);
         foreach (var spawn in layout.spawnPoints)
             spawns.Add(spawn with { position = spawn.position with { Y = walkable.SampleHeight(spawn.position) } });
-        city = new GeneratedCity(layout, root, [.. parts.buildings], lanes, walkable, minimap, spawns);
+        city = new GeneratedCity(layout, root, [.. parts.buildings], lanes, walkable, minimap, spawns, trees);
         yield return 1f;
     }
 
@@ -163,6 +170,7 @@ public sealed class CityGenerator(CityLayout layout)
             var building = EngineObject.Instantiate(template, lot.position, EulerAngles.Euler(0f, lot.yaw, 0f), root.transform);
             var height = HeightOf(lot.plan.Name, template);
             var box = building.AddComponent<BoxCollider>();
+            box.isStatic = true;
             box.center = new Vector3(0f, height / 2f, 0f);
             box.size = new Vector3(lot.plan.Width, height, lot.plan.Depth);
         }
@@ -176,9 +184,21 @@ public sealed class CityGenerator(CityLayout layout)
                 renderer.isStatic = true;
             }
             StreetPropRigs.Rig(prop, prefab);
+            if (StreetPropRigs.IsTree(prefab))
+                AddTree(prop);
         }
         parts.props.RemoveRange(firstProp, parts.props.Count - firstProp);
     }
+
+    void AddTree(GameObject tree)
+    {
+        var trunk = tree.transform.Find(PropNodes.Trunk)?.GetComponent<MeshRenderer>();
+        var crown = tree.transform.Find(PropNodes.Crown)?.GetComponent<MeshRenderer>();
+        if (trunk?.mesh is { } trunkMesh && crown?.mesh is { } crownMesh)
+            trees.Add(tree.transform.position, Shifted(trunkMesh.bounds, trunk.transform.localPosition), Shifted(crownMesh.bounds, crown.transform.localPosition));
+    }
+
+    static Bounds Shifted(Bounds bounds, Vector3 by) => bounds with { center = bounds.center + by };
 
     static GameObject TrimmedBuilding(BuildingPlan plan)
     {
@@ -250,6 +270,8 @@ public sealed class CityGenerator(CityLayout layout)
         body.transform.SetParent(root.transform, false);
         body.transform.position = solid.center;
         body.transform.rotation = solid.rotation;
-        body.AddComponent<BoxCollider>().size = solid.size;
+        var box = body.AddComponent<BoxCollider>();
+        box.isStatic = true;
+        box.size = solid.size;
     }
 }

@@ -7,8 +7,9 @@ namespace Bluelight.Game.City.Generation;
 public sealed class GeneratedCity
 {
     internal GeneratedCity(CityLayout layout, GameObject root, IReadOnlyList<BuildingLot> buildings, LaneNetwork lanes,
-        NavSurface walkable, CityMinimap minimap, IReadOnlyList<SpawnPoint> spawnPoints)
+        NavSurface walkable, CityMinimap minimap, IReadOnlyList<SpawnPoint> spawnPoints, TreeObstacles trees)
     {
+        this.trees = trees;
         this.layout = layout;
         this.root = root;
         this.buildings = buildings;
@@ -29,6 +30,9 @@ public sealed class GeneratedCity
     public NavSurface walkable { get; }
 
     public CityMinimap minimap { get; }
+
+    /// <summary>The trees, for the cameras to keep out of.</summary>
+    public TreeObstacles trees { get; }
 
     /// <summary>The layout's spawn points in order, standing on the ground.</summary>
     public IReadOnlyList<SpawnPoint> spawnPoints { get; }

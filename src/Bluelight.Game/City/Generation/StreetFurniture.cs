@@ -42,6 +42,17 @@ internal sealed class StreetFurniture(CityLayout layout)
         }
     }
 
+    // A player starting there would face the trunk, with the leaves over the camera.
+    const float SpawnClearance = 4f;
+
+    bool NearSpawnPoint(Vector3 at)
+    {
+        foreach (var spawn in layout.spawnPoints)
+            if (Vector2.Distance(new Vector2(spawn.position.X, spawn.position.Z), new Vector2(at.X, at.Z)) < SpawnClearance)
+                return true;
+        return false;
+    }
+
     public void Place(GridCell cell, List<PropPlacement> into)
     {
         var random = new GameRandom(unchecked(layout.seed * 31 + cell.column * 7919 + cell.row * 104729) & int.MaxValue);
@@ -71,7 +82,10 @@ internal sealed class StreetFurniture(CityLayout layout)
                 if (river || i == count - 1)
                     continue;
                 var between = at + along * (pitch / 2f);
-                into.Add(new PropPlacement(tree, between + inwards * TreeInset, random.Range(0f, 360f)));
+                var treeAt = between + inwards * TreeInset;
+                var treeYaw = random.Range(0f, 360f);
+                if (!NearSpawnPoint(treeAt))
+                    into.Add(new PropPlacement(tree, treeAt, treeYaw));
                 var furniture = between + along * 3f + inwards * (layout.streets.sidewalkWidth - 0.7f);
                 if (random.Value < BenchChance)
                     into.Add(new PropPlacement(Bench, furniture, roadYaw));

@@ -3,6 +3,7 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.Audio;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Paths;
 
@@ -234,6 +235,7 @@ public sealed class MEnemyAI : Behaviour
         tempDelay = 0f;
         ShowFlash(true);
         SetAnimState(Shooting);
+        MAudioManager.Instance?.ShootRifle();
         Fire();
         bulletCount--;
         if (bulletCount <= 0)

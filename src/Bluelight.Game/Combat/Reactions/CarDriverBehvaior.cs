@@ -2,16 +2,17 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Population;
+using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Combat.Reactions;
 
 /// <summary>
-/// The driver of a car the player took: it cries out, gets out beside the car, and
+/// The driver of a car the player took (<see cref="LeaveVehicle"/>): it cries out, gets out beside the car, and
 /// <see cref="ActivationDelay"/> seconds later (in <see cref="ActiveBehavior"/>) stands solid and
 /// flees or draws a pistol. Left far behind it goes back to the drivers' pool for its next car.
 /// </summary>
-public sealed class CarDriverBehvaior : HitReaction
+public sealed class CarDriverBehvaior : HitReaction, IVehicleLeaver
 {
     public const float ActivationDelay = 3f;
     const float StepOut = 1.3f;
@@ -69,6 +70,19 @@ public sealed class CarDriverBehvaior : HitReaction
         }
         transform.position += exitHeading * (WalkSpeed * Time.deltaTime);
         anim?.SetFloat(CharacterParameters.Speed, exitHeading.LengthSquared() > 0f ? WalkSpeed : 0f);
+    }
+
+    /// <summary>
+    /// Put out of its vehicle: a car's driver reacts to the player, when there is one; a rider
+    /// thrown off a bike, or anyone with nobody to react to, gets up and walks away.
+    /// </summary>
+    public void LeaveVehicle(Transform vehicle)
+    {
+        var walker = GetComponent<LeavingDriver>();
+        if (CombatScene.Player is not null && walker is not MBikeTrafficDriver)
+            enabled = true;
+        else if (walker is not null)
+            walker.enabled = true;
     }
 
     /// <summary>The second stage of the start: solid again, the kind drawn and set up, the agent on.</summary>

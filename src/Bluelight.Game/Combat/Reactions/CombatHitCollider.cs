@@ -4,7 +4,7 @@ using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Combat.Reactions;
 
-/// <summary>A fist's trigger: touching the player hurts them, at most once a second, with a spark where it landed.</summary>
+/// <summary>A fighter's fists: touching the player hurts them, at most once a second while they touch, with a spark where it landed.</summary>
 public sealed class CombatHitCollider : Behaviour
 {
     public const string PlayerTag = "Player";
@@ -13,7 +13,12 @@ public sealed class CombatHitCollider : Behaviour
 
     public bool isHit = true;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Punch(other);
+
+    // Fists kept on the player go on hurting, once each time they are armed again.
+    protected override void OnTriggerStay(Collider other) => Punch(other);
+
+    void Punch(Collider other)
     {
         if (!isHit || !other.CompareTag(PlayerTag))
             return;

@@ -17,26 +17,26 @@ public static class ReactionRigs
 {
     public const string EyesName = "Eyes";
     public const string PistolName = "ReactionPistol";
-    public const string FistName = "Fist";
+    public const string FistName = "Fists";
     public const float EyeHeight = 1.6f;
-    public const float FistRadius = 0.18f;
+    public const float FistRadius = 0.45f;
+
+    /// <summary>In front of the chest, so that punches thrown from the stand-off reach the officer.</summary>
+    public static readonly Vector3 FistReach = new(0f, 1.1f, 0.9f);
 
     /// <summary>A city walker that flees, shoots or punches back at random when attacked.</summary>
     public static HitBehvaior Walker(GameObject walker)
     {
         var reaction = Arm<HitBehvaior>(walker);
         reaction.randomBehavior = true;
-        foreach (var bone in (ReadOnlySpan<RigBone>)[RigBone.HandLeft, RigBone.HandRight])
-        {
-            var hand = walker.transform.FindDeep(RigBones.NameOf(bone)) ?? walker.transform;
-            var fist = Node(FistName, hand, Vector3.Zero);
-            var trigger = fist.AddComponent<SphereCollider>();
-            trigger.radius = FistRadius;
-            trigger.isTrigger = true;
-            fist.AddComponent<CombatHitCollider>();
-            fist.SetActive(false);
-            reaction.hitColliders.Add(fist);
-        }
+        // Where the punches land: a ball in front of the chest, joined to the walker's body as it turns.
+        var fists = Node(FistName, walker.transform, FistReach);
+        var trigger = fists.AddComponent<SphereCollider>();
+        trigger.radius = FistRadius;
+        trigger.isTrigger = true;
+        fists.AddComponent<CombatHitCollider>();
+        fists.SetActive(false);
+        reaction.hitColliders.Add(fists);
         walker.AddComponent<HitReactionWiring>();
         return reaction;
     }
@@ -53,7 +53,7 @@ public static class ReactionRigs
             figure.AddComponent<Health>();
         var reaction = Arm<CarDriverBehvaior>(figure);
         reaction.randomBehavior = true;
-        figure.AddComponent<DeadEnemyAnimator>().enabled = false;
+        // Its death is the driver's own: it lies, then goes back to its pool.
         figure.AddComponent<HitReactionWiring>();
         figure.SetActive(wasActive);
         return reaction;

@@ -15,10 +15,13 @@ public struct AverageFrameRate
         startSeconds = Clock.realtimeSinceStartup;
     }
 
+    /// <summary>Real seconds measured.</summary>
+    public readonly double Seconds => Clock.realtimeSinceStartup - startSeconds;
+
     /// <summary>0 until some time has passed.</summary>
     public readonly float Read()
     {
-        var seconds = Clock.realtimeSinceStartup - startSeconds;
+        var seconds = Seconds;
         return seconds > 0 ? (float)((Clock.frameCount - startFrame) / seconds) : 0f;
     }
 }

@@ -4,9 +4,12 @@ using Bluelight.Game.Population;
 namespace Bluelight.Game.Core.Quality;
 
 /// <summary>
-/// Lowers the city's quality while the game runs slow. From the city's start it measures the
-/// average frame rate; after <see cref="FirstCheck"/> s and then every <see cref="CheckEvery"/> s,
-/// if the average is below <see cref="MinimumFrameRate"/>, it takes the next of <see cref="Steps"/>:
+/// Lowers the city's quality while the game runs slow. It measures the average frame rate once the
+/// city has settled: until a check has judged, a frame longer than <see cref="HitchSeconds"/> (the
+/// load's last pieces, the traffic filling, the first uploads) starts the measure afresh, and a
+/// check with less than <see cref="MinimumMeasureSeconds"/> measured waits for the next. After
+/// <see cref="FirstCheck"/> s and then every <see cref="CheckEvery"/> s, if the average is below
+/// <see cref="MinimumFrameRate"/>, it takes the next of <see cref="Steps"/>:
 /// a shorter view for every camera in <see cref="allCamera"/> and less traffic (a factor on the
 /// traffic density; the player's stored density stays). Once every step is taken it stops;
 /// <see cref="CheckPerformanceAgain"/> starts over. Gone, it leaves the traffic at full density.
@@ -16,6 +19,8 @@ public sealed class GameplayPerformance : Behaviour
     public const float FirstCheck = 5f;
     public const float CheckEvery = 10f;
     public const float MinimumFrameRate = 28.5f;
+    public const float HitchSeconds = 0.25f;
+    public const float MinimumMeasureSeconds = 2.5f;
 
     // At the starting density of 17 these keep 17, 16, 15, 13 and 10 vehicles.
     public static readonly IReadOnlyList<PerformanceStep> Steps =
@@ -34,6 +39,7 @@ public sealed class GameplayPerformance : Behaviour
 
     AverageFrameRate measure;
     int nextStep;
+    bool settled;
 
     protected override void Start()
     {
@@ -47,17 +53,27 @@ public sealed class GameplayPerformance : Behaviour
             density.QualityFactor = 1f;
     }
 
-    /// <summary>Measures afresh and runs the steps again from the first.</summary>
+    protected override void Update()
+    {
+        if (!settled && Time.unscaledDeltaTime > HitchSeconds)
+            measure.Restart();
+    }
+
+    /// <summary>Waits for the city to settle again, measures afresh and runs the steps again from the first.</summary>
     public void CheckPerformanceAgain()
     {
         CancelInvoke(nameof(CheckPerformance));
         nextStep = 0;
+        settled = false;
         measure.Restart();
         InvokeRepeating(nameof(CheckPerformance), FirstCheck, CheckEvery);
     }
 
     void CheckPerformance()
     {
+        if (!settled && measure.Seconds < MinimumMeasureSeconds)
+            return;
+        settled = true;
         avgFrameRate = measure.Read();
         if (avgFrameRate >= MinimumFrameRate)
             return;

@@ -35,8 +35,13 @@ public sealed class PoliceStationExit : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(VehicleTags.Player))
-            return;
+        if (other.CompareTag(VehicleTags.Player))
+            ReachExit();
+    }
+
+    /// <summary>At the doors: the exit button, and the visit's one interstitial.</summary>
+    public void ReachExit()
+    {
         Show(exitButton, true);
         if (shownAd)
             return;
@@ -50,8 +55,12 @@ public sealed class PoliceStationExit : Behaviour
             Show(exitButton, false);
     }
 
-    /// <summary>The exit button: out to the city, the station marked visited.</summary>
-    public void SwitchScene() => SceneFlow.LeavePoliceStation();
+    /// <summary>The exit button: out to the city, the station marked visited (the visit's interstitial first, when it has not been shown).</summary>
+    public void SwitchScene()
+    {
+        ReachExit();
+        SceneFlow.LeavePoliceStation();
+    }
 
     void ShowHint()
     {

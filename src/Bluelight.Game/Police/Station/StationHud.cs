@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Frontend;
 using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Police.Station;
@@ -21,6 +22,10 @@ public static class StationHud
         title.raycastTarget = false;
         title.rectTransform.Place(Vector2.Zero, new Vector2(300f, 52f), new Vector2(20f, 20f));
         UiFactory.CreateLabel(title.transform, "StationTitleText", "POLICE STATION", 26f, Palette.Text).rectTransform.Stretch();
+
+        // Gearing up includes the sound: the quick volume bar, heard at once.
+        SimpleVolumePanelPrefab.Build(root).GetComponent<RectTransform>()!
+            .Place(new Vector2(1f, 0f), SimpleVolumePanelPrefab.Size, new Vector2(-20f, 20f), new Vector2(1f, 0f));
 
         var hint = UiFactory.CreatePanel(root, HintName, Palette.Panel);
         hint.raycastTarget = false;

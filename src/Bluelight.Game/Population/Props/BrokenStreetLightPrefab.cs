@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Population.Props;
@@ -37,6 +39,11 @@ public static class BrokenStreetLightPrefab
         mesh.TaperedBox(Vector3.Zero, new Vector3(0.4f, 0.16f, 0.7f), new Vector2(0.7f, 0.8f), WorldPalette.PoleGrey);
         mesh.Box(new Vector3(0f, -0.1f, 0f), new Vector3(0.32f, 0.04f, 0.58f), WorldPalette.LampGlow);
         Add(lamp, root.transform, "Head", new Vector3(0f, PoleHeight - 0.1f, ArmReach), Quaternion.Identity, mesh.Build("StreetLightBreaked.Head"), HeadMass);
+
+        // Each lamp that goes down is heard going down.
+        var snap = root.AddComponent<AudioSource>();
+        snap.playOnAwake = false;
+        root.AddComponent<RandomAudioClipOnEnable>().Sounds.AddRange(SoundLibrary.Variants(SoundId.Crash));
         return root;
     }
 

@@ -29,6 +29,8 @@ public static class StreetPropRigs
     /// <summary>True for the prefabs that react to cars.</summary>
     public static bool Reacts(string prefab) => prefab is StreetLight or Bin or Hydrant or Bench;
 
+    public static bool IsTree(string prefab) => prefab.StartsWith("Tree.", StringComparison.Ordinal);
+
     /// <summary>Turns a placed prop that <see cref="Reacts"/> into its own object; others are left as they are.</summary>
     public static void Rig(GameObject prop, string prefab)
     {
@@ -44,7 +46,8 @@ public static class StreetPropRigs
         {
             case StreetLight:
                 prop.tag = ImpactTags.StreetLight;
-                Box(prop, new Vector3(0f, poleSize.Y / 2f, 0f), poleSize);
+                // A pole stands until it breaks: it shares its cell's static body.
+                Box(prop, new Vector3(0f, poleSize.Y / 2f, 0f), poleSize).isStatic = true;
                 break;
             case Bin:
                 // The colour follows from where the bin stands, so the same city always has the same bins.
@@ -80,10 +83,11 @@ public static class StreetPropRigs
         prop.AddComponent<ResetPosition>().enabled = false;
     }
 
-    static void Box(GameObject prop, Vector3 center, Vector3 size)
+    static BoxCollider Box(GameObject prop, Vector3 center, Vector3 size)
     {
         var box = prop.AddComponent<BoxCollider>();
         box.center = center;
         box.size = size;
+        return box;
     }
 }

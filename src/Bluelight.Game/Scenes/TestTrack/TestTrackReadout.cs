@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core.Quality;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Scenes.TestTrack;
@@ -25,6 +26,10 @@ internal sealed class TestTrackReadout : Behaviour
         var canvas = UiFactory.CreateCanvas("TestTrackHud");
         var label = UiFactory.CreateLabel(canvas.transform, "Readout", "", FontSize, Color.White, TextAlignment.Left);
         label.rectTransform.Place(Vector2.Zero, size, margin, Vector2.Zero);
+        // The proving ground also tells how fast it draws, top right.
+        var rate = UiFactory.CreateLabel(canvas.transform, "FrameRate", "", FontSize, Color.White, TextAlignment.Right);
+        rate.rectTransform.Place(new Vector2(1f, 0f), new Vector2(240f, 60f), new Vector2(-margin.X, margin.Y), new Vector2(1f, 0f));
+        rate.gameObject.AddComponent<FPSDisplay>();
         var readout = canvas.gameObject.AddComponent<TestTrackReadout>();
         readout.label = label;
         readout.switcher = switcher;

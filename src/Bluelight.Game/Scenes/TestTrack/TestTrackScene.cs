@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.City.Generation;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Vehicles;
@@ -39,6 +40,7 @@ public sealed class TestTrackScene : ISceneBuilder
         yield return 0.5f;
 
         var car = Place(VehiclePrefabs.Sedan(), CarStart, PlayerCarName);
+        car.tag = RigidObject.PlayerTag;
         var controller = VehicleRigs.MakeDrivableCar(car, VehicleTunings.Car(VehicleTunings.Sedan));
         controller.useNOS = true;
         car.AddComponent<CarKeyboardInput>();
@@ -92,6 +94,8 @@ public sealed class TestTrackScene : ISceneBuilder
             box.size = ConeBox;
             box.center = new Vector3(0f, ConeBox.Y / 2f, 0f);
             cone.AddComponent<Rigidbody>().mass = ConeMass;
+            // Knocked over, a cone stands back on its mark a few seconds later.
+            cone.AddComponent<RigidObject>();
         }
     }
 

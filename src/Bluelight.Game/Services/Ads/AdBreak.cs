@@ -23,7 +23,8 @@ public static class AdBreak
     {
         var session = MGameManager.Instance;
         session.adTime += AdTimes.AdBreakTick;
-        if (session.adTime < session.maxAdTime)
+        // A mission's panels freeze the game too: the wheel waits until the mission is over.
+        if (session.adTime < session.maxAdTime || session.isInMission)
             return;
         // An open radio call does not stay over the wheel.
         var city = TessikController.manager;
@@ -40,11 +41,31 @@ public static class AdBreak
     /// <summary>After the wheel: the world draws again and the play interface is back.</summary>
     public static void Restore() => SetWorldShown(true);
 
+    // Each hidden camera's own far clip (the city's, or what the adaptive quality made of it), to give back.
+    static readonly RuntimeSlot<Dictionary<Camera, float>> hiddenClips = new(() => []);
+
+    // Every camera of the player's modes carries the tag, so the break hides the world whichever draws.
     static void SetWorldShown(bool shown)
     {
-        if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { } camera)
-            camera.farClipPlane = shown ? CityFarClip : HiddenFarClip;
-        if (GameObject.FindWithTag(MainCanvasTag)?.GetComponent<Canvas>() is { } canvas)
-            canvas.enabled = shown;
+        var clips = hiddenClips.Value;
+        foreach (var tagged in GameObject.FindGameObjectsWithTag(MainCameraTag))
+        {
+            if (tagged.GetComponent<Camera>() is not { } camera)
+                continue;
+            if (!shown)
+            {
+                clips.TryAdd(camera, camera.farClipPlane);
+                camera.farClipPlane = HiddenFarClip;
+            }
+            else if (clips.Remove(camera, out var own))
+                camera.farClipPlane = own;
+            else if (camera.farClipPlane == HiddenFarClip)
+                camera.farClipPlane = CityFarClip;
+        }
+        if (shown)
+            clips.Clear();
+        foreach (var tagged in GameObject.FindGameObjectsWithTag(MainCanvasTag))
+            if (tagged.GetComponent<Canvas>() is { } canvas)
+                canvas.enabled = shown;
     }
 }

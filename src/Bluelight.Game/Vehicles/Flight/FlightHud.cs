@@ -5,12 +5,13 @@ using Bluelight.Game.City.Modes;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles.Planes;
+using Bluelight.Game.Vehicles.Weapons;
 
 namespace Bluelight.Game.Vehicles.Flight;
 
 /// <summary>
 /// The city HUD's flying controls, put in the hover and plane rows. Hover: UP and DOWN (E, Q),
-/// the four moves (W A S D) and the dive slider. Plane: the thrust slider with its THRUST+ and
+/// the four moves (W A S D), the dive slider and ROCKET (or the left mouse button). Plane: the thrust slider with its THRUST+ and
 /// THRUST− buttons (E, Q), the taxiing pedals shown on the ground and the stick's hint in the air.
 /// Each button holds its key while pressed, so the HUD flies the craft exactly as the keys do.
 /// </summary>
@@ -23,6 +24,7 @@ public static class FlightHud
     public const string UpButtonName = "UpButton";
     public const string DownButtonName = "DownButton";
     public const string DiveSliderName = "DiveSlider";
+    public const string RocketButtonName = "RocketButton";
     public const string ThrustSliderName = "ThrustSlider";
     public const string StickHint = "MOUSE or W A S D: stick   E / Q: thrust";
 
@@ -31,6 +33,7 @@ public static class FlightHud
     static readonly Vector2 topRight = new(1f, 0f);
     static readonly Vector2 sliderSize = new(260f, 34f);
     static readonly Color upColor = Color.FromBytes(40, 150, 90, 210);
+    static readonly Color rocketColor = Color.FromBytes(200, 40, 40, 220);
     static readonly Color sliderFill = Color.FromBytes(255, 170, 40, 230);
 
     public static void Build(TessikController city)
@@ -44,6 +47,9 @@ public static class FlightHud
         DrivingHud.Pedal(hover.transform, disc, DownButtonName, "DOWN", DrivingHud.Small, new Vector2(-56f, -36f), corner, DrivingHud.pedalColor, Key.Q);
         Moves(hover.transform, disc);
         city.sliderDrone = Slider(hover.transform, DiveSliderName, "DIVE", new Vector2(-36f, 150f)).gameObject;
+        var rocket = UiFactory.CreateButton(hover.transform, RocketButtonName, "ROCKET", rocketColor, Palette.Text, 20f, VehicleWeapons.FireCurrent);
+        rocket.sprite = disc;
+        rocket.rectTransform.Place(corner, new Vector2(DrivingHud.Small, DrivingHud.Small), new Vector2(-190f, -100f));
         hover.SetActive(false);
 
         var plane = DrivingHud.Layer(controls.transform, PlaneSetName);

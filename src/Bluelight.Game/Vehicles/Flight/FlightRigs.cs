@@ -2,8 +2,10 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -20,6 +22,7 @@ public static class FlightRigs
     public const string RightTiltName = "RightTilt";
     public const string LeftTiltName = "LeftTilt";
     public const string FirePointName = "FirePoint";
+    public const string AimOriginName = "AimOrigin";
 
     /// <summary>High and well back, to see the streets ahead over the nose.</summary>
     public static readonly ChaseCameraTuning HelicopterCamera = ChaseCameraTuning.Default with
@@ -33,12 +36,12 @@ public static class FlightRigs
         Distance = 5.5f, Height = 1.4f, PivotHeight = 1.6f, MinDistance = 1f, FullSpeed = 15f,
     };
 
-    public const float HelicopterHealth = 300f;
     public const float JetPackHealth = 100f;
 
-    static readonly Vector3 heliSeat = new(-0.4f, 0.75f, 1f);
-    static readonly Vector3 heliDoor = new(-1.9f, 0.9f, 0.8f);
-    static readonly Vector3 heliExit = new(-2.6f, 0.2f, 0.8f);
+    // The pilot sits on the right, and gets in and out on that side.
+    static readonly Vector3 heliSeat = new(0.4f, 0.75f, 1f);
+    static readonly Vector3 heliDoor = new(1.9f, 0.9f, 0.8f);
+    static readonly Vector3 heliExit = new(2.6f, 0.2f, 0.8f);
     static readonly Vector3 heliFirePoint = new(0f, 0.7f, 3.3f);
     static readonly Vector3 heliBodyCenter = new(0f, 1.45f, -1.4f);
     static readonly Vector3 heliBodySize = new(1.9f, 2.8f, 8.6f);
@@ -72,7 +75,8 @@ public static class FlightRigs
         source.exitOffset = heliExit;
         source.firePoint = Node(heli.transform, FirePointName, heliFirePoint);
         source.flyingAudioSource = controller.flyingSound;
-        heli.AddComponent<Health>().maxHealth = HelicopterHealth;
+        Launcher(heli, source.firePoint, heliFirePoint);
+        VehicleWreck.Attach(heli, WreckKind.Heli);
         heli.AddComponent<MPooler>().poolName = PoolName.HeliPool;
         heli.tag = VehicleTags.TrafficCar;
         return heli;
@@ -102,6 +106,7 @@ public static class FlightRigs
         source.exitOffset = jetExit;
         source.firePoint = Node(jet.transform, FirePointName, jetFirePoint);
         source.flyingAudioSource = controller.flyingSound;
+        Launcher(jet, source.firePoint, jetFirePoint);
         source.leftNitorBall = jet.transform.Find(JetPackModel.LeftNozzle);
         source.rightNitorBall = jet.transform.Find(JetPackModel.RightNozzle);
         source.leftNitro = source.leftNitorBall?.Find(JetPackModel.LeftFlame)?.gameObject;
@@ -112,6 +117,16 @@ public static class FlightRigs
         jet.AddComponent<Health>().maxHealth = JetPackHealth;
         jet.tag = VehicleTags.TrafficCar;
         return jet;
+    }
+
+    // The rocket launcher at the muzzle; the aim-assist cone looks straight ahead from there, however the muzzle turns to aim.
+    static void Launcher(GameObject craft, Transform muzzle, Vector3 at)
+    {
+        var launcher = craft.AddComponent<FireRocket>();
+        launcher.firePoint = muzzle;
+        launcher.orgionalFireRotation = Node(craft.transform, AimOriginName, at);
+        launcher.shootingAudioSource = LauncherSound.On(craft);
+        launcher.enabled = false;
     }
 
     static Rigidbody Body(GameObject craft, float mass)

@@ -223,29 +223,20 @@ public sealed class JetPackDriveSource : DriveSource
         if (IsFlown ? speed > CrashSpeed : speed > LeftCrashSpeed)
         {
             deadDelayed = true;
-            if (health is not null)
-                VehicleDamage.Kill(gameObject, gameObject);
-            else
+            if (!VehicleDamage.Kill(gameObject, gameObject))
                 Crashed();
         }
     }
 
-    // A wreck where the helicopter came down; whoever flew it dies with it, and the helicopter goes back to its pool.
+    // Whoever flew it dies with it (its wreck, and the pilot's way out, are the vehicle's wreck's).
     void Crashed()
     {
         deadDelayed = true;
         StopDistanceCheck();
-        CityEffects.Instance?.InitDestructiveHeli(transform);
-        if (m_Character is { } pilot && pilot.GetComponent<DriveAbility>() is { } ability)
-        {
-            ability.ExitVehicle();
-            pilot.transform.rotation = Quaternion.Identity;
-            VehicleDamage.Kill(pilot, gameObject);
-        }
-        if (GetComponent<MPooler>() is { } pooler)
-            pooler.Pooler();
-        else
-            gameObject.SetActive(false);
+        if (m_Character is not { } pilot)
+            return;
+        pilot.transform.rotation = Quaternion.Identity;
+        VehicleDamage.Kill(pilot, gameObject);
     }
 
     protected override void WhenLeftFarBehind()

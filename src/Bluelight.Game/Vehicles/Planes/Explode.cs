@@ -1,14 +1,13 @@
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Vehicles.Planes;
 
 /// <summary>
 /// A plane that strikes anything but the player faster than <see cref="collideVelocity"/> dies, and
-/// so does the officer flying it; its death leaves an explosion and sends it back to its pool.
+/// so does the officer flying it; its death leaves an explosion.
 /// </summary>
 public sealed class Explode : Behaviour
 {
@@ -16,7 +15,7 @@ public sealed class Explode : Behaviour
     public float collideVelocity = 12f;
     public Health? health;
 
-    /// <summary>Raised once per crash, after the plane is gone.</summary>
+    /// <summary>Raised once per crash.</summary>
     public event Action? Exploded;
 
     protected override void Awake()
@@ -46,17 +45,11 @@ public sealed class Explode : Behaviour
             VehicleDamage.Kill(pilot, gameObject);
     }
 
-    /// <summary>The explosion where the plane was; the officer flying it is thrown out; the plane goes back to its pool.</summary>
+    /// <summary>The explosion where the plane was (its wreck, and the pilot's way out, are the vehicle's wreck's).</summary>
     public void DestroyThis()
     {
-        if (GetComponent<DriveSource>() is { m_Character: { } pilot })
-            pilot.GetComponent<DriveAbility>()?.ExitVehicle();
         CityEffects.Instance?.InitRedRocketHit(transform.position, transform.rotation);
         MAudioManager.Instance?.PlayCarExplosionClip();
-        if (GetComponent<MPooler>() is { } pooler)
-            pooler.Pooler();
-        else
-            gameObject.SetActive(false);
         Exploded?.Invoke();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
@@ -24,9 +25,18 @@ public static class PlaneRigs
 
     static readonly Vector3 noseGear = new(0.12f, 0.28f, 2.5f);
     static readonly Vector3 mainGear = new(1.25f, 0.28f, -0.05f);
-    static readonly Vector3 seat = new(-0.3f, 1.0f, 1.3f);
-    static readonly Vector3 door = new(-1.7f, 0.9f, 1.3f);
-    static readonly Vector3 exit = new(-2.4f, 0.2f, 1.3f);
+    // The pilot sits on the right, and gets in and out under the wing on that side.
+    static readonly Vector3 seat = new(0.3f, 1.0f, 1.3f);
+    static readonly Vector3 door = new(1.7f, 0.9f, 1.3f);
+    static readonly Vector3 exit = new(2.4f, 0.2f, 1.3f);
+
+    // Solid where it is drawn: the fuselage over the gear, the wing high enough to walk under, the tailplane.
+    static readonly (Vector3 center, Vector3 size)[] solids =
+    [
+        (new Vector3(0f, 1.55f, -0.5f), new Vector3(1.2f, 1.3f, 8.4f)),
+        (new Vector3(0f, 2.3f, 0.6f), new Vector3(10.4f, 0.16f, 1.5f)),
+        (new Vector3(0f, 2.3f, -4.2f), new Vector3(3.4f, 1.3f, 1f)),
+    ];
     static readonly Vector3 surfaceCheck = new(0f, 0.6f, 0.2f);
     static readonly Vector3 cameraTarget = new(0f, 4f, -14f);
     const float CameraPitch = 8f;
@@ -46,6 +56,7 @@ public static class PlaneRigs
         plane.AddComponent<CarKeyboardInput>().enabled = false;
         var body = plane.GetComponent<Rigidbody>()!;
         body.isKinematic = true;
+        Shape(plane);
 
         var graphics = Pivot(plane.transform, GraphicsName, Vector3.Zero);
         plane.transform.Find(VehicleNodes.Body)?.SetParent(graphics, false);
@@ -70,8 +81,9 @@ public static class PlaneRigs
         eye.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         controls.target = eye;
 
-        var health = plane.AddComponent<Health>();
-        health.maxHealth = PlaneHealth;
+        // Rigged as a car it has a car's health; it breaks up like a helicopter.
+        plane.GetComponent<Health>()!.maxHealth = PlaneHealth;
+        plane.GetComponent<VehicleWreck>()!.kind = WreckKind.Heli;
         var crash = plane.AddComponent<Explode>();
         crash.collideVelocity = tuning.CollideVelocity;
 
@@ -84,6 +96,19 @@ public static class PlaneRigs
         plane.AddComponent<MPooler>().poolName = PoolName.PlanePool;
         plane.tag = VehicleTags.TrafficCar;
         return plane;
+    }
+
+    // The rig's one box round the whole model becomes the fuselage; the wing and tailplane get boxes of their own.
+    static void Shape(GameObject plane)
+    {
+        var fuselage = plane.GetComponent<BoxCollider>()!;
+        (fuselage.center, fuselage.size) = solids[0];
+        foreach (var (center, size) in solids.AsSpan(1))
+        {
+            var box = plane.AddComponent<BoxCollider>();
+            box.center = center;
+            box.size = size;
+        }
     }
 
     static AudioSource EngineSound(GameObject plane)

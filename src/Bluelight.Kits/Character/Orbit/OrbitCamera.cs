@@ -10,7 +10,7 @@ namespace Bluelight.Kits.Character;
 /// axes times <see cref="lookSensitivity"/>) turns it, pitch is held within limits, and the pivot
 /// follows the character smoothly. A ball swept from the pivot towards where the camera wants to be
 /// pulls it in front of any wall on <see cref="collisionMask"/>, at once, and it eases back out
-/// when the wall is gone. Aiming (Fire2) moves it over the right shoulder and narrows the view.
+/// when the wall is gone; pulled in close, it rises over the head rather than into it. Aiming (Fire2) moves it over the right shoulder and narrows the view.
 /// Runs in <c>LateUpdate</c>, after the character has moved.
 /// </summary>
 public sealed class OrbitCamera : Behaviour
@@ -41,6 +41,9 @@ public sealed class OrbitCamera : Behaviour
 
     /// <summary>What the camera keeps in front of.</summary>
     public int collisionMask = Physics.AllLayers;
+
+    /// <summary>Obstacles that are not colliders (a city's trees); its soft ones pull the camera in no nearer than <see cref="OrbitTuning.CloseDistance"/>.</summary>
+    public IOrbitObstacles? obstacles;
 
     /// <summary>Off: the mouse does not turn it (menus, cut-scenes).</summary>
     public bool lookEnabled = true;
@@ -130,17 +133,32 @@ public sealed class OrbitCamera : Behaviour
         var origin = pivot + shoulder;
         var wanted = tuning.Distance + (tuning.AimDistance - tuning.Distance) * aimBlend;
 
-        var allowed = wanted;
+        var clear = wanted;
         if (Physics.SphereCast(origin, tuning.CollisionRadius, back, out var hit, wanted, collisionMask) && !IsCharacter(hit.collider))
-            allowed = MathF.Max(hit.distance - tuning.WallMargin, tuning.MinDistance);
+            clear = hit.distance;
+        var soft = wanted;
+        if (obstacles is not null)
+        {
+            // Swept from the head, what the camera must see: a thin trunk can hide it while the shoulder's line passes by.
+            (var hard, soft) = obstacles.Sweep(pivot, back, tuning.CollisionRadius, wanted);
+            clear = MathF.Min(clear, hard);
+        }
+        var allowed = MathF.Min(Keep(clear, wanted, tuning.MinDistance), Keep(soft, wanted, MathF.Min(tuning.CloseDistance, wanted)));
         // Pulled in at once, so no frame shows the far side of a wall; out again gently.
         distance = !placed || float.IsNaN(distance) || allowed < distance ? allowed : Approach(distance, allowed, tuning.ReturnSharpness, dt);
 
-        transform.SetPositionAndRotation(origin + back * distance, rotation);
+        var position = origin + back * distance;
+        var lift = tuning.CloseLift * MathF.Max(0f, 1f - distance / tuning.CloseDistance);
+        if (lift > 0f && Physics.SphereCast(position, tuning.CollisionRadius, Vector3.UnitY, out var above, lift, collisionMask) && !IsCharacter(above.collider))
+            lift = MathF.Max(above.distance - tuning.WallMargin, 0f);
+        transform.SetPositionAndRotation(position + Vector3.UnitY * lift, rotation);
         if (view is not null)
             view.fieldOfView = tuning.FieldOfView + (tuning.AimFieldOfView - tuning.FieldOfView) * aimBlend;
         placed = true;
     }
+
+    // In front of what is `clear` away, by the margin, and no nearer than `nearest`; nothing in the way keeps the distance wanted.
+    float Keep(float clear, float wanted, float nearest) => clear >= wanted ? wanted : MathF.Max(clear - tuning.WallMargin, nearest);
 
     bool IsCharacter(Collider collider) => target is not null && collider.transform.IsChildOf(target);
 

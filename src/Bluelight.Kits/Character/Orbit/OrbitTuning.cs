@@ -34,6 +34,12 @@ public sealed record OrbitTuning
     /// <summary>Never nearer the pivot than this.</summary>
     public float MinDistance { get; init; } = 0.4f;
 
+    /// <summary>Pulled in nearer than this (a tree or wall just behind), the camera rises over the head instead of filling the view with it.</summary>
+    public float CloseDistance { get; init; } = 1.6f;
+
+    /// <summary>How far it rises when pulled right in.</summary>
+    public float CloseLift { get; init; } = 0.8f;
+
     public float FieldOfView { get; init; } = 60f;
 
     public float AimFieldOfView { get; init; } = 40f;

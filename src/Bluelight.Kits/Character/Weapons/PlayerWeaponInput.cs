@@ -2,7 +2,7 @@ using Bluelight.Engine;
 
 namespace Bluelight.Kits.Character;
 
-/// <summary>Fire1 pulls the trigger of the weapon in hand while the player has the controls on foot.</summary>
+/// <summary>Fire1 pulls the trigger of the weapon in hand while the player has the controls on foot; the gun aims with the player's view.</summary>
 public sealed class PlayerWeaponInput : Behaviour
 {
     Inventory? inventory;
@@ -24,6 +24,8 @@ public sealed class PlayerWeaponInput : Behaviour
         lastWeapon = weapon;
         if (weapon is null)
             return;
+        // The player's shots go where the player's camera looks, whichever way the body faces.
+        weapon.aim ??= controller?.view;
         var canShoot = controller is null || (controller.controlsEnabled && !controller.driving && !controller.IsDead);
         weapon.triggerHeld = canShoot && Input.GetButton(InputBindings.Fire1);
     }

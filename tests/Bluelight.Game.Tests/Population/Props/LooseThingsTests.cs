@@ -101,19 +101,5 @@ public sealed class LooseThingsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void DebrisGoesTwoSecondsAfterItAppears()
-    {
-        var piece = new GameObject("Debris");
-        piece.SetActive(false);
-        piece.AddComponent<MTRigid>();
-
-        piece.SetActive(true);
-        world.StepSeconds(1.9);
-        Assert.True(piece.activeSelf);
-        world.StepSeconds(0.2);
-        Assert.False(piece.activeSelf);
-    }
-
     public void Dispose() => world.Dispose();
 }

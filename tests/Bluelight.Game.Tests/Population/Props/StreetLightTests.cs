@@ -29,8 +29,9 @@ public sealed class StreetLightTests : IDisposable
         var broken = Assert.Single(GameObject.FindObjectsOfType<StreetLightBreaked>());
         Assert.Null(broken.transform.parent);
         Assert.True(Quaternion.Dot(lamp.transform.rotation, broken.transform.rotation) > 0.9999f);
-        // Its parts fall where the car left them.
+        // Its parts fall where the car left them, and it is heard going down.
         Assert.True(broken.breakedObjs[1].transform.up.Y < 0.9f, "the pole is still standing");
+        Assert.True(broken.GetComponent<AudioSource>()!.isPlaying, "the lamp went down in silence");
 
         world.StepSeconds(5);
         Assert.False(broken.gameObject.activeSelf);

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Bluelight.Engine;
+using Bluelight.Game;
+using Bluelight.Game.City;
+using Bluelight.Game.Core;
+using Bluelight.Game.Population;
+using Bluelight.Kits.SceneLoader;
+
+namespace Bluelight.Bench;
+
+/// <summary>
+/// "MainPlay" through the loading screen headless, from the main menu, as the window loads it
+/// (pieces spread over frames within the window's budget): the load's frames and its slowest ones,
+/// how long the traffic takes to fill its ring, then the first frames of play against the later
+/// ones (warm-up).
+/// </summary>
+internal static class LoadingBench
+{
+    const int MenuFrames = 30;
+    const int LoadFrames = 2_000;
+    const int EarlyFrames = 600;
+    const int LaterFrames = 1_800;
+    const int Slowest = 5;
+
+    public static IEnumerable<(string Name, string Value)> Run()
+    {
+        using var host = new GameHost(new MemoryPreferenceStore());
+        RunMode.Window(host.Runtime);
+        // The window's traffic thread would race the headless frames: stepped, the frames carry its work.
+        MTSTrafficSpawner.Stepping = TrafficStepping.Stepped;
+        BluelightGame.Start(host.Runtime, SceneNames.MainMenu);
+        host.StepFrames(MenuFrames);
+
+        SceneLoader.LoadLevel(SceneNames.MainPlay);
+        var frames = new List<double>();
+        var watch = new Stopwatch();
+        var total = Stopwatch.StartNew();
+        while (SceneLoader.Active.Exists() || TessikController.manager?.player is null)
+        {
+            if (frames.Count == LoadFrames)
+                throw new InvalidOperationException("the city did not load");
+            watch.Restart();
+            host.Step();
+            frames.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        total.Stop();
+        var slowest = frames.OrderDescending().Take(Slowest).Select(f => f.ToString("F0"));
+
+        var traffic = EngineObject.FindObjectsOfType<MTSTrafficSpawner>().First(s => s.name == CityTraffic.SpawnerName);
+        var cityShown = host.Runtime.Clock.time;
+        double? filled = null;
+        var early = Time(host, EarlyFrames, () => filled ??= traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
+        var later = Time(host, LaterFrames, () => { });
+        return
+        [
+            ("loading MainPlay from the menu", $"{total.Elapsed.TotalMilliseconds:F0} ms in {frames.Count} frames"),
+            ("  slowest frames of the load", $"{string.Join(", ", slowest)} ms"),
+            ("  traffic ring full after", filled is { } seconds ? $"{seconds:F1} s of play ({traffic.amount} vehicles)" : $"not within {EarlyFrames} frames ({traffic.activeCount}/{traffic.amount})"),
+            ("  first 600 frames of play", $"{early.Average():F3} ms mean, {Percentile(early, 0.99):F3} ms p99"),
+            ("  next 1,800 frames", $"{later.Average():F3} ms mean, {Percentile(later, 0.99):F3} ms p99"),
+        ];
+    }
+
+    static double[] Time(GameHost host, int count, Action afterFrame)
+    {
+        var times = new double[count];
+        var watch = new Stopwatch();
+        for (var i = 0; i < count; i++)
+        {
+            watch.Restart();
+            host.Step();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+            afterFrame();
+        }
+        return times;
+    }
+
+    static double Percentile(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)(sorted.Length * share)];
+    }
+}
