@@ -15,8 +15,9 @@ public sealed class PursuitCity : IDisposable
 {
     public const int FramesPerSecond = 30;
 
-    /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out.</param>
-    public PursuitCity(bool introDone = false)
+    /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out
+    /// (a first run's intro takes over the officer who drives its police car to its end).</param>
+    public PursuitCity(bool introDone = true)
     {
         var profile = new MemoryPreferenceStore();
         if (introDone)

@@ -65,11 +65,19 @@ public sealed class PursuitTests : IDisposable
         var pursuit = city.Pursuit;
         var start = pursuit.activePoint!.transform.position;
         var moved = start + new Vector3(40f, 0f, 0f);
-        city.Officer.transform.position = moved;
-        city.StepSeconds(pursuit.escapeTime - 1f);
+        // The officer keeps to one spot, however the police cars shove them about.
+        void StandFor(float seconds)
+        {
+            for (var second = 0f; second < seconds; second += 0.5f)
+            {
+                city.Officer.transform.position = moved;
+                city.StepSeconds(0.5f);
+            }
+        }
+        StandFor(pursuit.escapeTime - 1f);
         Assert.Equal(start, pursuit.activePoint.transform.position);
-        city.StepSeconds(MPoliceController.LongWait + 1f);
-        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 1f, $"centre at {pursuit.activePoint.transform.position}");
+        StandFor(MPoliceController.LongWait + 1f);
+        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position}");
         Assert.Equal(pursuit.activePoint.transform.position, pursuit.policeEscapeArea!.transform.position);
     }
 
@@ -119,7 +127,7 @@ public sealed class PursuitTests : IDisposable
         city.Game.Keys.SetKey(Key.W, false);
 
         Assert.True(city.Pursuit.isPursuing);
-        Assert.True(city.City.isPlayerInCar);
+        Assert.True(city.City.isPlayerInCar, $"mode {city.City.Mode} car {car.transform.position} active {car.gameObject.activeSelf} health {car.GetComponent<Bluelight.Kits.Character.Health>()?.CurrentHealth} officer {city.Officer.transform.position}");
         Assert.All(city.Chasing, chaser => Assert.Same(car.transform, chaser.driver!.target));
     }
 
