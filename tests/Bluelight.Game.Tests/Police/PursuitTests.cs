@@ -157,6 +157,23 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void A_far_chasing_car_does_not_clear_the_bust_of_a_near_one()
+    {
+        var car = city.TakeParkedCar().transform;
+        city.Start(2);
+        city.WaitForChasers(2);
+        var chasers = city.Chasing.Take(2).ToList();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            // In either order the near car decides.
+            chasers[frame % 2].transform.position = car.position + car.right * 8f;
+            chasers[(frame + 1) % 2].transform.position = car.position + car.right * 120f;
+            city.Game.Host.Step();
+            Assert.True(city.Cop.isBusting);
+        }
+    }
+
+    [Fact]
     public void Four_seconds_busted_by_a_chasing_car_shows_the_busted_panel_and_continue_ends_the_pursuit_on_foot()
     {
         var car = city.TakeParkedCar();
