@@ -21,9 +21,11 @@ internal static class LoadingBench
     const int EarlyFrames = 600;
     const int LaterFrames = 1_800;
     const int Slowest = 5;
+    const int Seed = 18;
 
     public static IEnumerable<(string Name, string Value)> Run()
     {
+        GameRandom.Seed(Seed);
         using var host = new GameHost(new MemoryPreferenceStore());
         RunMode.Window(host.Runtime);
         // The window's traffic thread would race the headless frames: stepped, the frames carry its work.

@@ -12,6 +12,8 @@ const int WarmUpRepeats = 5;
 const int Repeats = 7;
 
 // The 3D view needs a window: run it under a virtual screen at 1280x720.
+if (args.Contains("--render") && args.Contains("city"))
+    return CityRenderBench.Run();
 if (args.Contains("--render"))
     return RenderBench.Run();
 

@@ -92,7 +92,8 @@ public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper ou
         {
             var to = vehicle.DoorPosition - Officer.position;
             orbit.SetAngles(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, orbit.Pitch);
-            return City.ActionButton!.activeSelf;
+            // The door of this vehicle, not of another one passed on the way (the station's jetpack).
+            return City.ActionButton!.activeSelf && DriveSource.NearestDoor(Officer.position) == vehicle;
         }, MaxFrames);
         host.ScriptedInput.SetKey(Key.W, false);
         host.StepFrames(FrameCap / 2);

@@ -194,7 +194,6 @@ internal sealed class PhysicsBody
             Jitter.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
-
     /// <summary>Builds the shapes of every collider afresh, with the body where its transform is.</summary>
     public void Rebuild()
     {

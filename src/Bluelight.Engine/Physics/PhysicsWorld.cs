@@ -9,8 +9,10 @@ namespace Bluelight.Engine.Physics;
 
 /// <summary>
 /// The runtime's rigid-body world on Jitter2. Each fixed step: colliders enabled since the last one
-/// join, transforms the game moved are read in, Jitter steps, moving bodies write their poses back,
-/// triggers are queried, and then the trigger and collision callbacks run (never inside Jitter's step).
+/// join, the bodies told of a change (their transform moved, a layer, a kinematic move) are read in,
+/// Jitter steps, the bodies it keeps awake write their poses back, triggers are queried, and then
+/// the trigger and collision callbacks run (never inside Jitter's step). Static and sleeping bodies
+/// are never walked; static colliders marked <see cref="Collider.isStatic"/> share a body per cell.
 /// Jitter's buffers are unmanaged and its world has no finalizer, so one exists only while bodies do.
 /// </summary>
 public sealed class PhysicsWorld

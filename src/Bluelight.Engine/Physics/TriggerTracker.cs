@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Bluelight.Engine.Physics;
 
@@ -51,7 +52,9 @@ internal sealed class TriggerTracker(Dictionary<ulong, Collider> owners, Collisi
             tree.Query(candidates, box);
             foreach (var candidate in candidates)
             {
-                if (candidate is not RigidBodyShape otherShape || !owners.TryGetValue(otherShape.ShapeId, out var other))
+                // A static zone hears only bodies: the city's static shapes round it are passed over cheaply.
+                if (candidate is not RigidBodyShape otherShape || (!moving && otherShape.RigidBody.MotionType == MotionType.Static)
+                    || !owners.TryGetValue(otherShape.ShapeId, out var other))
                     continue;
                 if (other.home == home || (!moving && other.home?.Owner is null) || !filter.Interacts(trigger, other))
                     continue;

@@ -7,8 +7,10 @@ namespace Bluelight.Engine.Rendering;
 /// survive culling grouped by mesh and material. A renderer is culled when its world bounds lie
 /// farther than its layer's cull distance (or the far plane), outside the view volume, or when they
 /// would cover less than <see cref="MinScreenPixels"/> on screen (a hand 150 m away). Renderers of
-/// one mesh and material form one batch, which the backend draws together. The queue is rebuilt
-/// every frame into the same buffers: it allocates only when the world outgrows them.
+/// one mesh and material form one batch, which the backend draws together. Batches of a material
+/// come together, nearest first: under a software rasterizer, what is hidden behind nearer blocks
+/// then fails the depth test before it is shaded. The queue is rebuilt every frame into the same
+/// buffers: it allocates only when the world outgrows them.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -20,7 +22,10 @@ public sealed class RenderQueue
     MeshRenderer[] visible = new MeshRenderer[InitialCapacity];
     Matrix4x4[] visibleMatrices = new Matrix4x4[InitialCapacity];
     SortEntry[] entries = new SortEntry[InitialCapacity];
+    float[] distances = new float[InitialCapacity];
     Matrix4x4[] transforms = new Matrix4x4[InitialCapacity];
+    DrawBatch[] grouped = new DrawBatch[InitialCapacity];
+    BatchOrder[] order = new BatchOrder[InitialCapacity];
     DrawBatch[] batches = new DrawBatch[InitialCapacity];
     int visibleCount;
     int batchCount;
@@ -69,7 +74,8 @@ public sealed class RenderQueue
             var bounds = mesh.bounds.Transformed(matrix);
             var reach = camera.CullDistance(renderer.gameObject.layer);
             var radius = bounds.extents.Length();
-            if (SquaredDistance(bounds, CameraPosition) > reach * reach ||
+            var distance = SquaredDistance(bounds, CameraPosition);
+            if (distance > reach * reach ||
                 radius * radius < minSpan * minSpan * Vector3.DistanceSquared(bounds.center, CameraPosition) ||
                 !frustum.Intersects(bounds))
             {
@@ -78,6 +84,7 @@ public sealed class RenderQueue
             }
             visible[visibleCount] = renderer;
             visibleMatrices[visibleCount] = matrix;
+            distances[visibleCount] = distance;
             entries[visibleCount] = new SortEntry(((long)renderer.material.id << 32) | (uint)mesh.id, visibleCount);
             visibleCount++;
         }
@@ -90,18 +97,26 @@ public sealed class RenderQueue
     {
         batchCount = 0;
         var start = 0;
+        var nearest = float.MaxValue;
         for (var i = 0; i < visibleCount; i++)
         {
             var index = entries[i].index;
             transforms[i] = visibleMatrices[index];
+            nearest = MathF.Min(nearest, distances[index]);
             var ends = i + 1 == visibleCount || entries[i + 1].key != entries[i].key;
             if (!ends)
                 continue;
             var renderer = visible[index];
-            batches[batchCount++] = new DrawBatch(renderer.mesh!, renderer.material!, start, i + 1 - start);
+            order[batchCount] = new BatchOrder(renderer.material!.id, nearest, batchCount);
+            grouped[batchCount++] = new DrawBatch(renderer.mesh!, renderer.material!, start, i + 1 - start);
             start = i + 1;
+            nearest = float.MaxValue;
         }
         Array.Clear(visible, 0, visibleCount);
+        order.AsSpan(0, batchCount).Sort();
+        for (var i = 0; i < batchCount; i++)
+            batches[i] = grouped[order[i].index];
+        Array.Clear(grouped, 0, batchCount);
     }
 
     /// <summary>Squared distance from a point to the nearest point of a box (0 inside it).</summary>
@@ -119,8 +134,24 @@ public sealed class RenderQueue
         visible = new MeshRenderer[size];
         visibleMatrices = new Matrix4x4[size];
         entries = new SortEntry[size];
+        distances = new float[size];
         transforms = new Matrix4x4[size];
+        grouped = new DrawBatch[size];
+        order = new BatchOrder[size];
         batches = new DrawBatch[size];
+    }
+
+    // A material's batches together, nearest first; ties keep the grouping's order.
+    readonly record struct BatchOrder(int material, float distance, int index) : IComparable<BatchOrder>
+    {
+        public int CompareTo(BatchOrder other)
+        {
+            var byMaterial = material.CompareTo(other.material);
+            if (byMaterial != 0)
+                return byMaterial;
+            var byDistance = distance.CompareTo(other.distance);
+            return byDistance != 0 ? byDistance : index.CompareTo(other.index);
+        }
     }
 
     // The registry's order breaks ties, so a frame's draw order repeats. Comparable rather than

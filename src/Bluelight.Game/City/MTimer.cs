@@ -24,6 +24,9 @@ public sealed class MTimer : Behaviour
     public string minutes_prefix = "";
     public string seconds_prefix = "";
 
+    // The text's own colour, back when a new countdown starts after a warning.
+    Color? normalColor;
+
     // What the text shows now, so it is rebuilt once a second rather than every frame.
     int shownMinutes = -1;
     int shownSeconds = -1;
@@ -32,6 +35,8 @@ public sealed class MTimer : Behaviour
 
     public void StartTime(int min, int sec)
     {
+        if (mission_time_text is not null)
+            mission_time_text.color = normalColor ??= mission_time_text.color;
         current_time = Now;
         minutes = min;
         seconds = sec;
@@ -75,7 +80,10 @@ public sealed class MTimer : Behaviour
     void Warn()
     {
         if (mission_time_text is not null)
+        {
+            normalColor ??= mission_time_text.color;
             mission_time_text.color = WarningColor;
+        }
         if (beepAudioSource is not null && !beepAudioSource.isPlaying)
             beepAudioSource.Play();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
+using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Kits.Minimap;
 using Physics = Bluelight.Engine.Physics.Physics;
@@ -59,8 +60,8 @@ public sealed class GuidanceIcon : Behaviour
         switch (touch.phase)
         {
             case TouchPhase.Began:
-                // Presses on the title bar or the close button are not the map's.
-                touching = cam is null || cam.Contains(touch.position);
+                // Presses on the title bar, the close button or a button laid over the map are not the map's.
+                touching = (cam is null || cam.Contains(touch.position)) && !OnAButton(touch.position);
                 mouseDownPos = touch.position;
                 isDragging = false;
                 break;
@@ -83,6 +84,14 @@ public sealed class GuidanceIcon : Behaviour
                 isDragging = false;
                 break;
         }
+    }
+
+    bool OnAButton(Vector2 screenPoint)
+    {
+        foreach (var button in GetComponentsInChildren<Button>())
+            if (button.rectTransform.screenRect.Contains(screenPoint))
+                return true;
+        return false;
     }
 
     void Choose(Vector2 screenPoint)

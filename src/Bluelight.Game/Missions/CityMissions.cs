@@ -46,6 +46,7 @@ public static class CityMissions
         foreach (var pose in content.SpeedPoints())
             MissionPrefabs.SpeedGate().transform.SetPositionAndRotation(pose.position, pose.rotation);
 
+        BuildShowroom(content);
         BuildIntro(hub, content, registry.gameObject);
         return registry;
     }
@@ -155,6 +156,8 @@ public static class CityMissions
             mission.vehicleSpawnPosition = Pose(holder.transform, "VehicleSpawnPosition", car);
             mission.vehicle = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         }
+        if (run.Player is { } player)
+            mission.playerSpawnPosition = Pose(holder.transform, "PlayerSpawnPosition", player);
         holder.SetActive(false);
         return mission;
     }
@@ -183,6 +186,66 @@ public static class CityMissions
         eye.AddComponent<Camera>().priority = MissionPanelsPrefab.IntroCameraPriority;
         eye.SetActive(false);
         return eye;
+    }
+
+    static readonly string[] showroomCars = ["LuxuryCarOne", "LuxuryCarTwo"];
+    // Along the car's sidewalk side.
+    static readonly Vector3 ropeSize = new(0.2f, 0.9f, 4.6f);
+    static readonly Vector3 ropeOffset = new(1.6f, 0.45f, 0f);
+    static readonly Vector3 walkupTrigger = new(5f, 3f, 3f);
+    const int FirstShowroomLivery = 3;
+
+    // Two cars before the showroom, each behind a rope until a video unlocks it, and the dialog that offers the video.
+    static void BuildShowroom(MissionContent content)
+    {
+        var root = new GameObject("DealerCarUnlock");
+        var showroom = root.AddComponent<DealerCarUnlock>();
+        var dialog = new Ui.PlaceholderScreen("DealerCarUnlock", "UNLOCK", "Watch a video to keep this car for good", MissionPanelsPrefab.PanelSortingOrder, overlay: true);
+        dialog.AddButton("UnlockCarButton", "WATCH VIDEO", showroom.WatchRewardAd);
+        dialog.AddButton("NotNowButton", "NOT NOW", showroom.Left);
+        dialog.Root.gameObject.AddComponent<FreePointerWhileShown>();
+        dialog.Root.gameObject.SetActive(false);
+        showroom.unlockDialog = dialog.Root.gameObject;
+        showroom.headerText = dialog.Root.FindDeep("SceneTitle")?.GetComponent<Engine.UI.Label>();
+        var slots = content.ShowroomSlots();
+        var ropeMesh = new MeshBuilder().Box(Vector3.Zero, ropeSize, MissionPrefabs.GiverColor).Build("Mission.ShowroomRope");
+        for (var i = 0; i < slots.Count && i < showroomCars.Length; i++)
+        {
+            var (carPose, walkup) = slots[i];
+            var template = PlayerVehicleRigs.Car(CarLiveries.Private[FirstShowroomLivery + i], VehicleTunings.Sedan, recolour: false);
+            var car = EngineObject.Instantiate(template, carPose.position, carPose.rotation);
+            car.name = showroomCars[i];
+            var pooler = car.GetComponent<Vehicles.Pools.MPooler>()!;
+            pooler.poolName = Vehicles.Pools.PoolName.LuxuryCarPool;
+            pooler.index = i;
+            car.GetComponent<DriveSource>()!.enabled = false;
+            showroom.cars.Add(car);
+
+            var rope = new GameObject("ShowroomSlot" + i);
+            rope.transform.SetParent(root.transform, false);
+            rope.transform.SetPositionAndRotation(carPose.position, carPose.rotation);
+            var look = new GameObject("Rope");
+            look.transform.SetParent(rope.transform, false);
+            look.transform.localPosition = ropeOffset;
+            var renderer = look.AddComponent<MeshRenderer>();
+            renderer.mesh = ropeMesh;
+            renderer.material = PrefabMaterials.Glow;
+            var solid = look.AddComponent<BoxCollider>();
+            solid.size = ropeSize;
+            showroom.carColliders.Add(rope);
+
+            var space = new GameObject("DealerCarTrigger" + i);
+            space.transform.SetParent(root.transform, false);
+            space.transform.SetPositionAndRotation(walkup.position, walkup.rotation);
+            var box = space.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = walkupTrigger;
+            box.center = new Vector3(0f, walkupTrigger.Y / 2f, 0f);
+            var trigger = space.AddComponent<DealerCarTrigger>();
+            trigger.index = i;
+            trigger.car_name = car.name;
+            trigger.car_UnlockDealer = showroom;
+        }
     }
 
     // The intro mission, its police car, the forecourt that ends it, and what starts it when the city opens.

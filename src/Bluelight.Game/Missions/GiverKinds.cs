@@ -9,7 +9,8 @@ public static class GiverKinds
     public static readonly GiverKind Busting = new("BustedDealer", 3, OfferedByRadio: true, FadeSpeed: 0.1f, FadeDelay: 5f);
     public static readonly GiverKind Dock = new("DockDealer", 4, OfferedByRadio: true, PlacesPlayer: false, MissionTakesOver: true);
     public static readonly GiverKind Derby = new("DerbyDealer", 5, OfferedByRadio: false, PlacesPlayer: false);
-    public static readonly GiverKind Stunts = new("MCarStuntsDealer", 6, OfferedByRadio: false, PlacesPlayer: false, FliesCameraPath: true);
+    // A stunt run that hands out a car puts the officer at its door; one that does not leaves him where he is.
+    public static readonly GiverKind Stunts = new("MCarStuntsDealer", 6, OfferedByRadio: false, FliesCameraPath: true);
     public static readonly GiverKind Zero = new("ZeroDealer", 7, OfferedByRadio: false, HidesPlayer: true);
 
     public static readonly IReadOnlyList<GiverKind> All = [Officers, CheckPoint, StolenCars, Busting, Dock, Derby, Stunts, Zero];

@@ -13,7 +13,12 @@ public sealed class MissionContent
 {
     const float GiverSpacing = 30f;
     const float CarFromGiver = 12f;
-    const float DoorSide = 3f;
+    // Where the officer waits beside a handed car: just within reach of its door.
+    const float DoorSide = 3.4f;
+    const float StuntLaneOffset = 0.5f;
+    const float ShowroomSpacing = 9f;
+    const float SpeedTrapDistance = 145f;
+    const float IntroCarAhead = 15f;
     const float AirHeight = 40f;
     const float RingAhead = 14f;
     const float North = 0f;
@@ -51,12 +56,14 @@ public sealed class MissionContent
     // The north half of the street, beside the sidewalk the officer walks.
     float KerbLane => StationStreetZ + grid.streetWidth / 8f;
 
+    float MiddleLane => StationStreetZ - StuntLaneOffset;
+
 
     /// <summary>Each giver's stand, by its kind.</summary>
     public SpawnPoint GiverPlace(GiverKind kind) => kind.Name switch
     {
-        "CheckPointDealer" => new(new(StationX + GiverSpacing, 0f, NorthWalk), South),
-        "MCarStuntsDealer" => new(new(StationX - GiverSpacing, 0f, NorthWalk), South),
+        "CheckPointDealer" => new(new(StationX - GiverSpacing, 0f, NorthWalk), South),
+        "MCarStuntsDealer" => new(new(StationX + GiverSpacing, 0f, NorthWalk), South),
         "MOfficersDealer" => new(new(StationX + 1.5f * GiverSpacing, 0f, SouthWalk), North),
         "MCarStollenDealer" => new(new(StationX + 0.5f * GiverSpacing, 0f, SouthWalk), North),
         "BustedDealer" => new(new(StationX - 0.5f * GiverSpacing, 0f, SouthWalk), North),
@@ -77,8 +84,12 @@ public sealed class MissionContent
         }
     }
 
-    /// <summary>The intro mission's police car, by the kerb a few steps east of the officer's first spawn, its door to the sidewalk.</summary>
-    public SpawnPoint IntroCar => new(new(StationX + 25f, 0f, KerbLane), East);
+    /// <summary>
+    /// The intro mission's police car, across the street and a little east of the officer's first
+    /// spawn, by the far kerb facing the traffic's way: the walk to its door keeps clear of the
+    /// jetpacks parked either side of the spawn.
+    /// </summary>
+    public SpawnPoint IntroCar => new(new(StationX + IntroCarAhead, 0f, StationStreetZ - grid.streetWidth * 0.4f), East);
 
     /// <summary>The forecourt the police car is driven into, on along the station's street.</summary>
     public SpawnPoint StationForecourt => new(new(StationX + 55f, 0f, StationStreetZ), East);
@@ -88,16 +99,17 @@ public sealed class MissionContent
 
     public IReadOnlyList<CheckpointRun> CheckpointRuns() => [StreetRun(), RiverRun(), BikeRun(), HeliRun(), PlaneRun()];
 
-    // West along the station's block, clear of the avenues' traffic: the officer waits in the street by the car's door.
+    // East along the station's block, down the middle of the street clear of the cars parked at
+    // both kerbs and short of the avenue's traffic: the officer waits by the car's door.
     CheckpointRun StreetRun()
     {
-        var car = StationX + GiverSpacing + CarFromGiver;
-        var points = new[] { 22f, 52f, 87f }.Select(d => new SpawnPoint(new(car - d, 0f, StationStreetZ), West)).ToArray();
+        var car = StationX - GiverSpacing + CarFromGiver;
+        var points = new[] { 25f, 55f, 80f }.Select(d => new SpawnPoint(new(car + d, 0f, MiddleLane), East)).ToArray();
         return new("CarCheckpoints", VehicleType.Car,
-            new(new(car, 0f, KerbLane - DoorSide), North),
-            new(new(car, 0f, KerbLane), West),
+            new(new(car, 0f, MiddleLane + DoorSide), South),
+            new(new(car, 0f, MiddleLane), East),
             points,
-            new(new(car + 10f, 12f, StationStreetZ - 22f), 300f),
+            new(new(car - 25f, 14f, StationStreetZ), East),
             ["Dispatch needs a fast patrol past the station.", "Take the car and pass through every checkpoint before the clock runs out."]);
     }
 
@@ -171,17 +183,20 @@ public sealed class MissionContent
     /// </summary>
     public IReadOnlyList<StuntRun> StuntRuns()
     {
-        var giver = StationX - GiverSpacing;
-        var street = new[] { 30f, 75f, 135f }.Select(d => new SpawnPoint(new(giver + d, 0f, KerbLane), East)).ToArray();
-        SpawnPoint[] streetPath = [new(new(giver - 30f, 20f, StationStreetZ - 40f), 50f), new(new(giver + 20f, 8f, StationStreetZ - 20f), 80f)];
+        var giver = StationX + GiverSpacing;
+        // West down the middle of the street, clear of the cars parked at both kerbs before the station.
+        var lane = StationStreetZ + StuntLaneOffset;
+        var street = new[] { 20f, 45f, 70f }.Select(d => new SpawnPoint(new(giver - d, 0f, lane), West)).ToArray();
+        var car = giver - CarFromGiver / 2f;
+        SpawnPoint[] streetPath = [new(new(giver + 30f, 20f, StationStreetZ - 40f), 310f), new(new(giver - 20f, 8f, StationStreetZ - 20f), 280f)];
         var ramps = layout.ramps.Select(RingOver).ToArray();
         var dock = layout.spawnPoints[DockSpawnIndex];
         SpawnPoint[] rampPath = [new(dock.position + new Vector3(-30f, 25f, -40f), 45f), new(ramps[0].position + new Vector3(-20f, 12f, -20f), 45f)];
         return
         [
-            new("StreetStunts", street, street.Length, streetPath, new(new(giver + CarFromGiver / 2f, 0f, KerbLane), East),
+            new("StreetStunts", street, street.Length, streetPath, new(new(car, 0f, lane), West), new(new(car, 0f, lane - DoorSide), North),
                 ["Show the academy how a police car handles.", "Take the car and thread it through every stunt ring."]),
-            new("RampStunts", ramps, ramps.Length, rampPath, null,
+            new("RampStunts", ramps, ramps.Length, rampPath, null, null,
                 ["The big show: every ramp by the dock and the airfield.", "Jump every ramp and collect every ring in a car, on a bike or in the air."],
                 Minutes: 4, Seconds: 0, Reward: 2500),
         ];
@@ -194,12 +209,23 @@ public sealed class MissionContent
         return new(new Vector3(ramp.x, 0f, ramp.z) + ahead, ramp.yaw);
     }
 
-    /// <summary>Speed checkpoints across the avenues either side of the station.</summary>
+    /// <summary>The showroom's slots: cars by the kerb before the showroom, the space to walk up to each on the sidewalk behind.</summary>
+    public IReadOnlyList<(SpawnPoint Car, SpawnPoint Walkup)> ShowroomSlots()
+    {
+        var showroom = layout.landmarks.showroom;
+        var x = (grid.AvenueX(showroom.column) + grid.AvenueX(showroom.column + 1)) / 2f;
+        var street = grid.StreetZ(showroom.row);
+        var kerb = street + grid.streetWidth / 8f;
+        var walk = street + grid.streetWidth / 2f + grid.sidewalkWidth / 2f;
+        return [.. new[] { -ShowroomSpacing / 2f, ShowroomSpacing / 2f }.Select(d => (new SpawnPoint(new(x + d, 0f, kerb), West), new SpawnPoint(new(x + d, 0f, walk), South)))];
+    }
+
+    /// <summary>Speed checkpoints: one down the station's street a block to the west, one on the bridge east of the station.</summary>
     public IReadOnlyList<SpawnPoint> SpeedPoints()
     {
         var station = layout.landmarks.policeStation;
-        var z = (grid.StreetZ(station.row + 2) + grid.StreetZ(station.row + 3)) / 2f;
-        return [new(new(grid.AvenueX(station.column + 1), 0f, z), North), new(new(grid.AvenueX(station.column + 3), 0f, z), North)];
+        var bridge = layout.RiverBand.center.Y;
+        return [new(new(StationX - SpeedTrapDistance, 0f, StationStreetZ), West), new(new(grid.AvenueX(station.column + 1), 0f, bridge), North)];
     }
 
     static SpawnPoint Beside(SpawnPoint point, float sideways)

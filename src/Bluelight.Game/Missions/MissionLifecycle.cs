@@ -1,7 +1,5 @@
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.Profile;
-using Bluelight.Game.Hud;
 
 namespace Bluelight.Game.Missions;
 

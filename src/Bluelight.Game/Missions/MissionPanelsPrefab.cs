@@ -86,7 +86,7 @@ public static class MissionPanelsPrefab
         if (hub.dialogPanel is not { } layer)
             return;
         var box = Rounded(UiFactory.CreatePanel(layer.transform, "IntroStatementBox", Palette.Panel));
-        box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 120f), new Vector2(0f, -40f), new Vector2(0.5f, 1f));
+        box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(740f, 110f), new Vector2(0f, -40f), new Vector2(0.5f, 1f));
         var text = UiFactory.CreateLabel(box.transform, StatementName, "", 26f, Palette.Text);
         text.rectTransform.Stretch(18f);
         box.gameObject.AddComponent<FreePointerWhileShown>();

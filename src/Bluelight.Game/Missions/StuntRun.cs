@@ -9,6 +9,7 @@ public sealed record StuntRun(
     int Required,
     IReadOnlyList<SpawnPoint> CameraPath,
     SpawnPoint? VehiclePose,
+    SpawnPoint? Player,
     IReadOnlyList<string> Statements,
     int Minutes = 2,
     int Seconds = 0,

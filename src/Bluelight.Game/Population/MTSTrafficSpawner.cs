@@ -30,6 +30,9 @@ public sealed class MTSTrafficSpawner : Behaviour
     /// <summary>A stepped pass has the frame to itself, where the worker makes many passes a frame.</summary>
     public const int SteppedScanPoints = 4 * WorkerScanPoints;
 
+    /// <summary>Candidates an attempt may try before it gives up for the pass: most fail the rules, and the ring should fill within seconds.</summary>
+    public const int TriesPerAttempt = 4;
+
     public static readonly Vector3 ParkingPosition = new(50000f, 50000f, 50000f);
     static readonly TimeSpan joinTimeout = TimeSpan.FromSeconds(2);
 
@@ -392,7 +395,10 @@ public sealed class MTSTrafficSpawner : Behaviour
         if (view.gameTime - nextAttemptTime > refreshTime)
         {
             nextAttemptTime = view.gameTime;
-            attempt.Try(lanes, view, random, mainThread, placement);
+            // While the ring is short of its amount, a failed try is followed by another candidate.
+            var placed = attempt.Try(lanes, view, random, mainThread, placement);
+            for (var i = 1; i < TriesPerAttempt && !placed && activeCount < amount; i++)
+                placed = attempt.Try(lanes, view, random, mainThread, placement);
         }
         Interlocked.Increment(ref workerPasses);
     }

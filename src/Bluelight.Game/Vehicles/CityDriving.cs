@@ -20,6 +20,8 @@ public static class CityDriving
     public const float AirfieldRadius = 260f;
     public const int PooledCars = 8;
     public const int PooledBikes = 2;
+    const int BikeEvery = 7;
+    const int TankSlot = 4;
     public const int PooledBoats = 4;
     public const int PooledAircraft = 3;
     public const int PooledJetPacks = 3;
@@ -52,19 +54,28 @@ public static class CityDriving
         return cameras;
     }
 
-    // Police cars first, then private cars in new colours, then taxis, then police bikes and a tank; boats; helicopters, planes and jetpacks.
+    // Police cars, private cars in new colours and taxis in turn, with police bikes and a tank among them; boats; helicopters, planes and jetpacks.
     static void FillPools(CityPools pools, float waterLevel)
     {
         var police = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         var sedan = PlayerVehicleRigs.Car(CarLiveries.Private[1], VehicleTunings.Sedan, recolour: true);
         var taxi = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
-        for (var i = 0; i < PooledCars; i++)
-            Park(pools.playerCarPool, (i % 3) switch { 0 => police, 1 => sedan, _ => taxi });
-        // Bikes after the cars, so the bays near the player fill with cars first.
         var bike = PlayerVehicleRigs.Motorbike();
-        for (var i = 0; i < PooledBikes; i++)
-            Park(pools.playerCarPool, bike);
-        Park(pools.playerCarPool, Tank.TankRigs.Tank());
+        var cars = 0;
+        var bikes = 0;
+        // A bike second and the tank fifth, so the bays nearest the player offer them too.
+        for (var slot = 0; cars < PooledCars; slot++)
+        {
+            if (slot == TankSlot)
+                Park(pools.playerCarPool, Tank.TankRigs.Tank());
+            else if (slot % BikeEvery == 1 && bikes < PooledBikes)
+            {
+                Park(pools.playerCarPool, bike);
+                bikes++;
+            }
+            else
+                Park(pools.playerCarPool, (cars++ % 3) switch { 0 => police, 1 => sedan, _ => taxi });
+        }
         var launch = PlayerVehicleRigs.Boat(waterLevel);
         for (var i = 0; i < PooledBoats; i++)
             Park(pools.boatPool, launch);

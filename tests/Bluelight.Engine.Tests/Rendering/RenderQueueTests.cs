@@ -96,6 +96,25 @@ public sealed class RenderQueueTests : SceneTest
         Assert.Equal(crates.Select(r => r.transform.position), positions.OrderBy(p => p.X));
     }
 
+    // Merged blocks are one batch each: drawn nearest first, what they hide is never shaded.
+    [Fact]
+    public void AMaterialsBatchesComeTogetherNearestFirst()
+    {
+        var camera = Props.Camera();
+        var other = new Material("Other");
+        Mesh Block(string name) => new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build(name);
+        Props.Box("Far", new Vector3(0f, 0f, 60f), paint, Block("Far"));
+        Props.Box("Near", new Vector3(0f, 0f, 10f), paint, Block("Near"));
+        Props.Box("Middle", new Vector3(2f, 0f, 30f), paint, Block("Middle"));
+        Props.Box("Other near", new Vector3(-2f, 0f, 5f), other, Block("Other near"));
+        Props.Box("Other far", new Vector3(-2f, 0f, 40f), other, Block("Other far"));
+
+        queue.Build(Runtime.Rendering, camera, screen);
+
+        // Paint was made first, so its batches lead.
+        Assert.Equal(["Near", "Middle", "Far", "Other near", "Other far"], queue.Batches.ToArray().Select(b => b.mesh.name));
+    }
+
     [Fact]
     public void RenderersWithoutMeshOrMaterialAreLeftOut()
     {

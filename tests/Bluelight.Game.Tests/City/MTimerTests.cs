@@ -44,6 +44,12 @@ public sealed class MTimerTests : IDisposable
         outcomes.timer.gameObject.SetActive(true);
         city.StepSeconds(3);
         Assert.False(outcomes.outOfTimeDialog.activeSelf);
+
+        // More time after the warning starts in the text's own colour again.
+        var normal = Color.White;
+        outcomes.SetTime(3, 0);
+        city.Host.Step();
+        Assert.Equal(normal, city.TimerText.color);
     }
 
     [Fact]

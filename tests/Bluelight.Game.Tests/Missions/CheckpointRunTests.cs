@@ -13,6 +13,9 @@ namespace Bluelight.Game.Tests.Missions;
 /// <summary>Checkpoint and stunt runs driven through their gates and rings in the city's own cars.</summary>
 public sealed class CheckpointRunTests
 {
+    // A car sent through a speed gate floats clear of the road, so no contact changes its speed.
+    const float FloatHeight = 2f;
+
     static void DriveThrough(MissionCity city, Transform vehicle, Vector3 spot)
     {
         vehicle.position = spot + new Vector3(0f, 0.6f, 0f);
@@ -110,10 +113,11 @@ public sealed class CheckpointRunTests
     public void ASpeedCheckpointPaysTwiceItsTargetOnlyWhenPassedFaster(float kmh, int paid)
     {
         using var city = new MissionCity(p => p.SetInt("coins", 100));
-        var point = EngineObject.FindObjectsOfType<SpeedPoint>()[0];
+        // The trap on the bridge, clear of the cars parked along the streets.
+        var point = EngineObject.FindObjectsOfType<SpeedPoint>()[1];
         point.speedToCapture = 80f;
         var car = EngineObject.Instantiate(PlayerVehicleRigs.Car(CarLiveries.Private[0], VehicleTunings.Sedan, recolour: false),
-            point.transform.position - point.transform.forward * 6f + new Vector3(0f, 0.6f, 0f), point.transform.rotation);
+            point.transform.position - point.transform.forward * 6f + new Vector3(0f, FloatHeight, 0f), point.transform.rotation);
         car.tag = VehicleTags.Player;
         var body = car.GetComponent<Rigidbody>()!;
         body.isKinematic = false;

@@ -23,9 +23,9 @@ public sealed class IntroMissionTests
             // Leaving the spawn for the car, a spawn point chosen now is not kept yet.
             ProfileKeys.SpawnPoint.Set(3);
 
-            // East along the sidewalk to the police car, a step to its door, in, and on to the forecourt.
-            city.Game.Hold(4.2, Key.LeftShift, Key.A);
-            city.Game.Hold(1.6, Key.W);
+            // Across the street to the police car by the far kerb, in, and on to the forecourt.
+            city.Game.Hold(2.5, Key.LeftShift, Key.W, Key.A);
+            city.Game.Hold(1.2, Key.LeftShift, Key.A);
             city.Game.Tap(Key.F);
             city.Game.StepSeconds(1.4);
             Assert.Equal(PlayerMode.Car, city.Hub.Mode);

@@ -26,6 +26,8 @@ public sealed class MissionPickerTests
         city.Game.StepSeconds(MissionCity.HandOverSeconds);
 
         Assert.False(EngineObject.FindObjectOfType<LargeMap>()!.IsOpen);
+        // The click was the button's, not a destination on the map under it.
+        Assert.False(EngineObject.FindObjectOfType<GuidanceIcon>(includeInactive: true)!.LocationIcon!.activeSelf);
         Assert.Equal(MissionPhase.Intro, city.Lifecycle.Phase);
         Assert.Equal("BikeCheckpoints", city.Giver(GiverKinds.CheckPoint).currentMission!.name);
         // During the mission the map offers nothing.

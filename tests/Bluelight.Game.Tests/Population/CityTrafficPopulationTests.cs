@@ -57,5 +57,16 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
+    // A street left empty for seconds after the city appears looks broken.
+    [Fact]
+    public void TheVehiclesFillTheirRingWithinThreeSecondsOfPlay()
+    {
+        game.Host.Step();
+        var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+
+        Assert.True(game.Host.StepUntil(() => vehicles.activeCount >= vehicles.amount, 3 * FramesPerSecond),
+            $"{vehicles.activeCount} of {vehicles.amount} vehicles on the street after 3 s");
+    }
+
     public void Dispose() => game.Dispose();
 }

@@ -27,7 +27,7 @@ public sealed class TakingATrafficCarTests : IDisposable
     public void TheTakenVehicleLeavesTrafficAndItsDriverGetsOut(PlayerMode mode)
     {
         DriveSource? car = null;
-        Assert.True(game.Host.StepUntil(() => (car = TrafficVehicleNearby(mode)) is not null, 40 * FramesPerSecond), $"no traffic {mode} came near");
+        Assert.True(game.Host.StepUntil(() => (car = TrafficVehicleNearby(mode)) is not null, 90 * FramesPerSecond), $"no traffic {mode} came near");
         var member = car!.GetComponent<TrafficMemberAI>()!;
         member.brake = true;
         game.Host.StepFrames(3 * FramesPerSecond);

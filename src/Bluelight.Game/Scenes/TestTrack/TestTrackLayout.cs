@@ -33,6 +33,10 @@ internal static class TestTrackLayout
     public static readonly Vector3 BikeStart = new(-6f, 0.1f, -20f);
     public static readonly Vector3 BoatStart = new(65f, WaterLevel, 70f);
     public static readonly Vector3 TruckStart = new(16f, 0.1f, -30f);
+    public static readonly Vector3 HelicopterStart = new(-30f, 0f, -45f);
+    public static readonly Vector3 JetPackStart = new(-14f, 0f, -22f);
+    public static readonly Vector3 PlaneStart = new(60f, 0.1f, -120f);
+    public static readonly Vector3 TankStart = new(34f, 0.1f, -24f);
 
     /// <summary>A police car lapping the track's outer square, clockwise.</summary>
     public static readonly Vector3[] PatrolLap =

@@ -5,15 +5,20 @@ using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Scenes.TestTrack;
 
-/// <summary>The test track's corner readout: what is driven, its speed, gear and nitro, and the keys. The text is rebuilt only when a shown number changes.</summary>
+/// <summary>The test track's corner readout: what is driven, its speed, gear and nitro, and the keys; and the plane's thrust slider. The text is rebuilt only when a shown number changes.</summary>
 internal sealed class TestTrackReadout : Behaviour
 {
-    const string Keys = "WASD drive   Space handbrake   Shift nitro   B bike   N boat";
-    static readonly Vector2 size = new(760f, 90f);
+    const string Keys = "WASD drive   Space handbrake   Shift nitro   B bike   N boat   H helicopter   J jetpack   P plane   T tank   Q/E down/up, thrust";
+    static readonly Vector2 size = new(1100f, 90f);
+    static readonly Vector2 sliderSize = new(260f, 30f);
+    static readonly Vector2 sliderPlace = new(-24f, 24f);
     static readonly Vector2 margin = new(24f, 20f);
     const float FontSize = 22f;
 
     public TestTrackSwitcher? switcher;
+
+    /// <summary>The plane's thrust, moved by E and Q.</summary>
+    public Slider? thrust;
 
     Label? label;
     Behaviour? shownVehicle;
@@ -33,6 +38,10 @@ internal sealed class TestTrackReadout : Behaviour
         var readout = canvas.gameObject.AddComponent<TestTrackReadout>();
         readout.label = label;
         readout.switcher = switcher;
+        var thrust = UiFactory.CreateSlider(canvas.transform, "ThrustSlider", Color.FromBytes(16, 30, 60, 190), Color.FromBytes(255, 170, 40, 230), sliderSize);
+        thrust.rectTransform.Place(new Vector2(1f, 0f), sliderSize, sliderPlace, new Vector2(1f, 0f));
+        thrust.gameObject.AddComponent<Vehicles.Planes.ThrustKeys>().slider = thrust;
+        readout.thrust = thrust;
         return readout;
     }
 
@@ -45,6 +54,7 @@ internal sealed class TestTrackReadout : Behaviour
             CarController car => (car.speed, car.gearbox.inReverse ? 0 : car.gearbox.gear + 1, car.useNOS ? car.nitroAmount : -1f),
             MotorbikeController bike => (bike.speed, 0, bike.hasNitro ? bike.nitroAmount : -1f),
             BoatHull boat => (boat.speed, 0, -1f),
+            Behaviour other when other.GetComponent<Bluelight.Engine.Physics.Rigidbody>() is { } body => (body.velocity.Length() * WheeledDrive.MetresPerSecondToKmh, 0, -1f),
             _ => (0f, 0, -1f),
         };
         var kmh = (int)MathF.Round(speed);

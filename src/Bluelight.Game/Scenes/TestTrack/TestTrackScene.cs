@@ -5,6 +5,9 @@ using Bluelight.Game.City.Generation;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Planes;
+using Bluelight.Game.Vehicles.Tank;
 using Bluelight.Kits.Vehicles;
 using static Bluelight.Game.Scenes.TestTrack.TestTrackLayout;
 
@@ -13,8 +16,8 @@ namespace Bluelight.Game.Scenes.TestTrack;
 /// <summary>
 /// A proving ground for the vehicles (<c>--scene TestTrack</c>): tarmac with a ramp, a slalom of
 /// cones and a pool, a sedan to drive (WASD, Space handbrake, Shift nitro) behind the chase camera,
-/// a motorbike (B), a boat in the pool (N), a truck with its trailer hitched and a police car
-/// lapping the outer square on its own.
+/// a motorbike (B), a boat in the pool (N), the helicopter (H), a jetpack (J), a plane (P) and the
+/// tank (T), a truck with its trailer hitched and a police car lapping the outer square on its own.
 /// </summary>
 public sealed class TestTrackScene : ISceneBuilder
 {
@@ -54,6 +57,11 @@ public sealed class TestTrackScene : ISceneBuilder
         var hull = VehicleRigs.MakeDrivableBoat(boat, VehicleTunings.BoatHull(), WaterLevel);
         boat.AddComponent<CarKeyboardInput>();
 
+        var helicopter = Place(FlightRigs.Helicopter(), HelicopterStart).GetComponent<HoverFlightController>()!;
+        var jetPack = Place(FlightRigs.JetPack(), JetPackStart).GetComponent<HoverFlightController>()!;
+        var plane = Place(PlaneRigs.Plane(), PlaneStart).GetComponent<ControlSwitch>()!;
+        var tank = Place(TankRigs.Tank(), TankStart).GetComponent<CarController>()!;
+
         TruckAndTrailer();
         Patrol();
         yield return 0.9f;
@@ -71,7 +79,13 @@ public sealed class TestTrackScene : ISceneBuilder
         switcher.bike = rider;
         switcher.boat = hull;
         switcher.chase = chase;
-        TestTrackReadout.Create(switcher);
+        switcher.helicopter = helicopter;
+        switcher.jetPack = jetPack;
+        switcher.plane = plane;
+        switcher.tank = tank;
+        var thrust = TestTrackReadout.Create(switcher).thrust!;
+        plane.thurstSlider = thrust;
+        plane.airPlaneController!.thurstSlider = thrust;
         yield return 1f;
     }
 

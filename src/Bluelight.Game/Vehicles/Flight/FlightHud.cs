@@ -71,7 +71,7 @@ public static class FlightHud
         Moves(air.transform, disc);
         var hint = UiFactory.CreateLabel(air.transform, "StickHint", StickHint, 20f, Palette.Text);
         hint.raycastTarget = false;
-        hint.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 30f), new Vector2(0f, -150f));
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(520f, 30f), new Vector2(0f, 120f));
         air.SetActive(false);
         city.airController = air;
         plane.SetActive(false);

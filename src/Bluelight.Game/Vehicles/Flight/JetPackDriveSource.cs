@@ -36,7 +36,6 @@ public sealed class JetPackDriveSource : DriveSource
 
     /// <summary>Layers the jetpack's ground probe can hit.</summary>
     public int ignoreMask = Bluelight.Engine.Physics.Physics.AllLayers;
-    public float groundDistance = HoverFlightController.GroundProbeLength;
 
     /// <summary>The aim offset the weapons use while this craft is flown.</summary>
     public float threshold = 1f;

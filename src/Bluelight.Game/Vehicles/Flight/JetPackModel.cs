@@ -5,9 +5,9 @@ using Bluelight.Game.Prefabs;
 namespace Bluelight.Game.Vehicles.Flight;
 
 /// <summary>
-/// A police jetpack standing on its rack, facing +Z with its root on the ground where the wearer's
-/// feet go: a pack at the wearer's back with two nozzles that swivel, and a flame under each shown
-/// while it flies.
+/// A police jetpack waiting at the height it is worn, facing +Z with its root on the ground where
+/// the wearer's feet go: a pack at the wearer's back with two nozzles that swivel, and a flame under
+/// each shown while it flies.
 /// </summary>
 internal static class JetPackModel
 {
@@ -29,9 +29,6 @@ internal static class JetPackModel
         mesh.Box(pack + new Vector3(0f, 0.36f, 0f), new Vector3(0.3f, 0.1f, 0.2f), WorldPalette.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             mesh.Beam(pack + new Vector3(side * 0.16f, 0.3f, 0.12f), pack + new Vector3(side * 0.16f, -0.2f, 0.32f), 0.05f, WorldPalette.BeltBlack);
-        // The rack it hangs on while nobody wears it.
-        mesh.Beam(new Vector3(0f, 0f, -0.6f), new Vector3(0f, 1.6f, -0.6f), 0.06f, WorldPalette.PoleGrey);
-        mesh.Box(new Vector3(0f, 0.02f, -0.6f), new Vector3(0.5f, 0.04f, 0.5f), WorldPalette.PoleGrey);
         PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
 
         mesh.Cylinder(new Vector3(0f, -0.2f, 0f), new Vector3(0.16f, 0.4f, 0.16f), WorldPalette.Chrome, Facets.Thin);

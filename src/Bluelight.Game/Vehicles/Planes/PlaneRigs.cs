@@ -4,6 +4,7 @@ using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -13,7 +14,7 @@ namespace Bluelight.Game.Vehicles.Planes;
 /// The plane the player takes, as a pool template: a car on its three-wheel gear for taxiing (no
 /// handbrake, so it rolls free while the flight model has it), the flight model, the switch
 /// between them, the crash rule, and the drawn model and propeller under one pivot that the flight
-/// model leans.
+/// model leans, and the gun in its nose.
 /// </summary>
 public static class PlaneRigs
 {
@@ -93,6 +94,10 @@ public static class PlaneRigs
         source.exitOffset = exit;
         source.graphics = graphics;
         source.firePoint = Pivot(plane.transform, FirePointName, firePoint);
+        var gun = plane.AddComponent<PlaneGun>();
+        gun.firePoint = source.firePoint;
+        gun.audioSource = GunSound(plane);
+        gun.enabled = false;
         plane.AddComponent<MPooler>().poolName = PoolName.PlanePool;
         plane.tag = VehicleTags.TrafficCar;
         return plane;
@@ -109,6 +114,14 @@ public static class PlaneRigs
             box.center = center;
             box.size = size;
         }
+    }
+
+    static AudioSource GunSound(GameObject plane)
+    {
+        var source = plane.AddComponent<AudioSource>();
+        source.clip = SoundLibrary.Get(SoundId.Rifle);
+        source.playOnAwake = false;
+        return source;
     }
 
     static AudioSource EngineSound(GameObject plane)

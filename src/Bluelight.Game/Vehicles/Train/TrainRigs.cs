@@ -19,13 +19,14 @@ public static class TrainRigs
     /// <summary>Well back and high, to see the whole train on a bend.</summary>
     public static readonly ChaseCameraTuning Camera = ChaseCameraTuning.Default with { Distance = 24f, Height = 6f, PivotHeight = 3f, MinDistance = 4f, DistancePerSpeed = 0f };
 
-    /// <summary>The train starts this far before the station, running, so it soon pulls in.</summary>
-    public const float StartBeforeStation = 160f;
+    /// <summary>The train starts this far before the station, running: it pulls in a little under two minutes into the game.</summary>
+    public const float StartBeforeStation = 1000f;
 
     static readonly Vector3 carBodyCenter = new(0f, 2.4f, 0f);
     static readonly Vector3 carBodySize = new(2.9f, 2.5f, 15.6f);
     static readonly Vector3 cabSeat = new(0f, 1.3f, 6.6f);
-    static readonly Vector3 door = new(-2.3f, 0.9f, 5.5f);
+    // Reached from the platform, or from the foot of its edge.
+    static readonly Vector3 door = new(-5f, 0.9f, 5.5f);
     static readonly Vector3 exit = new(-3.1f, 1.2f, 5.5f);
 
     /// <summary>Builds the train on <paramref name="layout"/>'s loop, in the scene being built.</summary>

@@ -21,7 +21,6 @@ public sealed class ProjectileMoveScript : Behaviour
     public WeaponType weaponType = WeaponType.Rocket;
     public float speed = LaunchSpeed;
     public float deActivationTime = 1.5f;
-    public float damage = 100f;
 
     /// <summary>What it can strike: everything but the craft being flown, which launched it.</summary>
     public int hitMask = Physics.AllLayers & ~VehicleLayers.Mask(VehicleLayers.Driven);

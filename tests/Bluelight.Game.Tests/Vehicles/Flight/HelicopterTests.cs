@@ -113,6 +113,23 @@ public sealed class HelicopterTests : IDisposable
         Assert.False(heli.deadDelayed);
     }
 
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(12f, false)]
+    public void LeftInTheAirItDiesIfItFallsFastOntoTheGroundBeforeItsMotorStops(float height, bool crashes)
+    {
+        var deaths = 0;
+        heli.health!.Died += () => deaths++;
+        yard.Keys.SetKey(Key.E, true);
+        Assert.True(yard.Host.StepUntil(() => Position.Y >= height, 10 * FramesPerSecond));
+        yard.Keys.SetKey(Key.E, false);
+        heli.rigid!.velocity = Vector3.Zero;
+        Assert.True(yard.Ability.ExitVehicle());
+        yard.StepSeconds(3f);
+        Assert.Equal(crashes ? 1 : 0, deaths);
+        Assert.False(heli.isMotorOn);
+    }
+
     static void Wall(Vector3 at)
     {
         var wall = new GameObject("Wall");

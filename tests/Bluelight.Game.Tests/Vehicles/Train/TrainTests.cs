@@ -17,10 +17,10 @@ public sealed class TrainTests : IDisposable
 
     public TrainTests()
     {
-        // Ground along the loop's south side, where the station is, for the officer to stand on.
-        var verge = new GameObject("Verge");
-        verge.transform.position = new Vector3(-120f, -0.5f, CityLayout.Default.rail.loop.zMin + 6f);
-        verge.AddComponent<Bluelight.Engine.Physics.BoxCollider>().size = new Vector3(1300f, 1f, 8f);
+        // Ground under the whole loop for the officer to stand on wherever the train is.
+        var land = new GameObject("Land");
+        land.transform.position = new Vector3(-120f, -0.5f, 0f);
+        land.AddComponent<Bluelight.Engine.Physics.BoxCollider>().size = new Vector3(1700f, 1f, 1700f);
         train = TrainRigs.Build(CityLayout.Default);
         lead = train.boggies[0].GetComponent<TrainDriveSource>()!;
         yard.StepFrames(1);
@@ -30,11 +30,18 @@ public sealed class TrainTests : IDisposable
 
     void StandBesideTheTrain() => yard.Officer.transform.position = lead.DoorPosition with { Y = 0f };
 
+    // Where the station's platform is, beside the track, waiting for the train.
+    void StandAtTheStation()
+    {
+        var rail = CityLayout.Default.rail;
+        yard.Officer.transform.position = new Vector3(rail.stationX, 0f, rail.loop.zMin + 6f);
+    }
+
     [Fact]
     public void NearThePlayerItStopsAtTheStationAndSetsOffAgainThirtySecondsLater()
     {
-        StandBesideTheTrain();
-        Assert.True(yard.Host.StepUntil(() => train.stopAtStation, 60 * FramesPerSecond), $"never stopped, at {train.m_Position}");
+        StandAtTheStation();
+        Assert.True(yard.Host.StepUntil(() => train.stopAtStation, 150 * FramesPerSecond), $"never stopped, at {train.m_Position}");
         var arrived = Time.time;
         Assert.True(yard.Host.StepUntil(() => train.m_Speed == 0f, 15 * FramesPerSecond), "did not come to a stand");
         var standing = train.m_Position;
@@ -116,8 +123,8 @@ public sealed class TrainTests : IDisposable
     [Fact]
     public void BoardingDuringAStationStopCancelsTheRestart()
     {
-        StandBesideTheTrain();
-        Assert.True(yard.Host.StepUntil(() => train.stopAtStation, 60 * FramesPerSecond), "never stopped");
+        StandAtTheStation();
+        Assert.True(yard.Host.StepUntil(() => train.stopAtStation, 150 * FramesPerSecond), "never stopped");
         StandBesideTheTrain();
         Assert.True(yard.Ability.EnterVehicle(lead));
         yard.StepSeconds(ZqTrain.StationWait + 5f);

@@ -134,6 +134,33 @@ public sealed class RocketTests : IDisposable
         Assert.False(launcher.enabled);
     }
 
+    [Fact]
+    public void TheFireButtonLaunchesFromTheHelicopterAndThePlanesGunShootsWhileItIsHeld()
+    {
+        var heli = Drive<JetPackDriveSource>(FlightRigs.Helicopter(), new Vector3(60f, 0f, 60f));
+        yard.Hold(1f, Key.E);
+        yard.Keys.SetButton(MouseButton.Left, true);
+        yard.StepFrames(1);
+        yard.Keys.SetButton(MouseButton.Left, false);
+        yard.StepFrames(1);
+        Assert.Equal(1, heli.GetComponent<FireRocket>()!.launched);
+        yard.Tap(Key.F);
+        yard.StepSeconds(3f);
+
+        var plane = Drive<DriveSource>(Bluelight.Game.Vehicles.Planes.PlaneRigs.Plane(), new Vector3(-60f, 0f, 60f));
+        var car = TrafficCar(new Vector3(-60f, 0f, 80f));
+        var health = car.GetComponent<Health>()!;
+        var gun = plane.GetComponent<PlaneGun>()!;
+        // The view looks along the plane, the gun's way, from the camera the plane mode uses.
+        yard.City.modes[Bluelight.Game.City.Modes.PlayerMode.Plane].cameraObject!.transform.SetPositionAndRotation(
+            gun.firePoint!.position, Quaternion.Identity);
+        yard.Keys.SetButton(MouseButton.Left, true);
+        yard.StepSeconds(1f);
+        yard.Keys.SetButton(MouseButton.Left, false);
+        Assert.InRange(gun.shots, 9, 11);
+        Assert.True(health.CurrentHealth < health.maxHealth, "the gun did not hurt the car ahead");
+    }
+
     [Theory]
     [InlineData(29.9f, true)]
     [InlineData(30f, false)]
