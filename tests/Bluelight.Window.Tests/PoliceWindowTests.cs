@@ -153,12 +153,12 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
     }
 
     // A walker of the traffic, taken out of it and stood where the crime needs it.
-    PedestrianDeath StandWalker(Vector3 at, Vector3 facing)
+    PedestrianDeath StandWalker(Vector3 at, Vector3 facing, float? ground = null)
     {
         Assert.True(host.StepUntil(() => Walkers().Any(), MaxFrames), "no walker in the streets");
         var walker = Walkers().OrderBy(w => Vector3.DistanceSquared(w.transform.position, at)).First();
         TrafficMembership.TakeOut(walker.gameObject, driverLeaves: false);
-        walker.transform.SetPositionAndRotation(at with { Y = Officer.position.Y }, Transform.LookRotation(facing with { Y = 0f }, Vector3.UnitY));
+        walker.transform.SetPositionAndRotation(at with { Y = ground ?? Officer.position.Y }, Transform.LookRotation(facing with { Y = 0f }, Vector3.UnitY));
         host.Step();
         return walker;
     }
@@ -167,11 +167,17 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         EngineObject.FindObjectsOfType<PedestrianDeath>().Where(w => !w.isDead && TrafficMembership.IsInTraffic(w.gameObject));
 
     // A walker stood in the way of the moving car, and the car through it.
+    // Stood again before the car if the car was stopped by something else first.
     void RunOver(CarDriveSource car)
     {
-        var ahead = car.transform.forward;
-        var walker = StandWalker(car.transform.position + ahead * 14f, ahead);
-        Assert.True(host.StepUntil(() => walker.isDead, 4 * FrameCap), $"the car at {car.transform.position} did not run the walker at {walker.transform.position} over");
+        PedestrianDeath? walker = null;
+        for (var attempt = 0; attempt < 3 && walker is not { isDead: true }; attempt++)
+        {
+            var ahead = car.transform.forward;
+            walker = StandWalker(car.transform.position + ahead * 12f, ahead, car.transform.position.Y);
+            host.StepUntil(() => walker.isDead, 3 * FrameCap);
+        }
+        Assert.True(walker is { isDead: true }, $"the car at {car.transform.position} did not run the walker at {walker?.transform.position} over");
     }
 
     // Aims at the walker and fires a few shots.
