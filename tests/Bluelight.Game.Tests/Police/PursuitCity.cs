@@ -77,7 +77,8 @@ public sealed class PursuitCity : IDisposable
         Game.Host.StepFrames(3);
         Tap(Key.F);
         Assert.True(City.isPlayerInCar);
-        return car;
+        // F takes the nearest door, which may be a neighbour's.
+        return Assert.IsType<CarDriveSource>(DriveSource.current);
     }
 
     static IEnumerable<CarDriveSource> Parked() =>
