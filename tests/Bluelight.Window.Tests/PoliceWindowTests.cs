@@ -55,7 +55,7 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         RunOver(car);
         host.ScriptedInput.SetKey(Key.W, false);
         Shot("police-2-ran-over-a-walker");
-        Assert.True(Pursuit.isPursuing);
+        Assert.True(Pursuit.isPursuing, $"no pursuit after the run-over (cop meter bad {CopMeter.Instance?.badCop})");
         Assert.Equal(1, Pursuit.activeStar);
 
         Tap(Key.F);
@@ -159,7 +159,7 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         MGameManager.StartNewRun();
         host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
-        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
+        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames), "the city did not load");
         host.StepFrames(2 * FrameCap);
         Directory.CreateDirectory(shots);
     }
@@ -240,10 +240,14 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
     {
         Assert.True(host.StepUntil(() => Parked().Any(ClearAhead), MaxFrames), "no parked car near the officer");
         var car = Parked().Where(ClearAhead).OrderBy(c => Vector3.DistanceSquared(c.DoorPosition, Officer.position)).First();
-        Officer.position = car.ExitPoint;
-        host.StepFrames(3);
-        Tap(Key.F);
-        Assert.True(City.isPlayerInCar);
+        // A frame of the window may swallow the key: F again until the officer sits in a car.
+        for (var attempt = 0; attempt < 3 && !City.isPlayerInCar; attempt++)
+        {
+            Officer.position = car.ExitPoint;
+            host.StepFrames(3);
+            Tap(Key.F);
+        }
+        Assert.True(City.isPlayerInCar, $"the officer at {Officer.position} did not get into the car at {car.transform.position}");
         // F takes the nearest door, which may be a neighbour's.
         return Assert.IsType<CarDriveSource>(DriveSource.current);
     }
