@@ -74,7 +74,7 @@ public abstract class MoreAppsCardHandler : Behaviour
     {
         currentDesc = Source.Load();
         if (currentDesc is null)
-            Log.Error(ParseErrorText);
+            Log.Warning(ParseErrorText);
         CPDownloadedCopy.Clear();
         for (var index = 0; index < (currentDesc?.AppsCount ?? 0); index++)
             if (Source.Cache.HasIcon(index))
@@ -92,7 +92,9 @@ public abstract class MoreAppsCardHandler : Behaviour
             var item = currentDesc.Items[index];
             widget.Add(new MoreAppsItem(IconImage.Load(Source.Cache.IconPath(index), limits.IconBytes), item.AppTitle, item.Id, () => StoreTap.Open(item.Id, TapEvent)));
         }
-        if (fetchingIcon is not null)
+        // While a refresh runs, the descriptor in hand may be the one it replaces: its surplus icons
+        // are being deleted and must not be fetched back.
+        if (fetchingIcon is not null || refreshing is not null)
             return;
         var next = GameRandom.Main.Range(0, currentDesc.AppsCount);
         if (currentDesc.AppsCount == 0 || Source.Cache.HasIcon(next))

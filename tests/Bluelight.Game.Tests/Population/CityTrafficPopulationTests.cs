@@ -57,6 +57,18 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
+    [Fact]
+    public void TheFirstCarsArePlacedRoundTheOfficerNotAnywhereInTheCity()
+    {
+        var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        game.Host.StepFrames(5);
+
+        var officer = TessikController.manager.player!.transform.position;
+        var near = vehicles.TrafficCars.Count(member => member is { isEnabled: true }
+            && System.Numerics.Vector3.DistanceSquared(member.transform.position, officer) <= vehicles.maxDistanceSquaredMax);
+        Assert.True(near >= vehicles.amount / 4, $"{near} of {vehicles.amount} cars round the officer at the start");
+    }
+
     // A street left empty for seconds after the city appears looks broken.
     [Fact]
     public void TheVehiclesFillTheirRingWithinThreeSecondsOfPlay()
