@@ -22,6 +22,8 @@ public sealed class GameLevelCallManager : Behaviour
     public float timeRemaining = AnswerSeconds;
     public bool timerIsRunning;
 
+    int shownCount = -1;
+
     static readonly RuntimeSlot<GameLevelCallManager?> slot = new();
 
     /// <summary>The call dialog of the loaded city.</summary>
@@ -105,9 +107,13 @@ public sealed class GameLevelCallManager : Behaviour
         Invoke(nameof(ShowDialog), 2f * QuestCalledAfter);
     }
 
+    // The text changes once a second, not every frame.
     void ShowCount()
     {
-        if (DetailDialogCounterText is not null)
-            DetailDialogCounterText.text = "[ " + (int)timeRemaining + " ]";
+        var whole = (int)timeRemaining;
+        if (DetailDialogCounterText is null || whole == shownCount)
+            return;
+        shownCount = whole;
+        DetailDialogCounterText.text = "[ " + whole + " ]";
     }
 }
