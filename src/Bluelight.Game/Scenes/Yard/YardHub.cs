@@ -56,7 +56,6 @@ public static class YardHub
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
-        CombatButtons.Build(controller.playerControls!.transform);
         hub.AddComponent<HudPointer>().orbit = orbit;
 
         // The yard's stand-in for the death panel: the officer gets up again at the start.
@@ -71,6 +70,7 @@ public static class YardHub
 
         DrivingCameras.Build(controller);
         DrivingHud.Build(controller);
+        CombatButtons.Build(controller);
         hub.AddComponent<VehicleEntry>();
         hub.AddComponent<DriverFigurePose>();
         Audio.AudioManagerPrefab.Build(hub.transform);
