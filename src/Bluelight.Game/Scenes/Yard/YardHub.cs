@@ -56,7 +56,10 @@ public static class YardHub
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
-        hub.AddComponent<HudPointer>().orbit = orbit;
+        // Played like the city: the pointer captured for mouse-look and the mouse's buttons, Tab frees it for the HUD.
+        var pointer = hub.AddComponent<HudPointer>();
+        pointer.orbit = orbit;
+        pointer.captureOnEnable = true;
 
         // The yard's stand-in for the death panel: the officer gets up again at the start.
         var wasted = new PlaceholderScreen("Wasted", "WASTED", "The officer is down", DeathPanelOrder, overlay: true);
