@@ -65,7 +65,8 @@ public static class YardHub
         var wasted = new PlaceholderScreen("Wasted", "WASTED", "The officer is down", DeathPanelOrder, overlay: true);
         wasted.AddButton(RespawnButtonName, "GET UP", () =>
         {
-            wasted.Root.gameObject.SetActive(false);
+            wasted.Root.gameObject.AddComponent<Missions.FreePointerWhileShown>();
+        wasted.Root.gameObject.SetActive(false);
             controller.Respawn();
         });
         wasted.Root.gameObject.SetActive(false);
