@@ -20,6 +20,9 @@ public sealed class GameLevelCallManager : Behaviour
     public GameLevelCallHandler? QGM;
     public int index;
     public float timeRemaining = AnswerSeconds;
+
+    // The countdown's texts, made once: it shows a new one every second of every call.
+    static readonly string[] countTexts = [.. Enumerable.Range(0, (int)AnswerSeconds + 1).Select(seconds => "[ " + seconds + " ]")];
     public bool timerIsRunning;
 
     int shownCount = -1;
@@ -110,10 +113,10 @@ public sealed class GameLevelCallManager : Behaviour
     // The text changes once a second, not every frame.
     void ShowCount()
     {
-        var whole = (int)timeRemaining;
+        var whole = Math.Clamp((int)timeRemaining, 0, countTexts.Length - 1);
         if (DetailDialogCounterText is null || whole == shownCount)
             return;
         shownCount = whole;
-        DetailDialogCounterText.text = "[ " + whole + " ]";
+        DetailDialogCounterText.text = countTexts[whole];
     }
 }
