@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.City;
+using Bluelight.Game.City.Modes;
 using Bluelight.Game.Combat.Powers;
 using Bluelight.Game.Combat.Sniper;
 using Bluelight.Game.Hud;
@@ -19,9 +21,10 @@ public static class CombatButtons
     static readonly Color ScopeColor = Color.FromBytes(40, 54, 80);
     const float Radius = 12f;
 
-    /// <summary>Adds the buttons to <paramref name="controls"/>, the on-foot controls' layer.</summary>
-    public static void Build(Transform controls)
+    /// <summary>Adds the buttons to the city's on-foot control set, so they go with it when the officer gets in a vehicle.</summary>
+    public static void Build(TessikController city)
     {
+        var controls = city.modes[PlayerMode.OnFoot].controls?.transform ?? throw new InvalidOperationException("The city has no on-foot controls");
         Add(controls, FireballButtonName, "FIREBALL  (G)", FireColor, SpecialPowers.FireballKey, new Vector2(-36f, -326f));
         Add(controls, SpiritBombButtonName, "SPIRIT  (H)", SpiritColor, SpecialPowers.SpiritBombKey, new Vector2(-36f, -376f));
         Add(controls, ScopeButtonName, "SCOPE  (Z)", ScopeColor, SniperScope.ToggleKey, new Vector2(-36f, -426f));

@@ -13,6 +13,21 @@ public sealed class HudPointer : Behaviour
 
     public OrbitCamera? orbit;
 
+    /// <summary>Captures the pointer as the scene starts, where no menu of its own does (the city's pause menu does).</summary>
+    public bool captureOnEnable;
+
+    protected override void OnEnable()
+    {
+        if (captureOnEnable)
+            Input.cursorLocked = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (captureOnEnable)
+            Input.cursorLocked = false;
+    }
+
     protected override void Update()
     {
         if (Time.timeScale > 0f && Input.GetKeyDown(ToggleKey))

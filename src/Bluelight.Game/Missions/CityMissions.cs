@@ -7,6 +7,8 @@ using Bluelight.Game.Core.Cutscenes;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Planes;
 using Bluelight.Kits.Minimap;
 using Bluelight.Kits.Paths;
 
@@ -126,12 +128,13 @@ public static class CityMissions
         return mission;
     }
 
-    // The runs by motorbike, helicopter and plane hand out nothing until those vehicles can be ridden and flown: the player brings one.
-    static GameObject? VehicleFor(VehicleType type, CityLayout layout) => type switch
+    static GameObject VehicleFor(VehicleType type, CityLayout layout) => type switch
     {
         VehicleType.Car => PlayerVehicleRigs.Car(CarLiveries.Private[2], VehicleTunings.Sedan, recolour: false),
         VehicleType.Boat => PlayerVehicleRigs.Boat(layout.river.waterLevel),
-        _ => null,
+        VehicleType.Bike => PlayerVehicleRigs.Motorbike(),
+        VehicleType.Heli => FlightRigs.Helicopter(),
+        _ => PlaneRigs.Plane(),
     };
 
     static CStuntMission StuntMission(StuntRun run, Transform missions)

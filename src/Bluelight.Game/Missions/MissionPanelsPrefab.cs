@@ -29,6 +29,8 @@ public static class MissionPanelsPrefab
     public const string GiveUpName = "GiveUpButton";
 
     const float BoxRadius = 16f;
+    // Under the top of the HUD's middle, where the timer, the wanted stars and the busting bar stack.
+    const float MessageTop = 196f;
 
     public static MissionPanels Build(TessikController hub, MissionOutcomes outcomes)
     {
@@ -106,7 +108,7 @@ public static class MissionPanelsPrefab
         var dialog = canvas.gameObject.AddComponent<MessageDialog>();
         var bg = Rounded(UiFactory.CreatePanel(canvas.transform, "MessageBox", Palette.Panel));
         bg.raycastTarget = false;
-        bg.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(640f, 70f), new Vector2(0f, 96f), new Vector2(0.5f, 0f));
+        bg.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(640f, 70f), new Vector2(0f, MessageTop), new Vector2(0.5f, 0f));
         UiFactory.CreatePanel(bg.transform, "MessageStripe", Palette.Accent).rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(640f - 2f * BoxRadius, 4f), pivotPoint: new Vector2(0.5f, 1f));
         var label = UiFactory.CreateLabel(bg.transform, MessageName, "", 26f, Palette.Text);

@@ -3,8 +3,8 @@ namespace Bluelight.Game.Promotion;
 /// <summary>
 /// What the portrait and landscape cards share: at start the built-in tiles, the cached descriptor
 /// and the indices whose icon is present, then every downloaded descriptor whatever its version;
-/// <see cref="updateUI"/> puts one random game into a card and fetches one more icon. Fetches run
-/// off the main thread; <see cref="Update"/> picks up their end.
+/// <see cref="updateUI"/> puts one random game into a card and fetches one more icon (none while a
+/// descriptor is on its way). Fetches run off the main thread; <see cref="Update"/> picks up their end.
 /// </summary>
 public abstract class MoreAppsCardHandler : Behaviour
 {

@@ -94,7 +94,6 @@ public sealed class MainPlayScene : ISceneBuilder
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
-        CombatButtons.Build(controller.playerControls!.transform);
         CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
         StationEntrance.Build(controller, city.layout);
@@ -117,6 +116,7 @@ public sealed class MainPlayScene : ISceneBuilder
 
         // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        CombatButtons.Build(controller);
         yield return 0.99f;
 
         // The notice that an ad is coming, and the billboards the in-scene ads fill.

@@ -57,6 +57,28 @@ public sealed class CheckpointRunTests
         Assert.False(gate.gameObject.activeSelf);
     }
 
+    // The runs after the street's and the river's: the bike, the helicopter and the plane, each handed out beside the giver.
+    [Theory]
+    [InlineData(2, PlayerMode.Bike)]
+    [InlineData(3, PlayerMode.Hover)]
+    [InlineData(4, PlayerMode.Plane)]
+    public void EachRunHandsOutItsVehicleAndPassesInIt(int counter, PlayerMode mode)
+    {
+        using var city = new MissionCity(p => p.SetInt("CheckPointDealerMission", counter));
+        var run = (CheckPointMission)city.Start(GiverKinds.CheckPoint);
+        Assert.Equal(mode, run.MissionType.Mode());
+        var vehicle = run.HandedVehicle;
+        Assert.NotNull(vehicle);
+        Assert.Equal(run.vehicleSpawnPosition!.position, vehicle.transform.position);
+
+        GetIn(city, vehicle);
+        Assert.Equal(mode, city.Hub.Mode);
+        foreach (var point in run.capturePointSpawnPoint)
+            DriveThrough(city, vehicle.transform, point.position);
+
+        Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
+    }
+
     [Fact]
     public void ABoatCheckpointPassedInACarAsksForTheBoat()
     {

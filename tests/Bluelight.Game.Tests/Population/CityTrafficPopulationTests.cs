@@ -12,8 +12,10 @@ public sealed class CityTrafficPopulationTests : IDisposable
 {
     const int FramesPerSecond = 30;
     const float OnLane = 1.5f;
+    // Where the ring puts members, and of which kind, is drawn: the same draws every run.
+    const int Seed = 20261230;
 
-    readonly GameFixture game = new(SceneNames.MainPlay);
+    readonly GameFixture game = new(SceneNames.MainPlay, seed: Seed);
 
     public CityTrafficPopulationTests() => game.WaitForScene(SceneNames.MainPlay);
 
@@ -30,7 +32,7 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Null(walkers.density);
 
         Assert.False(vehicles.usesWorker);
-        // Where the ring puts members is random: every kind has to come out within the time, not to be out at its end.
+        // Every kind has to come out within the time, not to be out at its end.
         var kinds = new HashSet<TrafficVehicleType>();
         for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
         {

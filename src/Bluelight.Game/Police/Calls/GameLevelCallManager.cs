@@ -25,6 +25,8 @@ public sealed class GameLevelCallManager : Behaviour
     static readonly string[] countTexts = [.. Enumerable.Range(0, (int)AnswerSeconds + 1).Select(seconds => "[ " + seconds + " ]")];
     public bool timerIsRunning;
 
+    int shownCount = -1;
+
     static readonly RuntimeSlot<GameLevelCallManager?> slot = new();
 
     /// <summary>The call dialog of the loaded city.</summary>
@@ -108,9 +110,13 @@ public sealed class GameLevelCallManager : Behaviour
         Invoke(nameof(ShowDialog), 2f * QuestCalledAfter);
     }
 
+    // The text changes once a second, not every frame.
     void ShowCount()
     {
-        if (DetailDialogCounterText is not null)
-            DetailDialogCounterText.text = countTexts[Math.Clamp((int)timeRemaining, 0, countTexts.Length - 1)];
+        var whole = Math.Clamp((int)timeRemaining, 0, countTexts.Length - 1);
+        if (DetailDialogCounterText is null || whole == shownCount)
+            return;
+        shownCount = whole;
+        DetailDialogCounterText.text = countTexts[whole];
     }
 }

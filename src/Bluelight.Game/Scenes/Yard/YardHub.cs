@@ -56,14 +56,17 @@ public static class YardHub
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
-        CombatButtons.Build(controller.playerControls!.transform);
-        hub.AddComponent<HudPointer>().orbit = orbit;
+        // Played like the city: the pointer captured for mouse-look and the mouse's buttons, Tab frees it for the HUD.
+        var pointer = hub.AddComponent<HudPointer>();
+        pointer.orbit = orbit;
+        pointer.captureOnEnable = true;
 
         // The yard's stand-in for the death panel: the officer gets up again at the start.
         var wasted = new PlaceholderScreen("Wasted", "WASTED", "The officer is down", DeathPanelOrder, overlay: true);
         wasted.AddButton(RespawnButtonName, "GET UP", () =>
         {
-            wasted.Root.gameObject.SetActive(false);
+            wasted.Root.gameObject.AddComponent<Missions.FreePointerWhileShown>();
+        wasted.Root.gameObject.SetActive(false);
             controller.Respawn();
         });
         wasted.Root.gameObject.SetActive(false);
@@ -71,6 +74,7 @@ public static class YardHub
 
         DrivingCameras.Build(controller);
         DrivingHud.Build(controller);
+        CombatButtons.Build(controller);
         hub.AddComponent<VehicleEntry>();
         hub.AddComponent<DriverFigurePose>();
         Audio.AudioManagerPrefab.Build(hub.transform);
