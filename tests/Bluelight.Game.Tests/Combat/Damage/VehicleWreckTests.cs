@@ -67,5 +67,29 @@ public sealed class VehicleWreckTests : IDisposable
         Assert.False(health.IsDead);
     }
 
+    [Fact]
+    public void ACarPlacedAgainAndAgainOrCopiedWrecksItselfExactlyOnce()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            world.Car.gameObject.SetActive(false);
+            world.Car.gameObject.SetActive(true);
+        }
+        // Copied as a pool copies: from a car parked out of play.
+        world.Car.gameObject.SetActive(false);
+        var copy = EngineObject.Instantiate(world.Car.gameObject);
+        copy.SetActive(true);
+        world.Car.gameObject.SetActive(true);
+
+        copy.GetComponent<Health>()!.TakeDamage(1000f);
+
+        Assert.Equal(1, Wrecks);
+        Assert.False(copy.activeSelf);
+        Assert.True(world.Car.gameObject.activeSelf);
+
+        health.TakeDamage(1000f);
+        Assert.Equal(2, Wrecks);
+    }
+
     public void Dispose() => world.Dispose();
 }
