@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Desktop;
@@ -14,7 +13,8 @@ namespace Bluelight.Bench;
 /// "MainPlay" in a real window (run under a virtual screen at 1280x720), uncapped, the officer
 /// standing at the spawn: frames per second and the triangles the view draws; then, in the same
 /// window, raw raylib drawing as many triangles (planes across the view, raylib's own material),
-/// so the game's share of raw raylib is one line.
+/// so the game's share of raw raylib is one line. CPU ms is the whole process's processor time a
+/// frame, the rasterizer's threads included: steadier than the frame rate on a shared machine.
 /// </summary>
 internal static class CityRenderBench
 {
@@ -31,16 +31,16 @@ internal static class CityRenderBench
     {
         Log.Enabled = false;
         using var window = new DesktopWindow(Width, Height);
-        var (gameFps, gameMs, triangles, batches) = Game(window);
-        var (rawFps, rawMs) = Raw(triangles);
-        Console.WriteLine($"{"case",-34}{"frames/s",10}{"mean ms",10}{"triangles",11}{"batches",9}");
-        Console.WriteLine($"{"MainPlay, officer at the spawn",-34}{gameFps,10:N1}{gameMs,10:F2}{triangles,11:N0}{batches,9}");
-        Console.WriteLine($"{"raw raylib, as many triangles",-34}{rawFps,10:N1}{rawMs,10:F2}{triangles,11:N0}{(triangles + TrianglesPerPlane - 1) / TrianglesPerPlane,9}");
-        Console.WriteLine($"{"MainPlay / raw raylib",-34}{gameFps / rawFps,10:F2}");
+        var (game, triangles, batches) = Game(window);
+        var raw = Raw(triangles);
+        Console.WriteLine($"{"case",-34}{"frames/s",10}{"mean ms",10}{"CPU ms",10}{"triangles",11}{"batches",9}");
+        Console.WriteLine($"{"MainPlay, officer at the spawn",-34}{game.Fps,10:N1}{game.Ms,10:F2}{game.CpuMs,10:F2}{triangles,11:N0}{batches,9}");
+        Console.WriteLine($"{"raw raylib, as many triangles",-34}{raw.Fps,10:N1}{raw.Ms,10:F2}{raw.CpuMs,10:F2}{triangles,11:N0}{(triangles + TrianglesPerPlane - 1) / TrianglesPerPlane,9}");
+        Console.WriteLine($"{"MainPlay / raw raylib",-34}{game.Fps / raw.Fps,10:F2}{"",10}{raw.CpuMs / game.CpuMs,10:F2}");
         return 0;
     }
 
-    static (double Fps, double Ms, long Triangles, long Batches) Game(DesktopWindow window)
+    static (FrameCost Cost, long Triangles, long Batches) Game(DesktopWindow window)
     {
         using var host = new GameHost(new MemoryPreferenceStore(), backend: new DesktopBackend(window, fpsOverride: 0));
         RunMode.Window(host.Runtime);
@@ -50,10 +50,7 @@ internal static class CityRenderBench
         host.StepFrames(WarmUpFrames);
         var queue = new RenderQueue();
         long triangles = 0, batches = 0;
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < TimedFrames; i++)
-            host.Step();
-        var seconds = watch.Elapsed.TotalSeconds;
+        var cost = FrameCost.Measure(TimedFrames, host.Step);
         if (host.Runtime.Rendering.DrawingCamera is { } camera)
         {
             queue.Build(host.Runtime.Rendering, camera, new Vector2(Width, Height));
@@ -61,10 +58,10 @@ internal static class CityRenderBench
             foreach (var batch in queue.Batches)
                 triangles += (long)batch.mesh.triangleCount * batch.count;
         }
-        return (TimedFrames / seconds, seconds * 1000.0 / TimedFrames, triangles, batches);
+        return (cost, triangles, batches);
     }
 
-    static (double Fps, double Ms) Raw(long triangles)
+    static FrameCost Raw(long triangles)
     {
         var planes = (int)Math.Max(1, (triangles + TrianglesPerPlane - 1) / TrianglesPerPlane);
         var mesh = Raylib.GenMeshPlane(40f, 40f, PlaneResolution, PlaneResolution);
@@ -74,11 +71,7 @@ internal static class CityRenderBench
         {
             for (var i = 0; i < WarmUpFrames / 3; i++)
                 DrawRaw(mesh, material, camera, planes);
-            var watch = Stopwatch.StartNew();
-            for (var i = 0; i < TimedFrames; i++)
-                DrawRaw(mesh, material, camera, planes);
-            var seconds = watch.Elapsed.TotalSeconds;
-            return (TimedFrames / seconds, seconds * 1000.0 / TimedFrames);
+            return FrameCost.Measure(TimedFrames, () => DrawRaw(mesh, material, camera, planes));
         }
         finally
         {

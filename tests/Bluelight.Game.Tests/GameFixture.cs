@@ -5,11 +5,16 @@ using Bluelight.Game.Core.Profile;
 
 namespace Bluelight.Game.Tests;
 
-/// <summary>A fresh headless run of the game with an empty in-memory profile. Tests count its errors themselves.</summary>
+/// <summary>
+/// A fresh headless run of the game with an empty in-memory profile. Tests count its errors
+/// themselves. With a seed the run's draws (traffic, reactions) repeat from run to run.
+/// </summary>
 public sealed class GameFixture : SceneTest
 {
-    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null) : base(FreshRun(preferences))
+    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null, int? seed = null) : base(FreshRun(preferences))
     {
+        if (seed is { } value)
+            GameRandom.Seed(value);
         ErrorsFail = false;
         Preferences = (MemoryPreferenceStore)Runtime.Preferences;
         // Tests read the log after the city has started.

@@ -270,15 +270,28 @@ internal sealed class PhysicsBody
                 world.FilterChanged();
             }
         }
+        if (!CatchUp())
+            return;
+        if (Owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
+            Steer(rb, dt);
+    }
+
+    /// <summary>
+    /// Takes a move of the transform since the body last saw it as a teleport now, not at the next
+    /// step, so that a force through a world point or a read of the centre of mass between steps is
+    /// where the transform is (a car put down far away would otherwise spin about where it was).
+    /// False while the transform's pose is not a number.
+    /// </summary>
+    public bool CatchUp()
+    {
         var position = Frame.position;
         var rotation = Frame.rotation;
         // A pose that is not a number never reaches Jitter; Recover puts the transform back.
         if (!SaneNumbers.IsSane(position, SaneNumbers.MaxPosition) || !SaneNumbers.IsSane(rotation))
-            return;
+            return false;
         if (position != seenPosition || rotation != seenRotation)
             Teleport(position, rotation, moveTransform: false);
-        if (Owner is { } rb && (rb.moveTarget.HasValue || rb.turnTarget.HasValue))
-            Steer(rb, dt);
+        return true;
     }
 
     void Steer(Rigidbody rb, float dt)

@@ -246,10 +246,12 @@ public sealed class Rigidbody : Behaviour
         return true;
     }
 
-    // Colliders added since the last step join first, so that mass and inertia are right.
+    // Colliders added since the last step join first, so that mass and inertia are right, and a
+    // move of the transform is taken, so that the body is where the game put it.
     PhysicsBody? Ready()
     {
         world?.Flush();
+        body?.CatchUp();
         return body;
     }
 

@@ -11,10 +11,13 @@ internal sealed class LabelCache : ICopiedWithInstance
     readonly List<TextRun> runs = [];
     string? markup;
     bool parsedRich;
-    RichText parsed = RichText.Plain("");
+    readonly RichText plain = RichText.Plain("");
+    RichText parsed;
     ITextMeasurer? measurer;
     TextLayout? layout;
     LayoutKey laidOut;
+
+    public LabelCache() => parsed = plain;
 
     public IReadOnlyList<TextRun> Runs(Label label, Vector2 box, float scale, ITextMeasurer textMeasurer)
     {
@@ -23,7 +26,15 @@ internal sealed class LabelCache : ICopiedWithInstance
         {
             markup = label.text;
             parsedRich = label.richText;
-            parsed = parsedRich ? RichText.Parse(markup) : RichText.Plain(markup);
+            if (parsedRich && RichText.MayHaveTags(markup))
+            {
+                parsed = RichText.Parse(markup);
+            }
+            else
+            {
+                plain.SetPlain(markup);
+                parsed = plain;
+            }
         }
         if (!ReferenceEquals(measurer, textMeasurer))
         {

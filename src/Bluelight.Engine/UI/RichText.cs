@@ -12,19 +12,41 @@ namespace Bluelight.Engine.UI;
 /// </summary>
 public sealed class RichText
 {
+    RichTextSpan[] spans;
+
     RichText(string text, RichTextSpan[] spans)
     {
         Text = text;
-        Spans = spans;
+        this.spans = spans;
     }
 
     /// <summary>The text without its tags; '\n' breaks lines.</summary>
-    public string Text { get; }
+    public string Text { get; private set; }
 
     /// <summary>Covers <see cref="Text"/> in order, without gaps, one span per change of style.</summary>
-    public IReadOnlyList<RichTextSpan> Spans { get; }
+    public IReadOnlyList<RichTextSpan> Spans => spans;
 
     public static RichText Plain(string text) => new(text, text.Length == 0 ? [] : [new RichTextSpan(0, text.Length, null, 0f)]);
+
+    /// <summary>Whether <paramref name="markup"/> could hold a tag; text without one reads as written.</summary>
+    internal static bool MayHaveTags(string markup) => markup.Contains('<');
+
+    /// <summary>
+    /// Turns this plain text into <paramref name="text"/>, keeping its span storage, so a label
+    /// whose untagged text changes every frame (a speed, a timer) parses without allocating.
+    /// </summary>
+    internal void SetPlain(string text)
+    {
+        Text = text;
+        if (text.Length == 0)
+        {
+            spans = [];
+            return;
+        }
+        if (spans.Length != 1)
+            spans = new RichTextSpan[1];
+        spans[0] = new RichTextSpan(0, text.Length, null, 0f);
+    }
 
     public static RichText Parse(string markup) => new Parser(markup).Run();
 

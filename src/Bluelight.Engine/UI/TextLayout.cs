@@ -179,12 +179,15 @@ public sealed class TextLayout
         {
             var span = rich.Spans[piece.Span];
             var top = lineTop + ascent - measurer.Ascent(piece.Size);
-            output.Add(new TextRun(rich.Text[piece.Start..piece.End], new Rect(piece.X, top, piece.Width, piece.Size), span.Color, piece.Size));
+            output.Add(new TextRun(Slice(piece.Start, piece.End), new Rect(piece.X, top, piece.Width, piece.Size), span.Color, piece.Size));
         }
         lineTop += size * LineSpacing;
         line.Clear();
         lineWidth = 0f;
     }
+
+    // A run of the whole text is the text itself: a one-line label lays out without a copy.
+    string Slice(int start, int end) => start == 0 && end == rich.Text.Length ? rich.Text : rich.Text[start..end];
 
     void Align(Vector2 box, TextAlignment alignment)
     {

@@ -35,6 +35,11 @@ public abstract class EdgePointer : Behaviour
 
     int shownMetres = -1;
 
+    // Distances across the city, each written once and shown again without a new string.
+    const int CachedMetres = 8192;
+    const string MetreUnit = "m";
+    static readonly string?[] metreTexts = new string?[CachedMetres];
+
     public bool isOnScreen { get; private set; }
 
     /// <summary>Ground distance (x and z) from the player to the target at the last distance check.</summary>
@@ -136,8 +141,11 @@ public abstract class EdgePointer : Behaviour
         distance = new Vector2(a.X - b.X, a.Z - b.Z).Length();
         var metres = (int)distance;
         if (metres != shownMetres && distanceText is not null)
-            distanceText.text = metres + "m";
+            distanceText.text = MetreText(metres);
         shownMetres = metres;
         OnDistanceChecked(distance);
     }
+
+    static string MetreText(int metres) =>
+        metres is >= 0 and < CachedMetres ? metreTexts[metres] ??= metres + MetreUnit : metres + MetreUnit;
 }

@@ -12,6 +12,9 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
 {
     readonly List<LanePoint> reserved = new(128);
 
+    // The lane points in the ring round the spawner when it fills, as (lane, point).
+    readonly List<(int Lane, int Point)> inRing = [];
+
     public void Fill(LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random, Transform parent)
     {
         var cars = spawner.cars;
@@ -36,6 +39,7 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
             size = cars.Count;
         }
         slots.Allocate(size);
+        FindRing(lanes);
         var picker = new TemplatePicker(cars);
         var trigger = 0;
         for (var i = 0; i < size; i++, trigger++)
@@ -54,20 +58,35 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
         }
     }
 
+    const int PickAttempts = 16;
+
+    void FindRing(LaneNetwork lanes)
+    {
+        inRing.Clear();
+        for (var lane = 0; lane < lanes.Lanes.Count; lane++)
+        {
+            var points = lanes.Lanes[lane].points;
+            for (var point = 0; point < points.Count; point++)
+            {
+                var distance = Vector3.DistanceSquared(points[point] + spawner.globalPointOffset, spawner.transform.position);
+                if (distance >= spawner.maxDistanceSquaredMin && distance <= spawner.maxDistanceSquaredMax)
+                    inRing.Add((lane, point));
+            }
+        }
+    }
+
     void Place(int i, ref int trigger, TrafficMemberAI member, float length, LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random)
     {
         var laneCount = lanes.Lanes.Count;
         var lane = 0;
         var point = 0;
-        if (laneCount > 0)
+        // A point on a lane of its kind in the ring round the spawner, with room before the lane ends: one
+        // anywhere in the city would only be parked again, and the streets in view would start empty.
+        for (var attempt = 0; attempt < PickAttempts && inRing.Count > 0; attempt++)
         {
-            lane = random.Range(0, laneCount - 1);
-            point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            if (lanes.Lanes[lane].points.Count - length <= point)
-            {
-                lane = random.Range(0, laneCount - 1);
-                point = random.Range(0, lanes.Lanes[lane].points.Count - 1);
-            }
+            (lane, point) = inRing[random.Range(0, inRing.Count - 1)];
+            if (lanes.Lanes[lane].points.Count - length > point && lanes.Lanes[lane].Allows(member.vehicleType))
+                break;
         }
         if (trigger < triggers.Count)
         {

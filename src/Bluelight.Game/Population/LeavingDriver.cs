@@ -101,16 +101,21 @@ public abstract class LeavingDriver : Behaviour
         StartCoroutine(ActivateMe());
     }
 
+    /// <summary>
+    /// The vehicle whose seat <paramref name="figure"/> sits in, or null. Not the root: traffic
+    /// vehicles share one container, whose axes say nothing about the vehicle's sides.
+    /// </summary>
+    public static Transform? VehicleOf(Transform figure) => figure.parent?.GetComponentInParent<TrafficDriverSeat>()?.transform;
+
     /// <summary>Steps out of the vehicle it sits in: free of it and beside it.</summary>
     protected virtual void Exit()
     {
-        var vehicle = transform.parent;
+        var vehicle = VehicleOf(transform);
         transform.SetParent(null);
         if (vehicle is null)
             return;
-        var root = vehicle.root;
-        var side = -root.right;
-        transform.SetPositionAndRotation(new Vector3(transform.position.X, root.position.Y, transform.position.Z) + side * 1.3f,
+        var side = -vehicle.right;
+        transform.SetPositionAndRotation(new Vector3(transform.position.X, vehicle.position.Y, transform.position.Z) + side * 1.3f,
             Transform.LookRotation(side, Vector3.UnitY));
     }
 

@@ -17,7 +17,7 @@ public sealed class MBikeTrafficDriver : LeavingDriver
 
     protected override void Exit()
     {
-        var start = transform.parent?.root.Find(AbilityStartLocation);
+        var start = VehicleOf(transform)?.Find(AbilityStartLocation);
         base.Exit();
         if (start is not null)
             transform.position = start.position;

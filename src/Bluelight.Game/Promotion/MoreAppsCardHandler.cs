@@ -3,8 +3,8 @@ namespace Bluelight.Game.Promotion;
 /// <summary>
 /// What the portrait and landscape cards share: at start the built-in tiles, the cached descriptor
 /// and the indices whose icon is present, then every downloaded descriptor whatever its version;
-/// <see cref="updateUI"/> puts one random game into a card and fetches one more icon. Fetches run
-/// off the main thread; <see cref="Update"/> picks up their end.
+/// <see cref="updateUI"/> puts one random game into a card and fetches one more icon (none while a
+/// descriptor is on its way). Fetches run off the main thread; <see cref="Update"/> picks up their end.
 /// </summary>
 public abstract class MoreAppsCardHandler : Behaviour
 {
@@ -74,7 +74,7 @@ public abstract class MoreAppsCardHandler : Behaviour
     {
         currentDesc = Source.Load();
         if (currentDesc is null)
-            Log.Error(ParseErrorText);
+            Log.Warning(ParseErrorText);
         CPDownloadedCopy.Clear();
         for (var index = 0; index < (currentDesc?.AppsCount ?? 0); index++)
             if (Source.Cache.HasIcon(index))
@@ -92,7 +92,9 @@ public abstract class MoreAppsCardHandler : Behaviour
             var item = currentDesc.Items[index];
             widget.Add(new MoreAppsItem(IconImage.Load(Source.Cache.IconPath(index), limits.IconBytes), item.AppTitle, item.Id, () => StoreTap.Open(item.Id, TapEvent)));
         }
-        if (fetchingIcon is not null)
+        // While a refresh runs, the descriptor in hand may be the one it replaces: its surplus icons
+        // are being deleted and must not be fetched back.
+        if (fetchingIcon is not null || refreshing is not null)
             return;
         var next = GameRandom.Main.Range(0, currentDesc.AppsCount);
         if (currentDesc.AppsCount == 0 || Source.Cache.HasIcon(next))

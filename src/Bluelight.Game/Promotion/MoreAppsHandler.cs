@@ -75,7 +75,7 @@ public sealed class MoreAppsHandler : Behaviour
     {
         if (currentDesc is null)
         {
-            Log.Error("MoreAppsPage: desciptor is NULL");
+            Log.Warning("MoreAppsPage: desciptor is NULL");
             // The corrupt copy is gone now: fetch again, even if this run already did, rather than keep only the built-in tiles.
             if (refreshing is null)
                 CheckForUpdates();

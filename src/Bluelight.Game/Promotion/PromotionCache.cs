@@ -28,7 +28,7 @@ public sealed class PromotionCache(string folder, PromotionCacheNames names)
         }
         if (DescriptorParser.Parse(text, origin) is { } descriptor)
             return descriptor;
-        Log.Error($"Promotion: dropped a corrupt cached descriptor {names.DescriptorFile}");
+        Log.Warning($"Promotion: dropped a corrupt cached descriptor {names.DescriptorFile}");
         File.Delete(DescriptorPath);
         return null;
     }

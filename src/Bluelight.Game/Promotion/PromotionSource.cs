@@ -25,7 +25,7 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("MoreAppsPage: could not write the cache: " + e.Message);
+            Log.Warning("MoreAppsPage: could not write the cache: " + e.Message);
             return PromotionRefresh.NotFetched;
         }
     }
@@ -40,12 +40,12 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
         var answer = await PromotionFetch.GetAsync(url, limits.Timeout, limits.DescriptorBytes, cancel).ConfigureAwait(false);
         if (!answer.Ok)
         {
-            Log.Error("MoreAppsPage: WWW error: " + answer.Error);
+            Log.Warning("MoreAppsPage: WWW error: " + answer.Error);
             return PromotionRefresh.NotFetched;
         }
         if (DescriptorParser.Parse(answer.Text, url) is not { } fresh)
         {
-            Log.Error("MoreAppsPage: Error parsing downloaded descriptor file");
+            Log.Warning("MoreAppsPage: Error parsing downloaded descriptor file");
             return PromotionRefresh.NotFetched;
         }
         var refresh = PromotionRefresh.FirstLoad;
@@ -80,9 +80,9 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
         {
             var icon = await PromotionFetch.GetAsync(url, limits.Timeout, limits.IconBytes, cancel).ConfigureAwait(false);
             if (!icon.Ok)
-                Log.Error("MoreAppsPage: WWW error: " + icon.Error);
+                Log.Warning("MoreAppsPage: WWW error: " + icon.Error);
             else if (!IconImage.IsAcceptable(icon.Body))
-                Log.Error($"MoreAppsPage: icon {index} is not a picture of at most {IconImage.MaxSide} pixels a side");
+                Log.Warning($"MoreAppsPage: icon {index} is not a picture of at most {IconImage.MaxSide} pixels a side");
             else
             {
                 cache.SaveIcon(index, icon.Body);
@@ -91,9 +91,9 @@ public sealed class PromotionSource(PromotionCache cache, PromotionCacheNames na
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("MoreAppsPage: could not write the cache: " + e.Message);
+            Log.Warning("MoreAppsPage: could not write the cache: " + e.Message);
         }
-        Log.Error("MoreAppsPage: Failded to load image");
+        Log.Warning("MoreAppsPage: Failded to load image");
         return false;
     }
 

@@ -31,7 +31,7 @@ public sealed class VehicleChaseCamera : Behaviour
     Camera? view;
     Transform? followed;
     Rigidbody? followedBody;
-    Vector3 position;
+    float distance;
     float yaw;
     float orbit;
     float sinceMouse;
@@ -84,9 +84,11 @@ public sealed class VehicleChaseCamera : Behaviour
         var back = -new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
         var speed = velocity.Length();
         var pivot = playerCar.position + Vector3.UnitY * tuning.PivotHeight;
-        var wanted = pivot + back * (tuning.Distance + speed * tuning.DistancePerSpeed) + Vector3.UnitY * tuning.Height;
-        position = placed ? Vector3.Lerp(position, wanted, Blend(tuning.FollowSharpness, dt)) : wanted;
-        position = InFrontOfWalls(pivot, position);
+        var reach = tuning.Distance + speed * tuning.DistancePerSpeed;
+        distance = placed ? distance + (reach - distance) * Blend(tuning.FollowSharpness, dt) : reach;
+        // Round the vehicle by the eased heading and distance, not along a straight line from where it
+        // was: in a fast turn that line cuts across, just over the roof.
+        var position = InFrontOfWalls(pivot, pivot + back * distance + Vector3.UnitY * tuning.Height);
 
         var ahead = new Vector3(velocity.X, 0f, velocity.Z) * tuning.LookAheadSeconds;
         if (ahead.LengthSquared() > tuning.MaxLookAhead * tuning.MaxLookAhead)

@@ -246,6 +246,31 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(speed * Step, ball.transform.position.X, 3);
     }
 
+    // A car put down far away is pushed by its wheels before the next step: the push acts where the
+    // game put it, not about where it was, which would spin it off like a top.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APushThroughTheMiddleOfABodyTheGameJustMovedFarAwayMovesItWithoutTurningIt(bool byParent)
+    {
+        var holder = new GameObject("Holder");
+        var crate = Crate("Crate", Vector3.Zero);
+        crate.transform.SetParent(holder.transform);
+        crate.useGravity = false;
+        StepPhysics();
+
+        var moved = byParent ? holder.transform : crate.transform;
+        moved.SetPositionAndRotation(new Vector3(500f, 3f, -400f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f));
+        var middle = crate.transform.position;
+        Assert.Equal(middle, crate.worldCenterOfMass, new Vector3Tolerance(1e-3f));
+        crate.AddForceAtPosition(Vector3.UnitY * 2f, middle, ForceMode.VelocityChange);
+        StepPhysics();
+
+        Assert.True(crate.angularVelocity.Length() < 1e-3f, $"it spins at {crate.angularVelocity}");
+        Assert.Equal(Vector3.UnitY * 2f, crate.velocity, new Vector3Tolerance(1e-3f));
+        Assert.Equal(middle + Vector3.UnitY * (2f * Step), crate.transform.position, new Vector3Tolerance(1e-3f));
+    }
+
     [Fact]
     public void FrozenAxesHoldAgainstGravityAndTorqueWhileTheOthersMove()
     {

@@ -14,6 +14,8 @@ public sealed class IntroMissionTests
     public void TheIntroMissionEndsAtTheStationAndTheNextVisitStartsAtTheChosenSpawnPoint()
     {
         var preferences = new MemoryPreferenceStore();
+        // The traffic slider at none: the drive is straight on, and a car stopped in the lane would end it short.
+        preferences.SetInt(ProfileKeys.TrafficDenisty.Name, 0);
         using (var city = new MissionCity(preferences: preferences))
         {
             Assert.Equal(StarterMission.IntroMissionName, city.Lifecycle.MissionName);

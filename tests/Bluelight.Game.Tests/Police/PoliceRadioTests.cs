@@ -10,7 +10,7 @@ namespace Bluelight.Game.Tests.Police;
 /// <summary>The police radio in the city: it rings after its wait, offers a call for thirteen seconds, starts a giver's mission on accepting, and an ad break closes it.</summary>
 public sealed class PoliceRadioTests : IDisposable
 {
-    readonly PursuitCity city = new(introDone: true);
+    readonly PursuitCity city = new();
 
     public void Dispose() => city.Dispose();
 

@@ -15,8 +15,10 @@ public sealed class PursuitCity : IDisposable
 {
     public const int FramesPerSecond = 30;
 
-    /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out.</param>
-    public PursuitCity(bool introDone = false)
+    /// <param name="introDone">A returning player: the opening and the intro mission are behind them, the givers out
+    /// (a first run's intro takes over the officer who drives its police car to its end).</param>
+    /// <param name="seed">Makes the run's draws (traffic, the officers' aim) the same every run.</param>
+    public PursuitCity(bool introDone = true, int? seed = null)
     {
         var profile = new MemoryPreferenceStore();
         if (introDone)
@@ -24,7 +26,7 @@ public sealed class PursuitCity : IDisposable
             profile.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
             profile.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         }
-        Game = new GameFixture(SceneNames.MainPlay, profile);
+        Game = new GameFixture(SceneNames.MainPlay, profile, seed);
         Game.WaitForScene(SceneNames.MainPlay);
     }
 
@@ -76,7 +78,8 @@ public sealed class PursuitCity : IDisposable
         Game.Host.StepFrames(3);
         Tap(Key.F);
         Assert.True(City.isPlayerInCar);
-        return car;
+        // F takes the nearest door, which may be a neighbour's.
+        return Assert.IsType<CarDriveSource>(DriveSource.current);
     }
 
     static IEnumerable<CarDriveSource> Parked() =>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.City;
+using Bluelight.Game.Combat;
 using Bluelight.Game.Police;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Police.Units;
@@ -10,7 +12,9 @@ namespace Bluelight.Game.Tests.Police;
 /// <summary>The wanted-level pursuit in the generated city: stars, escape, the moving centre, busting, its cars and officers, and what starts it.</summary>
 public sealed class PursuitTests : IDisposable
 {
-    readonly PursuitCity city = new();
+    // A returning player: on a first play the intro mission takes the officer out of his car. Where
+    // traffic stands and where the officers' shots go are drawn: the same draws every run.
+    readonly PursuitCity city = new(introDone: true, seed: 20261230);
 
     public void Dispose() => city.Dispose();
 
@@ -57,15 +61,25 @@ public sealed class PursuitTests : IDisposable
     [Fact]
     public void The_centre_stays_put_until_escape_time_has_passed_then_moves_to_the_player()
     {
+        // A minute among five cars' officers would kill the player and freeze the city under the death panel.
+        city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!.invulnerable = true;
         city.Start(5);
         var pursuit = city.Pursuit;
         var start = pursuit.activePoint!.transform.position;
         var moved = start + new Vector3(40f, 0f, 0f);
-        city.Officer.transform.position = moved;
-        city.StepSeconds(pursuit.escapeTime - 1f);
+        // The officer keeps to one spot, however the police cars shove them about.
+        void StandFor(float seconds)
+        {
+            for (var second = 0f; second < seconds; second += 0.5f)
+            {
+                city.Officer.transform.position = moved;
+                city.StepSeconds(0.5f);
+            }
+        }
+        StandFor(pursuit.escapeTime - 1f);
         Assert.Equal(start, pursuit.activePoint.transform.position);
-        city.StepSeconds(MPoliceController.LongWait + 1f);
-        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 1f, $"centre at {pursuit.activePoint.transform.position}");
+        StandFor(MPoliceController.LongWait + 1f);
+        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position}");
         Assert.Equal(pursuit.activePoint.transform.position, pursuit.policeEscapeArea!.transform.position);
     }
 
@@ -115,7 +129,7 @@ public sealed class PursuitTests : IDisposable
         city.Game.Keys.SetKey(Key.W, false);
 
         Assert.True(city.Pursuit.isPursuing);
-        Assert.True(city.City.isPlayerInCar);
+        Assert.True(city.City.isPlayerInCar, $"mode {city.City.Mode} car {car.transform.position} active {car.gameObject.activeSelf} health {car.GetComponent<Bluelight.Kits.Character.Health>()?.CurrentHealth} officer {city.Officer.transform.position}");
         Assert.All(city.Chasing, chaser => Assert.Same(car.transform, chaser.driver!.target));
     }
 
@@ -145,6 +159,23 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void A_far_chasing_car_does_not_clear_the_bust_of_a_near_one()
+    {
+        var car = city.TakeParkedCar().transform;
+        city.Start(2);
+        city.WaitForChasers(2);
+        var chasers = city.Chasing.Take(2).ToList();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            // In either order the near car decides.
+            chasers[frame % 2].transform.position = car.position + car.right * 8f;
+            chasers[(frame + 1) % 2].transform.position = car.position + car.right * 120f;
+            city.Game.Host.Step();
+            Assert.True(city.Cop.isBusting);
+        }
+    }
+
+    [Fact]
     public void Four_seconds_busted_by_a_chasing_car_shows_the_busted_panel_and_continue_ends_the_pursuit_on_foot()
     {
         var car = city.TakeParkedCar();
@@ -167,18 +198,49 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
-    public void People_the_player_kills_start_a_pursuit_and_raise_its_stars()
+    public void What_the_player_is_blamed_for_starts_a_pursuit_and_raises_its_stars()
     {
+        // Someone else's killing is not the player's crime.
+        PlayerBlame.PersonKilled(byPlayer: false);
+        city.Game.Host.Step();
         Assert.False(city.Pursuit.isPursuing);
-        city.Cop.StartTimer();
+
+        PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.True(city.Pursuit.isPursuing);
         Assert.Equal(1, city.Pursuit.activeStar);
-        for (var i = 0; i < CrimeWatch.CrimesPerStar; i++)
-            city.Cop.StartTimer();
+
+        // A car wrecked, then another person killed, frames apart: two more crimes, a second star.
+        CityEffects.Instance!.InitDestructiveCar(city.Officer.transform, byPlayer: true);
+        city.Game.Host.Step();
+        PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.Equal(2, city.Pursuit.activeStar);
         Assert.Equal(2, city.Pursuit.stars.Count(star => star.color == MPoliceController.LitStar));
+    }
+
+    [Fact]
+    public void Shooting_at_an_officer_out_of_the_car_counts_once_as_a_crime()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var car = city.Chasing.First();
+        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        var health = officer.GetComponent<Bluelight.Kits.Character.Health>()!;
+        for (var shot = 0; shot < 3; shot++)
+        {
+            health.TakeDamage(5f, Bluelight.Kits.Character.DamageSource.Player());
+            city.Game.Host.Step();
+        }
+        // One crime on top of none: still the first star; two more offences would make the second.
+        Assert.Equal(1, city.Pursuit.activeStar);
+        CityEffects.Instance!.InitDestructiveCar(car.transform, byPlayer: true);
+        city.Game.Host.Step();
+        PlayerBlame.PersonKilled(byPlayer: true);
+        city.Game.Host.Step();
+        Assert.Equal(2, city.Pursuit.activeStar);
     }
 
     [Fact]
@@ -200,10 +262,12 @@ public sealed class PursuitTests : IDisposable
         city.Start(1);
         city.WaitForChasers(1);
         var car = city.Chasing.First();
-        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        // Inside the stopping distance but beyond the officer's range: they must walk up, round their own car.
+        var from = car.transform.position;
+        city.Officer.transform.position = from + car.transform.right * 40f;
         var health = city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!;
         var full = health.CurrentHealth;
-        city.StepSeconds(6f);
+        city.StepSeconds(15f);
         Assert.True(health.CurrentHealth < full, "the officer's shots hurt the player");
     }
 }

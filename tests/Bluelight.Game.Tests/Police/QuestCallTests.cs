@@ -9,7 +9,7 @@ namespace Bluelight.Game.Tests.Police;
 /// <summary>The quest calls in the city: offered after their wait with a countdown, re-offered when unanswered or declined, and a car chase that ends, won or lost, with every giver back.</summary>
 public sealed class QuestCallTests : IDisposable
 {
-    readonly PursuitCity city = new(introDone: true);
+    readonly PursuitCity city = new();
 
     public QuestCallTests() =>
         city.Game.StepUntil("the givers out", () => Offering().Any(), maxFrames: 20 * PursuitCity.FramesPerSecond);

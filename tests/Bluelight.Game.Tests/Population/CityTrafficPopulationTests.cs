@@ -12,8 +12,10 @@ public sealed class CityTrafficPopulationTests : IDisposable
 {
     const int FramesPerSecond = 30;
     const float OnLane = 1.5f;
+    // Where the ring puts members, and of which kind, is drawn: the same draws every run.
+    const int Seed = 20261230;
 
-    readonly GameFixture game = new(SceneNames.MainPlay);
+    readonly GameFixture game = new(SceneNames.MainPlay, seed: Seed);
 
     public CityTrafficPopulationTests() => game.WaitForScene(SceneNames.MainPlay);
 
@@ -30,7 +32,7 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Null(walkers.density);
 
         Assert.False(vehicles.usesWorker);
-        // Where the ring puts members is random: every kind has to come out within the time, not to be out at its end.
+        // Every kind has to come out within the time, not to be out at its end.
         var kinds = new HashSet<TrafficVehicleType>();
         for (var frame = 0; frame < 10 * FramesPerSecond; frame++)
         {
@@ -55,6 +57,18 @@ public sealed class CityTrafficPopulationTests : IDisposable
         Assert.Equal(3, kinds.Count);
         Assert.Equal((vehicles.activeCount, walkers.activeCount), BluelightGame.TrafficState());
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void TheFirstCarsArePlacedRoundTheOfficerNotAnywhereInTheCity()
+    {
+        var vehicles = TessikController.manager!.trafficSpawner!.GetComponent<MTSTrafficSpawner>()!;
+        game.Host.StepFrames(5);
+
+        var officer = TessikController.manager.player!.transform.position;
+        var near = vehicles.TrafficCars.Count(member => member is { isEnabled: true }
+            && System.Numerics.Vector3.DistanceSquared(member.transform.position, officer) <= vehicles.maxDistanceSquaredMax);
+        Assert.True(near >= vehicles.amount / 4, $"{near} of {vehicles.amount} cars round the officer at the start");
     }
 
     // A street left empty for seconds after the city appears looks broken.

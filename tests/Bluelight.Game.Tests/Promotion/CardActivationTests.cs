@@ -112,4 +112,24 @@ public sealed class CardActivationTests : IDisposable
         Assert.Equal([0, 1], handler.CPDownloadedCopy);
         Assert.False(File.Exists(Path.Combine(folder, PromotionCacheNames.PortraitCard.IconFile(2))));
     }
+
+    // The list held may be on its way out: an icon fetched for it could outlive the new list's end.
+    [Fact]
+    public void While_a_descriptor_is_on_its_way_the_card_fetches_no_icon_for_the_list_it_holds()
+    {
+        Cache(4);
+        server.Put("card.json", Descriptor(2, 0));
+        server.Hold("card.json");
+
+        var (handler, card, activator) = Build(server.Url("card.json"), online: true);
+        game.StepFrames(2);
+        Assert.True(activator.isActive);
+        Assert.True(handler.Busy);
+        server.LetGo("card.json");
+        PromotionWork.Finish(game, () => handler);
+
+        Assert.Equal(0, card.Count);
+        Assert.Empty(handler.CPDownloadedCopy);
+        Assert.All(Enumerable.Range(0, 4), index => Assert.Equal(0, server.Asked($"icon{index}.png")));
+    }
 }

@@ -5,13 +5,17 @@ using System.Text;
 
 namespace Bluelight.Game.Tests.Promotion;
 
-/// <summary>An HTTP server on 127.0.0.1 that answers each path with the bytes put there, else 404; it counts what was asked.</summary>
+/// <summary>
+/// An HTTP server on 127.0.0.1 that answers each path with the bytes put there, else 404; it counts
+/// what was asked, and holds the answer to a path told to wait until it is let go.
+/// </summary>
 public sealed class IconServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
     readonly ConcurrentDictionary<string, byte[]> bodies = new();
     readonly ConcurrentDictionary<string, int> asked = new();
+    readonly ConcurrentDictionary<string, TaskCompletionSource> held = new();
     readonly Task serving;
 
     public IconServer()
@@ -43,6 +47,15 @@ public sealed class IconServer : IDisposable
 
     public int Asked(string path) => asked.GetValueOrDefault(path);
 
+    /// <summary>Answers to <paramref name="path"/> wait until <see cref="LetGo"/>.</summary>
+    public void Hold(string path) => held[path] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void LetGo(string path)
+    {
+        if (held.TryRemove(path, out var gate))
+            gate.SetResult();
+    }
+
     async Task Answer(TcpClient client)
     {
         using (client)
@@ -54,6 +67,8 @@ public sealed class IconServer : IDisposable
                 var read = await stream.ReadAsync(buffer, stop.Token);
                 var path = Encoding.ASCII.GetString(buffer, 0, read).Split(' ')[1].TrimStart('/');
                 asked.AddOrUpdate(path, 1, (_, n) => n + 1);
+                if (held.TryGetValue(path, out var gate))
+                    await gate.Task.WaitAsync(stop.Token);
                 var found = bodies.TryGetValue(path, out var body);
                 body ??= [];
                 var head = $"HTTP/1.1 {(found ? 200 : 404)} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";

@@ -146,8 +146,8 @@ public sealed class MoreAppsMenuTests
         PromotionWork.Finish(game, FindObject<MoreAppsHandler>);
 
         Assert.Equal(bundledTitles.Length, FindObject<MoreAppsHandler>()!.view!.Count);
-        Assert.Equal(["Promotion: dropped a corrupt cached descriptor MoreAppsPelago.json", "MoreAppsPage: desciptor is NULL"], game.Logs.Errors);
-        game.ExpectErrors(2);
+        // A damaged file is outside the game: warned about, not counted as an error.
+        Assert.Equal(["Promotion: dropped a corrupt cached descriptor MoreAppsPelago.json", "MoreAppsPage: desciptor is NULL"], game.Logs.Warnings);
         Assert.Equal(File.ReadAllText(Path.Combine(BundledIcons.Folder, "more-games.json")), File.ReadAllText(cached));
     }
 

@@ -12,7 +12,11 @@ using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Frontend.Sets;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Police.Calls;
+using Bluelight.Game.Police.Pursuit;
+using Bluelight.Game.Police.Radio;
 using Bluelight.Game.Police.Station;
+using Bluelight.Game.Police.Units;
 using Bluelight.Game.Population;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Scenes;
@@ -46,7 +50,7 @@ public static class ScenePlacements
             typeof(ItemUnlockerOnRewarded), typeof(WeaponBox), typeof(BackScreen), typeof(MenuCameraLerping), typeof(CarRotation),
             typeof(GeneralAudioManager), typeof(RatingManager), typeof(RatingPrompt), typeof(ShowCenterTopBanner), typeof(ScaleAnimation),
         ],
-        [SceneNames.PoliceStation] = [typeof(PoliceStationExit), typeof(SimpleVolumePanel)],
+        [SceneNames.PoliceStation] = [typeof(PoliceStationExit), typeof(PoliceStationCameraCullDistance), typeof(SimpleVolumePanel)],
         [SceneNames.ZqWheelGame] = [typeof(SpinWheel), typeof(SpinWheelRewardPanel), typeof(AlphaFader)],
         [GameScenes.TestTrack] = [typeof(RigidObject), typeof(CarImpactHandler), typeof(FPSDisplay)],
         [GameScenes.Yard] =
@@ -74,6 +78,11 @@ public static class ScenePlacements
             // The fights: the officer's death, powers and scope, the walkers' and drivers' reactions, vehicles that wreck.
             typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle), typeof(HitBehvaior),
             typeof(CarDriverBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(VehicleWreck),
+            // The police: the pursuit (off until a crime) and what starts it, busting, the officers waiting in their pool,
+            // the radio, the quest calls and the station's way in.
+            typeof(MPoliceController), typeof(PoliceSpawnPoints), typeof(CrimeWatch), typeof(BustedBar), typeof(BustedPanel),
+            typeof(PoliceEsacpeAreaAnimation), typeof(MPoliceMan), typeof(PoliceRadio), typeof(GameLevelCallManager),
+            typeof(GameLevelCallHandler), typeof(CarChaseQuest), typeof(PoliceStationEnter),
         ],
     };
 

@@ -47,7 +47,7 @@ public sealed class CarDriverBehvaior : HitReaction, IVehicleLeaver
     // Off the seat to the car's left, on the ground, facing away from it.
     void GetOut()
     {
-        var vehicle = transform.parent?.root;
+        var vehicle = LeavingDriver.VehicleOf(transform);
         transform.SetParent(null);
         if (vehicle is null)
             return;

@@ -20,7 +20,12 @@ public sealed class GameLevelCallManager : Behaviour
     public GameLevelCallHandler? QGM;
     public int index;
     public float timeRemaining = AnswerSeconds;
+
+    // The countdown's texts, made once: it shows a new one every second of every call.
+    static readonly string[] countTexts = [.. Enumerable.Range(0, (int)AnswerSeconds + 1).Select(seconds => "[ " + seconds + " ]")];
     public bool timerIsRunning;
+
+    int shownCount = -1;
 
     static readonly RuntimeSlot<GameLevelCallManager?> slot = new();
 
@@ -105,9 +110,13 @@ public sealed class GameLevelCallManager : Behaviour
         Invoke(nameof(ShowDialog), 2f * QuestCalledAfter);
     }
 
+    // The text changes once a second, not every frame.
     void ShowCount()
     {
-        if (DetailDialogCounterText is not null)
-            DetailDialogCounterText.text = "[ " + (int)timeRemaining + " ]";
+        var whole = Math.Clamp((int)timeRemaining, 0, countTexts.Length - 1);
+        if (DetailDialogCounterText is null || whole == shownCount)
+            return;
+        shownCount = whole;
+        DetailDialogCounterText.text = countTexts[whole];
     }
 }

@@ -10,7 +10,7 @@ namespace Bluelight.Game.Police.Calls;
 
 /// <summary>
 /// The city's quest calls: the caller and its quests (two car chases, each with its own car), the
-/// call dialog under the coins with its countdown and buttons, and the panel of a won quest.
+/// call dialog on the left under the status panel with its countdown and buttons, and the panel of a won quest.
 /// </summary>
 public static class QuestCallPrefab
 {
@@ -61,7 +61,7 @@ public static class QuestCallPrefab
     {
         var dialog = UiFactory.CreatePanel(root, DialogName, Palette.Panel);
         dialog.cornerRadius = 16f;
-        dialog.rectTransform.Place(new Vector2(1f, 0f), new Vector2(380f, 210f), new Vector2(-20f, 150f), new Vector2(1f, 0f));
+        dialog.rectTransform.Place(Vector2.Zero, new Vector2(380f, 210f), new Vector2(20f, 160f));
         var header = UiFactory.CreatePanel(dialog.transform, "QuestHeader", Palette.Siren);
         header.raycastTarget = false;
         header.cornerRadius = 16f;

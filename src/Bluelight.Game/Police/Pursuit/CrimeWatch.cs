@@ -3,10 +3,10 @@ using Bluelight.Game.City;
 namespace Bluelight.Game.Police.Pursuit;
 
 /// <summary>
-/// What sets the police on the player: every person the player kills (run over or shot, counted by
-/// the cop meter) and every other offence reported here (an officer hurt). The first starts a
-/// pursuit at one star; every <see cref="CrimesPerStar"/> more add a star, up to the last. A
-/// pursuit's end forgets them.
+/// What sets the police on the player: every move of the cop meter towards bad cop (a person run
+/// over or shot, a car wrecked: whatever the player is blamed for) and every other offence
+/// reported here (an officer hurt). The first starts a pursuit at one star; every
+/// <see cref="CrimesPerStar"/> more add a star, up to the last. A pursuit's end forgets them.
 /// </summary>
 public sealed class CrimeWatch : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class CrimeWatch : Behaviour
 
     int offences;
     bool wasPursuing;
+    float badCopSeen;
 
     static readonly RuntimeSlot<CrimeWatch?> slot = new();
 
@@ -36,17 +37,24 @@ public sealed class CrimeWatch : Behaviour
     /// <summary>An offence beyond the people killed, such as shooting an officer.</summary>
     public void ReportCrime() => offences++;
 
+    protected override void Start() => badCopSeen = CopMeter.Instance?.badCop ?? 0f;
+
     protected override void Update()
     {
         if (pursuit is null)
             return;
         var pursuing = pursuit.isPursuing;
-        // The cop meter's count was reset by the pursuit's end; the other offences go with it.
         if (wasPursuing && !pursuing)
             offences = 0;
         wasPursuing = pursuing;
-        var killed = CopMeter.Instance?.normalPeopleKilled ?? 0;
-        var level = Math.Min(LevelFor(killed + offences), pursuit.MaxLevel);
+        // Each frame the meter moved towards bad cop is one offence; a good deed never pays one off.
+        if (CopMeter.Instance is { } cop && cop.badCop != badCopSeen)
+        {
+            if (cop.badCop > badCopSeen)
+                offences++;
+            badCopSeen = cop.badCop;
+        }
+        var level = Math.Min(LevelFor(offences), pursuit.MaxLevel);
         if (level == 0 || (pursuing && level <= pursuit.activeStar))
             return;
         if (pursuing)

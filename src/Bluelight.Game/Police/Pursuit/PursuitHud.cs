@@ -5,7 +5,7 @@ using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Police.Pursuit;
 
-/// <summary>The pursuit's widgets on the city's HUD: the wanted stars under the mission timer, the busted bar, and the busted panel over it all.</summary>
+/// <summary>The pursuit's widgets on the city's HUD: the wanted stars under the coins, the busted bar, and the busted panel over it all.</summary>
 public sealed class PursuitHud
 {
     public const string StarsName = "WantedStars";
@@ -30,7 +30,8 @@ public sealed class PursuitHud
         panel.cornerRadius = 14f;
         panel.raycastTarget = false;
         const float size = 34f;
-        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(StarCount * (size + 6f) + 14f, size + 12f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
+        // Under the coins, clear of the mission timer and the message box at the top.
+        panel.rectTransform.Place(new Vector2(1f, 0f), new Vector2(StarCount * (size + 6f) + 14f, size + 12f), new Vector2(-20f, 140f), new Vector2(1f, 0f));
         var sprite = HudIcons.WantedStar();
         for (var i = 0; i < StarCount; i++)
         {

@@ -6,7 +6,7 @@ using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Police.Radio;
 
-/// <summary>The radio panel on the city's HUD, left of centre: a call's line, ACCEPT (pulsing) and IGNORE; handed to the hub as its radio.</summary>
+/// <summary>The radio panel on the city's HUD, low in the middle above the driving readout: a call's line, ACCEPT (pulsing) and IGNORE; handed to the hub as its radio.</summary>
 public static class PoliceRadioPrefab
 {
     public const string PanelName = "PoliceRadio";
@@ -20,7 +20,7 @@ public static class PoliceRadioPrefab
     {
         var panel = UiFactory.CreatePanel(hudRoot, PanelName, Palette.Panel);
         panel.cornerRadius = 16f;
-        panel.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(360f, 190f), new Vector2(20f, -30f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 190f), new Vector2(0f, -150f), new Vector2(0.5f, 1f));
         var strip = UiFactory.CreatePanel(panel.transform, "RadioHeader", header);
         strip.raycastTarget = false;
         strip.cornerRadius = 16f;

@@ -26,6 +26,8 @@ public sealed class MPoliceMan : Behaviour
     const float StepOut = 1.4f;
     const float FlashSeconds = 0.06f;
     const string PlayerTag = TessikController.PlayerTag;
+    const int HitBuffer = 8;
+    const float ChestHeight = 1.2f;
 
     public NavAgent? agent;
     public Animator? anim;
@@ -38,7 +40,7 @@ public sealed class MPoliceMan : Behaviour
     public AudioSource? audioSource;
 
     /// <summary>Each component of a shot's direction strays by up to this much.</summary>
-    public float spreadFactor = 0.06f;
+    public float spreadFactor = 0.02f;
     public int magazineSize = 30;
     public int bulletCount;
     public float damage = 3f;
@@ -52,7 +54,10 @@ public sealed class MPoliceMan : Behaviour
     public Rigidbody? rigid;
     public Health? health;
 
+    readonly RaycastHit[] hits = new RaycastHit[HitBuffer];
     float repath;
+    bool clearShot;
+    bool reported;
 
     public bool isSeated { get; private set; }
 
@@ -107,14 +112,21 @@ public sealed class MPoliceMan : Behaviour
         target = TessikController.manager?.player?.transform;
         Solid(true);
         health?.ResetHealth();
+        reported = false;
         if (health is not null)
+        {
             health.Died += OnDied;
+            health.Damaged += OnDamaged;
+        }
     }
 
     protected override void OnDisable()
     {
         if (health is not null)
+        {
             health.Died -= OnDied;
+            health.Damaged -= OnDamaged;
+        }
         StopAllCoroutines();
         Show(muzzleFlash, false);
     }
@@ -131,20 +143,26 @@ public sealed class MPoliceMan : Behaviour
             return;
         var to = target.position - transform.position;
         to.Y = 0f;
-        if (to.LengthSquared() > FightDistance * FightDistance)
+        repath -= Time.deltaTime;
+        if (repath <= 0f)
+            clearShot = CanHit(target);
+        // Out of range, or with something in the way: closer, round it.
+        if (to.LengthSquared() > FightDistance * FightDistance || !clearShot)
         {
             anim?.SetBool(CharacterParameters.Shoot, false);
             anim?.SetBool(CharacterParameters.Aim, false);
             anim?.SetFloat(CharacterParameters.Speed, agent?.speed ?? 0f);
-            repath -= Time.deltaTime;
             if (repath <= 0f && agent is { isActiveAndEnabled: true })
             {
-                repath = RepathSeconds;
                 agent.isStopped = false;
                 agent.SetDestination(target.position);
             }
+            if (repath <= 0f)
+                repath = RepathSeconds;
             return;
         }
+        if (repath <= 0f)
+            repath = RepathSeconds;
         if (agent is { isActiveAndEnabled: true, isStopped: false })
             agent.isStopped = true;
         anim?.SetFloat(CharacterParameters.Speed, 0f);
@@ -171,10 +189,9 @@ public sealed class MPoliceMan : Behaviour
         var forward = transform.forward;
         direction = forward + new Vector3(Stray(), Stray(), Stray());
         var from = shootPoint?.position ?? transform.position;
-        if (direction.LengthSquared() > 1e-8f
-            && Physics.Raycast(from, Vector3.Normalize(direction), out RaycastHit hit, ShotRange)
-            && hit.collider.CompareTag(PlayerTag))
-            hit.collider.GetComponentInParent<Health>()?.TakeDamage(damage, gameObject);
+        if (direction.LengthSquared() > 1e-8f && FirstHit(from, Vector3.Normalize(direction), ShotRange) is { } struck
+            && struck.CompareTag(PlayerTag))
+            struck.GetComponentInParent<Health>()?.TakeDamage(damage, gameObject);
 
         bulletCount--;
         if (bulletCount > 0)
@@ -183,6 +200,30 @@ public sealed class MPoliceMan : Behaviour
         if (audioSource is not null && reloadClip is not null)
             audioSource.PlayOneShot(reloadClip);
         StartCoroutine(Reload());
+    }
+
+    // The first thing a shot meets, passing its own body and the police's cars, which officers shoot over.
+    Collider? FirstHit(Vector3 from, Vector3 direction, float reach)
+    {
+        var count = Physics.RaycastNonAlloc(from, direction, hits, reach);
+        Collider? first = null;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var collider = hits[i].collider;
+            if (hits[i].distance >= nearest || collider.transform.IsChildOf(transform) || collider.GetComponentInParent<MPoliceCar>() is not null)
+                continue;
+            nearest = hits[i].distance;
+            first = collider;
+        }
+        return first;
+    }
+
+    bool CanHit(Transform player)
+    {
+        var from = shootPoint?.position ?? transform.position;
+        var to = player.position + Vector3.UnitY * ChestHeight - from;
+        return to.LengthSquared() > 1e-4f && FirstHit(from, Vector3.Normalize(to), to.Length() + 1f) is { } seen && seen.CompareTag(PlayerTag);
     }
 
     float Stray() => spreadFactor <= 0f ? 0f : (random ?? GameRandom.Main).Range(-spreadFactor, spreadFactor);
@@ -196,6 +237,15 @@ public sealed class MPoliceMan : Behaviour
     }
 
     void HideFlash() => Show(muzzleFlash, false);
+
+    // Shooting at an officer is a crime, once an officer.
+    void OnDamaged(float amount)
+    {
+        if (reported || health is not { LastDamage.ByPlayer: true })
+            return;
+        reported = true;
+        Pursuit.CrimeWatch.Instance?.ReportCrime();
+    }
 
     void OnDied()
     {

@@ -83,6 +83,11 @@ public sealed class TestTrackScene : ISceneBuilder
         switcher.jetPack = jetPack;
         switcher.plane = plane;
         switcher.tank = tank;
+        var recovery = switcher.gameObject.AddComponent<TestTrackRecovery>();
+        recovery.landVehicles.Add((car.transform, CarStart));
+        recovery.landVehicles.Add((bike.transform, BikeStart));
+        recovery.landVehicles.Add((tank.transform, TankStart));
+        recovery.boat = boat.transform;
         var thrust = TestTrackReadout.Create(switcher).thrust!;
         plane.thurstSlider = thrust;
         plane.airPlaneController!.thurstSlider = thrust;
