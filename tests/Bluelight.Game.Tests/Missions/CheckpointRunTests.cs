@@ -71,7 +71,11 @@ public sealed class CheckpointRunTests
         Assert.NotNull(vehicle);
         Assert.Equal(run.vehicleSpawnPosition!.position, vehicle.transform.position);
 
-        GetIn(city, vehicle);
+        // F at its door, as a player gets on.
+        city.Officer.transform.position = vehicle.GetComponent<DriveSource>()!.DoorPosition;
+        city.Game.StepFrames(2);
+        city.Game.Tap(Key.F);
+        city.Game.StepSeconds(1.5);
         Assert.Equal(mode, city.Hub.Mode);
         foreach (var point in run.capturePointSpawnPoint)
             DriveThrough(city, vehicle.transform, point.position);
