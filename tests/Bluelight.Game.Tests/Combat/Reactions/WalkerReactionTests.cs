@@ -149,8 +149,8 @@ public sealed class WalkerReactionTests : YardFixture
         weapon.aim = sight;
         Host.Step();
 
-        var hits = 0;
-        for (var shot = 0; shot < 12 && !health.IsDead; shot++)
+        var shots = 0;
+        for (; shots < 12 && !health.IsDead; shots++)
         {
             StepSeconds(weapon.data.FireInterval + weapon.data.ReloadTime);
             var muzzle = (weapon.muzzle ?? weapon.transform).position;
@@ -159,12 +159,10 @@ public sealed class WalkerReactionTests : YardFixture
             sight.rotation = Transform.LookRotation(chest - muzzle, Vector3.UnitY);
             var before = health.CurrentHealth;
             Assert.True(weapon.Fire(), "the pistol did not fire");
-            if (health.CurrentHealth < before)
-                hits++;
-            Assert.True(health.CurrentHealth < before, $"shot {shot + 1} missed the walker at {walker.transform.position}");
+            Assert.True(health.CurrentHealth < before, $"shot {shots + 1} missed the walker at {walker.transform.position}");
         }
 
         Assert.True(health.IsDead);
-        Assert.Equal(4, hits);
+        Assert.Equal((int)(health.maxHealth / PistolShot), shots);
     }
 }
