@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Animation;
+using Bluelight.Game.Characters;
 using Bluelight.Game.Combat;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Population;
@@ -126,5 +127,42 @@ public sealed class WalkerReactionTests : YardFixture
         Assert.Equal(7, CombatScene.Shooters);
         shooter.enabled = false;
         Assert.Equal(6, CombatScene.Shooters);
+    }
+
+    // Each reaction once shot: the officer's own pistol, aimed at the chest, keeps hitting until the walker is down.
+    [Theory]
+    [InlineData(HitReaction.FleeType)]
+    [InlineData(HitReaction.PistolType)]
+    [InlineData(HitBehvaior.MeleeType)]
+    public void AHurtWalkerCanBeShotAgainUntilItDies(int kind)
+    {
+        var walker = Walker(new Vector3(0f, 0f, 8f));
+        var reaction = walker.GetComponent<HitBehvaior>()!;
+        reaction.randomBehavior = false;
+        reaction.behaviorType = kind;
+        var health = walker.GetComponent<Health>()!;
+        Officer.GetComponent<EquipWeaponAbility>()!.Equip(OfficerTemplates.PistolSlot);
+        StepFrames(2);
+        var weapon = Officer.GetComponent<Inventory>()!.Current!;
+        weapon.data = weapon.data with { Spread = 0f };
+        var sight = new GameObject("Sight").transform;
+        weapon.aim = sight;
+        Host.Step();
+
+        var shots = 0;
+        for (; shots < 12 && !health.IsDead; shots++)
+        {
+            StepSeconds(weapon.data.FireInterval + weapon.data.ReloadTime);
+            var muzzle = (weapon.muzzle ?? weapon.transform).position;
+            var chest = walker.transform.position + Vector3.UnitY * CombatScene.ChestHeight;
+            sight.position = muzzle;
+            sight.rotation = Transform.LookRotation(chest - muzzle, Vector3.UnitY);
+            var before = health.CurrentHealth;
+            Assert.True(weapon.Fire(), "the pistol did not fire");
+            Assert.True(health.CurrentHealth < before, $"shot {shots + 1} missed the walker at {walker.transform.position}");
+        }
+
+        Assert.True(health.IsDead);
+        Assert.Equal((int)(health.maxHealth / PistolShot), shots);
     }
 }
