@@ -4,6 +4,7 @@ using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
+using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
@@ -53,6 +54,9 @@ public sealed class StreetImpactWindowTests(SharedWindow window, ITestOutputHelp
         var broken = Assert.Single(EngineObject.FindObjectsOfType<StreetLightBreaked>(), b => b.transform.position == lamp.transform.position);
         Assert.True(broken.breakedObjs[1].transform.up.Y < 0.99f, "the pole still stands");
         EngineObject.Destroy(car.gameObject);
+        // Breaking a lamp costs on the cop meter and sets the police on the player; this test is
+        // about the props, so the pursuit (and its BUSTED panel, which freezes the game) ends here.
+        city.policeController!.GetComponent<MPoliceController>()!.enabled = false;
 
         var bin = Nearest(Array.FindAll(GameObject.FindGameObjectsWithTag(ImpactTags.Props), go => go.name == StreetPropRigs.Bin), officer);
         var home = bin.transform.position;
