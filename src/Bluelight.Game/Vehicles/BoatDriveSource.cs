@@ -142,10 +142,7 @@ public sealed class BoatDriveSource : DriveSource
     // The boat keeps its tag and layer: it stays where it was left.
     public override void ExitedVehicle(GameObject character)
     {
-        if (Host?.Player is { } player && player.Exists())
-            player.tag = VehicleTags.Player;
-        IgnoreCharacter(character, false);
-        Show(Host?.ActionButton, false);
+        OfficerOnFoot(character);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
     }
 }

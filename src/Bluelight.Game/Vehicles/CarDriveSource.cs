@@ -321,13 +321,10 @@ public sealed class CarDriveSource : DriveSource
     public override void ExitedVehicle(GameObject character)
     {
         Mark(VehicleTags.TrafficCar, gameObject.layer);
-        if (Host?.Player is { } player && player.Exists())
-            player.tag = VehicleTags.Player;
-        IgnoreCharacter(character, false);
+        OfficerOnFoot(character);
         if (m_OpenedDoor && !IsInvoking(nameof(CloseDoor)))
             OpenCloseDoor();
         StartDistanceCheck(FarDistance);
-        Show(Host?.ActionButton, false);
         if (changeShader)
             Paint(diffuseShader);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);

@@ -241,6 +241,15 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
     }
 
     /// <summary>The vehicle and its driver stop (or start again) bumping into each other.</summary>
+    /// <summary>The officer is out and on foot again: his tag back, solid against this vehicle, the action button hidden.</summary>
+    protected void OfficerOnFoot(GameObject character)
+    {
+        if (Host?.Player is { } player && player.Exists())
+            player.tag = VehicleTags.Player;
+        IgnoreCharacter(character, false);
+        Show(Host?.ActionButton, false);
+    }
+
     protected void IgnoreCharacter(GameObject character, bool ignore)
     {
         var theirColliders = character.GetComponentsInChildren<Collider>(includeInactive: true);

@@ -192,13 +192,10 @@ public sealed class JetPackDriveSource : DriveSource
 
     public override void ExitedVehicle(GameObject character)
     {
-        if (Host?.Player is { } player && player.Exists())
-            player.tag = VehicleTags.Player;
         Invoke(nameof(TurnOffEngine), TurnOffEngineDelay);
-        IgnoreCharacter(character, false);
+        OfficerOnFoot(character);
         if (gameObject.activeInHierarchy)
             StartDistanceCheck(FarDistance);
-        Show(Host?.ActionButton, false);
         Show(myparticles, true);
         if (rigid is not null)
             rigid.useGravity = true;

@@ -150,13 +150,10 @@ public sealed class PlaneDriveSource : DriveSource
     public override void ExitedVehicle(GameObject character)
     {
         Show(mapIcon, true);
-        if (Host?.Player is { } player && player.Exists())
-            player.tag = VehicleTags.Player;
         Mark(VehicleTags.TrafficCar, gameObject.layer);
-        IgnoreCharacter(character, false);
+        OfficerOnFoot(character);
         if (gameObject.activeInHierarchy)
             StartDistanceCheck(FarDistance);
-        Show(Host?.ActionButton, false);
         Show(myparticles, true);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
     }

@@ -144,11 +144,8 @@ public sealed class TankDriveSource : DriveSource
     public override void ExitedVehicle(GameObject character)
     {
         Mark(VehicleTags.TrafficCar, gameObject.layer);
-        if (Host?.Player is { } player && player.Exists())
-            player.tag = VehicleTags.Player;
-        IgnoreCharacter(character, false);
+        OfficerOnFoot(character);
         StartDistanceCheck(FarDistance);
-        Show(Host?.ActionButton, false);
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
     }
 
