@@ -180,10 +180,12 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
 
     // A walker stood in the way of the moving car, and the car through it.
     // Out of the parking bay, whatever is parked round it, onto the middle of the nearest lane.
+    // The nearest lane with the road clear before it, since a chaser or a wreck may stand on the nearest one.
     void OntoTheRoad(CarDriveSource car)
     {
         var at = car.transform.position;
-        var lane = Pursuit.spawnPoints!.points.OrderBy(p => Vector3.DistanceSquared(p.position, at)).First();
+        var lane = Pursuit.spawnPoints!.points.OrderBy(p => Vector3.DistanceSquared(p.position, at))
+            .First(p => ClearFrom(p.position + Forward(p) * 3f + Vector3.UnitY * 0.7f, Forward(p)));
         car.transform.SetPositionAndRotation(lane.position + Vector3.UnitY * 0.3f, lane.rotation);
         host.StepFrames(FrameCap / 2);
     }
@@ -195,6 +197,8 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
         for (var attempt = 0; attempt < 3 && walker is not { isDead: true }; attempt++)
         {
+            if (attempt > 0 || !ClearAhead(car))
+                OntoTheRoad(car);
             var ahead = car.transform.forward;
             var spot = car.transform.position + ahead * 12f;
             walker = StandWalker(spot, ahead, car.transform.position.Y);
@@ -252,11 +256,13 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         return Assert.IsType<CarDriveSource>(DriveSource.current);
     }
 
-    static bool ClearAhead(CarDriveSource car)
-    {
-        var nose = car.transform.TransformPoint(new Vector3(0f, 0.7f, 2.8f));
-        return !Bluelight.Engine.Physics.Physics.Raycast(nose, car.transform.forward, out _, ClearRoad);
-    }
+    static bool ClearAhead(CarDriveSource car) =>
+        ClearFrom(car.transform.TransformPoint(new Vector3(0f, 0.7f, 2.8f)), car.transform.forward);
+
+    static Vector3 Forward(Bluelight.Game.City.Generation.SpawnPoint point) => Vector3.Transform(Vector3.UnitZ, point.rotation);
+
+    static bool ClearFrom(Vector3 nose, Vector3 ahead) =>
+        !Bluelight.Engine.Physics.Physics.Raycast(nose, ahead, out _, ClearRoad);
 
     static IEnumerable<CarDriveSource> Parked() =>
         DriveSource.Waiting.OfType<CarDriveSource>().Where(c => !TrafficMembership.IsInTraffic(c.gameObject) && c.GetComponent<MPoliceCar>() is null);

@@ -2,6 +2,9 @@ namespace Bluelight.Engine.Tests;
 
 public sealed class MainThreadDispatcherTests : SceneTest
 {
+    // Only a guard against a hang: a loaded machine running every suite at once can take seconds to schedule a thread.
+    const int ThreadPatienceMs = 30_000;
+
     sealed class Counting : MainThreadWork
     {
         public int runs;
@@ -32,7 +35,7 @@ public sealed class MainThreadDispatcherTests : SceneTest
 
         public bool? result { get; private set; }
 
-        public bool Finished() => thread.Join(2000);
+        public bool Finished() => thread.Join(ThreadPatienceMs);
     }
 
     MainThreadDispatcher Dispatcher => Host.Runtime.MainThread;
@@ -45,7 +48,7 @@ public sealed class MainThreadDispatcherTests : SceneTest
         Host.Step();
         var work = new Counting();
         var sender = new Sender(Dispatcher, work);
-        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, 2000));
+        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, ThreadPatienceMs));
         Assert.Equal(0, work.runs);
         Host.Step();
         Assert.True(sender.Finished());
@@ -67,7 +70,7 @@ public sealed class MainThreadDispatcherTests : SceneTest
         Host.Step();
         var work = new Counting();
         var sender = new Sender(Dispatcher, work);
-        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, 2000));
+        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, ThreadPatienceMs));
         if (close)
             Dispatcher.Close();
         else
@@ -77,7 +80,7 @@ public sealed class MainThreadDispatcherTests : SceneTest
 
         var again = new Sender(Dispatcher, work);
         if (!close)
-            Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount >= 1, 2000));
+            Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount >= 1, ThreadPatienceMs));
         Host.Step();
         Assert.True(again.Finished());
         Assert.Equal(!close, again.result);
@@ -89,7 +92,7 @@ public sealed class MainThreadDispatcherTests : SceneTest
     {
         Host.Step();
         var sender = new Sender(Dispatcher, new Throwing());
-        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, 2000));
+        Assert.True(SpinWait.SpinUntil(() => Dispatcher.pendingCount == 1, ThreadPatienceMs));
         Host.Step();
         Assert.True(sender.Finished());
         ExpectErrors(1);
