@@ -11,7 +11,8 @@ namespace Bluelight.Game.Tests;
 /// </summary>
 public sealed class GameFixture : SceneTest
 {
-    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null, int? seed = null) : base(FreshRun(preferences))
+    /// <param name="openingFilm">A first visit to the city, with its opening film; otherwise the film was seen on an earlier run.</param>
+    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null, int? seed = null, bool openingFilm = false) : base(FreshRun(preferences, openingFilm))
     {
         if (seed is { } value)
             GameRandom.Seed(value);
@@ -49,13 +50,15 @@ public sealed class GameFixture : SceneTest
         Log.MinimumLevel = LogLevel.Info;
     }
 
-    static MemoryPreferenceStore FreshRun(MemoryPreferenceStore? preferences)
+    static MemoryPreferenceStore FreshRun(MemoryPreferenceStore? preferences, bool openingFilm)
     {
         MGameManager.StartNewRun();
         preferences ??= new MemoryPreferenceStore();
         // A returning player who declined on an earlier run: the consent dialog does not stop the run.
         if (!preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
             preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
+        if (!openingFilm)
+            preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         return preferences;
     }
 }

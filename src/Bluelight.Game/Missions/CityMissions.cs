@@ -49,7 +49,7 @@ public static class CityMissions
             MissionPrefabs.SpeedGate().transform.SetPositionAndRotation(pose.position, pose.rotation);
 
         BuildShowroom(content);
-        BuildIntro(hub, content, registry.gameObject);
+        BuildIntro(content, registry.gameObject, city.spawnPoints[0]);
         return registry;
     }
 
@@ -251,8 +251,8 @@ public static class CityMissions
         }
     }
 
-    // The intro mission, its police car, the forecourt that ends it, and what starts it when the city opens.
-    static void BuildIntro(TessikController hub, MissionContent content, GameObject registry)
+    // The intro mission, its police car, the forecourt that ends it, and the opening film that starts it (first visit) or steps aside.
+    static void BuildIntro(MissionContent content, GameObject registry, SpawnPoint firstSpawn)
     {
         var intro = new GameObject(IntroMissionName);
         var starter = intro.AddComponent<StarterMission>();
@@ -280,13 +280,13 @@ public static class CityMissions
         var policeCar = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         policeCar.AddComponent<MissionPoliceCar>();
 
-        var opening = new GameObject("CityOpening");
-        var ending = opening.AddComponent<EndCutScene>();
+        var afterFilm = new GameObject("CityOpening").AddComponent<CityOpening>();
+        var ending = OpeningFilmPrefab.Build(firstSpawn, afterFilm).AddComponent<EndCutScene>();
         ending.firstMission = intro;
         ending.missionDealers = registry;
         ending.policeCar = policeCar;
         ending.spawnPoint = carPose;
-        opening.AddComponent<CityOpening>().ending = ending;
+        afterFilm.ending = ending;
     }
 
     static Transform Pose(Transform parent, string name, SpawnPoint pose)

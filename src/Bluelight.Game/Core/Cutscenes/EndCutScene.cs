@@ -44,6 +44,9 @@ public sealed class EndCutScene : Behaviour
                 Instantiate(policeCar, spawnPoint.position, spawnPoint.rotation).SetActive(true);
             Visibility.Show(firstMission, true);
         }
-        Destroy(transform.parent is { } cutscene ? cutscene.gameObject : gameObject);
+        // Off at once, so that a film skipped at the start never shows a frame and gives control back now.
+        var cutscene = transform.parent is { } parent ? parent.gameObject : gameObject;
+        cutscene.SetActive(false);
+        Destroy(cutscene);
     }
 }
