@@ -28,10 +28,13 @@ public sealed class GameFixture : SceneTest
 
     public string ActiveScene => Runtime.Scenes.activeSceneName;
 
-    /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone.</summary>
-    public void WaitForScene(string scene, int maxFrames = 300) =>
+    /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone, and then its first frame, in which everything in it starts.</summary>
+    public void WaitForScene(string scene, int maxFrames = 300)
+    {
         StepUntil($"scene {scene} (still in {ActiveScene})",
             () => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
+        Host.Step();
+    }
 
     /// <summary>Esc in the city: opens its menu, and waits out and closes the interstitial that opening asks for, as a player would.</summary>
     public void OpenCityMenu()
