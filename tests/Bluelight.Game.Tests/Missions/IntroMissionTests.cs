@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
@@ -66,5 +67,24 @@ public sealed class IntroMissionTests
         Assert.True(city.Registry.gameObject.activeSelf);
         Assert.True(city.GiversOut());
         Assert.False(ProfileKeys.IntroMission.IsPresent);
+    }
+
+    [Fact]
+    public void WalkingUpToTheIntroPoliceCarSendsTheOfficerOnToTheStation()
+    {
+        using var city = new MissionCity(preferences: new MemoryPreferenceStore());
+        city.Game.StepSeconds(StarterMission.FirstMessageDelay + 0.2);
+        var guidance = CityGuidance.Instance!;
+        var carPointer = Assert.Single(guidance.indicatorHolder);
+        var zone = GameObject.Find("IntroCarZone")!.transform;
+
+        // Beside the car, still on foot.
+        city.Officer.transform.position = zone.TransformPoint(new Vector3(2.8f, 0.2f, 0f));
+        city.Game.StepFrames(5);
+
+        Assert.Equal(PlayerMode.OnFoot, city.Hub.Mode);
+        Assert.Equal(StarterMission.GoToStationMessage, MessageDialog.Instance!.message!.text);
+        Assert.False(carPointer.Exists());
+        Assert.Single(guidance.indicatorHolder);
     }
 }
