@@ -6,6 +6,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Cutscenes;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
 
@@ -47,6 +48,9 @@ public sealed class OpeningFilmTests
         game.Hold(1, Key.W);
         Assert.True(Vector3.Distance(standing, hub.player.transform.position) < Moved, "the officer walked during the film");
         Assert.False(ProfileKeys.TessikIntro.IsPresent);
+        // Nor does the map open over the film, to give the camera back halfway through.
+        game.Tap(Key.M);
+        Assert.False(EngineObject.FindObjectOfType<LargeMap>()!.IsOpen);
 
         switch (ending)
         {
