@@ -3,9 +3,9 @@ using Bluelight.Game.Core.Profile;
 namespace Bluelight.Game.Core.Cutscenes;
 
 /// <summary>
-/// The end of the city's intro cutscene. Once the intro has been seen it is skipped on every later
-/// visit; otherwise the cutscene calls <see cref="ActiveObjects"/> from its last frame. The first
-/// run goes on with the first mission and a police car; later runs go straight to the mission givers.
+/// The end of the city's opening film. Once the film has been seen it is skipped on every later
+/// visit; otherwise <see cref="ActiveObjects"/> comes when the film is over, played or skipped. The
+/// first run goes on with the first mission and a police car; later runs go straight to the mission givers.
 /// </summary>
 public sealed class EndCutScene : Behaviour
 {
