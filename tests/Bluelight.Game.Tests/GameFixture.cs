@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
@@ -46,6 +47,10 @@ public sealed class GameFixture : SceneTest
         Click(global::Bluelight.Kits.Ads.HouseAdScreen.CloseButtonName);
         Host.Step();
     }
+
+    /// <summary>The names of the cameras that could draw the world now (the highest of them draws).</summary>
+    public static string[] DrawingCameras() =>
+        [.. EngineObject.FindObjectsOfType<Camera>().Where(camera => camera.isActiveAndEnabled).Select(camera => camera.name)];
 
     protected override void OnDispose()
     {

@@ -286,6 +286,8 @@ public static class CityMissions
         end.carResetPosition = Pose(intro.transform, "AfterIntroPosition", content.AfterIntro);
         end.introEndCutScene = PreviewCamera(intro.transform,
             new SpawnPoint(content.StationForecourt.position + new Vector3(12f, 9f, -22f), 0f), forecourt.transform);
+        // The closing shot has the screen to itself: no HUD, and the officer waits.
+        end.introEndCutScene.AddComponent<DisableEnableCamera>();
         intro.SetActive(false);
 
         var policeCar = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.Rendering;
 using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
@@ -42,7 +41,7 @@ public sealed class OpeningFilmTests
 
         // Then the flight, through the film's camera alone, and the officer stays put whatever is held.
         game.StepSeconds(MyCamEnabler.Delay + 0.2);
-        Assert.Equal([OpeningFilmPrefab.FilmCameraName], DrawingCameras());
+        Assert.Equal([OpeningFilmPrefab.FilmCameraName], GameFixture.DrawingCameras());
         Assert.False(title.activeInHierarchy);
         var standing = hub.player!.transform.position;
         game.Hold(1, Key.W);
@@ -64,7 +63,7 @@ public sealed class OpeningFilmTests
             game.FramesFor(CutsceneManager.BlackBeforeStart + CutsceneManager.BlackAfterStart + 0.2));
 
         Assert.False(film.IsAlive);
-        Assert.Equal([hub.CurrentModeCamera()!.name], DrawingCameras());
+        Assert.Equal([hub.CurrentModeCamera()!.name], GameFixture.DrawingCameras());
         Assert.True(hub.CurrentMode.hud!.activeSelf);
         Assert.True(hud.enabled);
         Assert.False(hub.dialogPanel!.activeSelf);
@@ -92,13 +91,9 @@ public sealed class OpeningFilmTests
         var hub = TessikController.manager!;
 
         Assert.Null(GameObject.Find(OpeningFilmPrefab.FilmName));
-        Assert.Equal([hub.CurrentModeCamera()!.name], DrawingCameras());
+        Assert.Equal([hub.CurrentModeCamera()!.name], GameFixture.DrawingCameras());
         Assert.True(hub.CurrentMode.hud!.activeSelf);
         Assert.True(GameObject.Find(CityHud.CanvasName)!.GetComponent<Canvas>()!.enabled);
         Assert.Equal(StarterMission.IntroMissionName, MGameManager.Instance.MissionType);
     }
-
-    // The cameras that could draw the world now: the highest of them draws.
-    static string[] DrawingCameras() =>
-        [.. EngineObject.FindObjectsOfType<Camera>().Where(camera => camera.isActiveAndEnabled).Select(camera => camera.name)];
 }

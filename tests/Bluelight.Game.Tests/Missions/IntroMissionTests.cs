@@ -1,9 +1,11 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
 
 namespace Bluelight.Game.Tests.Missions;
@@ -36,9 +38,15 @@ public sealed class IntroMissionTests
             city.Game.Keys.SetKey(Key.W, true);
             city.Game.StepUntil("the police car at the forecourt", () => city.Hub.Mode == PlayerMode.OnFoot, 240);
             city.Game.Keys.SetKey(Key.W, false);
+            // The closing shot alone on screen, then the officer's own camera and HUD again.
+            var hud = GameObject.Find(CityHud.CanvasName)!.GetComponent<Canvas>()!;
+            Assert.False(hud.enabled);
+            Assert.Equal(["PreviewCamera"], GameFixture.DrawingCameras());
             city.Game.StepSeconds(MissionCompleteTrigger.CarLeavesSeconds + MissionCompleteTrigger.ClosingSeconds + 0.5);
 
             Assert.True(ProfileKeys.IntroMission.IsPresent);
+            Assert.True(hud.enabled);
+            Assert.Equal([city.Hub.CurrentModeCamera()!.name], GameFixture.DrawingCameras());
             Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
             Assert.True(city.Registry.gameObject.activeSelf);
             city.Game.StepSeconds(MMissionPassed.ShownSeconds + 0.2);
