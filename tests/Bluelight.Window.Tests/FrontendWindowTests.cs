@@ -33,7 +33,7 @@ public sealed class FrontendWindowTests(SharedWindow window, ITestOutputHelper o
         var preferences = new MemoryPreferenceStore();
         // The city's opening film was seen on an earlier run.
         preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

@@ -36,7 +36,7 @@ public sealed class StreetImpactWindowTests(SharedWindow window, ITestOutputHelp
         var preferences = new MemoryPreferenceStore();
         // The city's opening film was seen on an earlier run.
         preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FramesPerSecond));
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FramesPerSecond, steady: true));
         var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames), "the city did not load");
