@@ -9,8 +9,8 @@ using Bluelight.Kits.Paths;
 namespace Bluelight.Game.Core.Cutscenes;
 
 /// <summary>
-/// The city's opening film on a first visit: a title card, then a camera that flies in over the
-/// roofs to where the officer stands, with a caption between letterbox bars. SKIP, Enter or Esc
+/// The city's opening film on a first visit: a title card, then a camera that flies in along the
+/// street to where the officer stands, with a caption between letterbox bars. SKIP, Enter or Esc
 /// cut it short behind a black panel; its own end takes the same way out, so the game always
 /// starts from black. While it runs the officer has no controls or camera of his own.
 /// </summary>
