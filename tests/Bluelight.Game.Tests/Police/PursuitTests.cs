@@ -70,16 +70,16 @@ public sealed class PursuitTests : IDisposable
         // The officer keeps to one spot, however the police cars shove them about.
         void StandFor(float seconds)
         {
-            for (var second = 0f; second < seconds; second += 0.5f)
+            for (var frame = 0; frame < seconds * PursuitCity.FramesPerSecond; frame++)
             {
                 city.Officer.transform.position = moved;
-                city.StepSeconds(0.5f);
+                city.Game.Host.Step();
             }
         }
         StandFor(pursuit.escapeTime - 1f);
         Assert.Equal(start, pursuit.activePoint.transform.position);
         StandFor(MPoliceController.LongWait + 1f);
-        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position}");
+        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position} start {start} moved {moved} player {city.Officer.transform.position} on {pursuit.isPursuing} mode {city.City.Mode}");
         Assert.Equal(pursuit.activePoint.transform.position, pursuit.policeEscapeArea!.transform.position);
     }
 
@@ -241,6 +241,39 @@ public sealed class PursuitTests : IDisposable
         PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.Equal(2, city.Pursuit.activeStar);
+    }
+
+    [Fact]
+    public void An_officer_shot_dead_falls_as_every_fighter_does_then_lies_and_goes_back_to_the_pool_standing()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var car = city.Chasing.First();
+        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        var health = officer.GetComponent<Bluelight.Kits.Character.Health>()!;
+        var fall = officer.GetComponent<Bluelight.Game.Combat.Reactions.DeadEnemyAnimator>()!;
+        var animator = officer.GetComponent<Bluelight.Engine.Animation.Animator>()!;
+
+        health.TakeDamage(health.CurrentHealth + 1f, Bluelight.Kits.Character.DamageSource.Player());
+        city.Game.Host.Step();
+
+        Assert.True(fall.enabled);
+        Assert.Contains(fall.dieVariant, new[] { 0f, 0.5f, 1f });
+        Assert.True(animator.GetBool(Bluelight.Kits.Character.CharacterParameters.Dead));
+        Assert.False(officer.capsule!.enabled);
+        Assert.Equal(1, city.Pursuit.activeStar);
+        // Lying dead, it fires no more.
+        var shots = officer.bulletCount;
+        city.StepSeconds(2f);
+        Assert.Equal(shots, officer.bulletCount);
+
+        city.StepSeconds(MPoliceMan.LieSeconds);
+        Assert.False(officer.gameObject.activeSelf);
+        Assert.Same(city.Pools.policeDriverPool!.transform, officer.transform.parent);
+        Assert.False(fall.enabled);
+        Assert.False(animator.GetBool(Bluelight.Kits.Character.CharacterParameters.Dead));
     }
 
     [Fact]

@@ -4,12 +4,13 @@ using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Police.Units;
 
-/// <summary>Makes an officer figure a pursuit car's officer: animated, solid when out, with health, a path agent, a pistol and its shot.</summary>
+/// <summary>Makes an officer figure a pursuit car's officer: animated, solid when out, with health and combat's fall, a path agent, a pistol and its shot.</summary>
 public static class PoliceOfficerRig
 {
     public const string ShootPointName = "ShootPoint";
@@ -38,6 +39,11 @@ public static class PoliceOfficerRig
         var agent = figure.AddComponent<NavAgent>();
         agent.speed = WalkSpeed;
         agent.enabled = false;
+
+        // The fall is combat's; the officer leaves for its pool on its own time.
+        var death = figure.AddComponent<DeadEnemyAnimator>();
+        death.lieSeconds = 0f;
+        death.enabled = false;
 
         var officer = figure.AddComponent<MPoliceMan>();
         officer.enabled = false;
