@@ -220,6 +220,25 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void Knocking_down_a_street_lamp_with_the_players_car_is_no_crime()
+    {
+        var car = city.TakeParkedCar();
+        var lamps = GameObject.FindGameObjectsWithTag(Bluelight.Game.Population.Props.ImpactTags.StreetLight);
+        var lamp = lamps.OrderBy(l => Vector3.DistanceSquared(l.transform.position, car.transform.position)).First();
+        // Out on the road in front of the lamp, heading for it.
+        var road = Vector3.Normalize(lamp.transform.forward with { Y = 0f });
+        var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
+        car.transform.SetPositionAndRotation(lamp.transform.position + road * 7.5f + Vector3.UnitY * 0.1f, Transform.LookRotation(-road, Vector3.UnitY));
+        city.Game.Host.Step();
+        body.velocity = car.transform.forward * 12f;
+        city.Game.StepUntil("the lamp knocked down", () => !lamp.activeSelf, maxFrames: 3 * PursuitCity.FramesPerSecond);
+
+        city.StepSeconds(1f);
+        Assert.Equal(0f, city.Cop.badCop);
+        Assert.False(city.Pursuit.isPursuing);
+    }
+
+    [Fact]
     public void Shooting_at_an_officer_out_of_the_car_counts_once_as_a_crime()
     {
         city.Start(1);
