@@ -56,7 +56,8 @@ public sealed class QuestCallTests : IDisposable
         WaitForOffer();
         Press(QuestCallPrefab.AbortButtonName);
         Assert.False(Dialog.activeSelf);
-        Assert.Equal(1, Manager.index);
+        Assert.NotEqual(0, Manager.index);
+        Assert.Equal(Handler.Quest[Manager.index].GetComponent<ILevelGetData>()!.GetMissionData(), Manager.DetailOfQuestText!.text);
         city.StepSeconds(3f * Manager.QuestCalledAfter - 1f);
         Assert.False(Dialog.activeSelf);
         city.StepSeconds(1.5f);

@@ -79,10 +79,10 @@ public static class ScenePlacements
             typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle), typeof(HitBehvaior),
             typeof(CarDriverBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(VehicleWreck),
             // The police: the pursuit (off until a crime) and what starts it, busting, the officers waiting in their pool,
-            // the radio, the quest calls and the station's way in.
+            // the radio, the quest calls (chases and wave fights) and the station's way in.
             typeof(MPoliceController), typeof(PoliceSpawnPoints), typeof(CrimeWatch), typeof(BustedBar), typeof(BustedPanel),
             typeof(PoliceEsacpeAreaAnimation), typeof(MPoliceMan), typeof(PoliceRadio), typeof(GameLevelCallManager),
-            typeof(GameLevelCallHandler), typeof(CarChaseQuest), typeof(PoliceStationEnter),
+            typeof(GameLevelCallHandler), typeof(CarChaseQuest), typeof(ShootingLevelHandler), typeof(PoliceStationEnter),
         ],
     };
 
