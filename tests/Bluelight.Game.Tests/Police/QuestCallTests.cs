@@ -85,6 +85,8 @@ public sealed class QuestCallTests : IDisposable
         Assert.False(quest.gameObject.activeSelf);
         Assert.True(Handler.LevelComplete!.activeSelf);
         Assert.Equal(coins + quest.RewardCoins, ProfileKeys.ReadCoins());
+        // The HUD shows the pay at once.
+        Assert.Equal(Bluelight.Game.Hud.PlayerEarning.CurrencySign + ProfileKeys.ReadCoins(), ((Bluelight.Engine.UI.Label)city.Game.Host.Runtime.Ui.FindWidget("CoinsText")!).text);
         Assert.False(car.Exists());
         Assert.Equal(Givers.Count(), Offering().Count());
         Assert.Equal(1, Manager.index);

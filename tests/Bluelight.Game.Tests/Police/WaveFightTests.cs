@@ -100,6 +100,8 @@ public sealed class WaveFightTests : IDisposable
         Assert.False(fight.gameObject.activeSelf);
         Assert.True(Handler.LevelComplete!.activeSelf);
         Assert.Equal(coins + fight.RewardCoins, ProfileKeys.ReadCoins());
+        // The HUD shows the pay at once.
+        Assert.Equal(Bluelight.Game.Hud.PlayerEarning.CurrencySign + ProfileKeys.ReadCoins(), ((Bluelight.Engine.UI.Label)city.Game.Host.Runtime.Ui.FindWidget("CoinsText")!).text);
         Assert.Equal(PlayerHealth.maxHealth, PlayerHealth.CurrentHealth);
         Assert.Equal(Givers.Count(), Offering().Count());
         Assert.Empty(EngineObject.FindObjectsOfType<MEnemyAI>());

@@ -174,7 +174,7 @@ public sealed class ShootingLevelHandler : Behaviour, ILevelGetData, INPCCallBac
         }
         Log.Info("Level Complete");
         CallBack?.ActivateWinscreen();
-        ProfileKeys.Coins.Set(ProfileKeys.ReadCoins() + RewardCoins);
+        QuestReward.Pay(RewardCoins);
         playerHealth?.Heal(WinHeal);
         ResetLevel();
     }
