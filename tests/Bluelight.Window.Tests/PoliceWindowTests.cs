@@ -181,8 +181,12 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
             Assert.True(host.StepUntil(() => fight.MyEnimies.Count(e => e.Exists() && e.activeSelf) == amount, 20 * FrameCap), $"wave {wave} did not come");
             host.StepFrames(2 * FrameCap);
             var gangsters = fight.MyEnimies.Where(e => e.Exists()).Select(e => e!).ToList();
-            output.WriteLine($"officer {Officer.position} ground {ground} gangsters {string.Join(" ", gangsters.Select(g => g.transform.position))}");
-            Face(gangsters[0].transform.position + Vector3.UnitY);
+            // Up to the first of them, so that the view shows the wave at work.
+            var first = gangsters[0].transform.position;
+            Officer.position = first + Vector3.Normalize((ground - first) with { Y = 0f }) * 9f;
+            host.StepFrames(FrameCap);
+            Face(first + Vector3.UnitY);
+            host.Step();
             Shot($"police-{15 + wave * 2}-wave-{wave + 1}-comes");
             foreach (var gangster in gangsters)
                 gangster.GetComponent<Health>()!.Kill(DamageSource.Player());
