@@ -108,6 +108,13 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         Assert.True(host.StepUntil(() => health.CurrentHealth < full, MaxFrames), "the officer never hit the player");
         Face(officer.transform.position);
         Shot("police-8-officer-fights");
+
+        // Shot down by the player, the officer falls as any fighter does, and it is one more crime.
+        officer.GetComponent<Health>()!.Kill(DamageSource.Player());
+        host.StepFrames(FrameCap);
+        Face(officer.transform.position);
+        Shot("police-20-officer-down");
+        Assert.True(officer.GetComponent<Bluelight.Game.Combat.Reactions.DeadEnemyAnimator>()!.enabled, "the officer did not fall");
     }
 
     [WindowFact]
