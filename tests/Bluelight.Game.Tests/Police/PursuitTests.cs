@@ -296,6 +296,39 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void The_players_car_runs_down_an_officer_out_of_his_car_and_it_is_the_players_doing()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var chaser = city.Chasing.First();
+        city.Officer.transform.position = chaser.transform.position + chaser.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!.invulnerable = true;
+        var car = city.TakeParkedCar();
+
+        // Ten metres off, heading straight for him at town speed.
+        var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
+        for (var frame = 0; frame < 3 * PursuitCity.FramesPerSecond && !officer.isDead; frame++)
+        {
+            if (frame % PursuitCity.FramesPerSecond == 0)
+            {
+                var at = officer.transform.position;
+                var towards = Vector3.Normalize((at - car.transform.position) with { Y = 0f });
+                car.transform.SetPositionAndRotation(at - towards * 10f + Vector3.UnitY * 0.3f, Transform.LookRotation(towards, Vector3.UnitY));
+                city.Game.Host.Step();
+                body.velocity = towards * 12f;
+            }
+            city.Game.Host.Step();
+        }
+
+        Assert.True(officer.isDead, "the car went through the officer or stopped against him");
+        Assert.True(officer.deathAnimator!.enabled);
+        // The player's doing, so it counts as hurting an officer (a crime, as a shot does).
+        Assert.True(officer.health!.LastDamage.ByPlayer);
+    }
+
+    [Fact]
     public void The_run_report_carries_the_stars_of_a_running_pursuit_and_zero_after_it()
     {
         string Reported() => (city.Game.Host.Report(null, null) with { WantedLevel = BluelightGame.WantedLevel() }).ToJson();

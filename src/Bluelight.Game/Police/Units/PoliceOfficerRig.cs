@@ -5,6 +5,7 @@ using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
 using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
@@ -23,6 +24,8 @@ public static class PoliceOfficerRig
 
     public static GameObject Rig(GameObject figure)
     {
+        // A fighter against the player: cars run him down, weapons aim at him.
+        figure.tag = ImpactTags.Enemy;
         var animator = figure.AddComponent<Animator>();
         animator.runtimeAnimatorController = CharacterAnimatorController.Create(CharacterTuning.Default);
         figure.AddComponent<RigPoser>().animator = animator;
