@@ -114,8 +114,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 
-        // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
+        // Driving: vehicle cameras, the car's controls (the siren switch among them), parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        Police.Units.SirenButtonPrefab.Build(controller);
         CombatButtons.Build(controller);
         yield return 0.99f;
 
