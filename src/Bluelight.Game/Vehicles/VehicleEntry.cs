@@ -33,8 +33,8 @@ public sealed class VehicleEntry : Behaviour
         if (ability.Vehicle is DriveSource)
         {
             Caption(host, ExitCaption);
-            if (pressed)
-                ability.ExitVehicle();
+            if (pressed && ability.ExitVehicle())
+                Caption(host, EnterCaption);
             return;
         }
         var near = DriveSource.NearestDoor(player.transform.position);
@@ -43,8 +43,9 @@ public sealed class VehicleEntry : Behaviour
         if (near is null)
             return;
         Caption(host, EnterCaption);
-        if (pressed)
-            ability.EnterVehicle(near);
+        // The drive source shows the button as it seats the officer: it must read EXIT from that frame on.
+        if (pressed && ability.EnterVehicle(near))
+            Caption(host, ExitCaption);
     }
 
     void Caption(IPlayerModeHost host, string text)

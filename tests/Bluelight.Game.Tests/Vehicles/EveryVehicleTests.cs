@@ -19,6 +19,7 @@ public sealed class EveryVehicleTests : IDisposable
     {
         ["Car"] = () => Park(PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false)),
         ["Motorbike"] = () => Park(PlayerVehicleRigs.Motorbike()),
+        ["Boat"] = () => Park(PlayerVehicleRigs.Boat(waterLevel: 0f)),
         ["Helicopter"] = () => Park(FlightRigs.Helicopter()),
         ["JetPack"] = () => Park(FlightRigs.JetPack()),
         ["Plane"] = () => Park(PlaneRigs.Plane()),
@@ -43,15 +44,22 @@ public sealed class EveryVehicleTests : IDisposable
         {
             yard.Officer.transform.position = vehicle.DoorPosition with { Y = 0f };
             yard.StepFrames(1);
-            yard.Tap(Key.F);
-            yard.StepFrames(2);
+            Assert.Equal(VehicleEntry.EnterCaption, yard.ActionCaption);
+            // From the frame the officer is seated, the button offers the way out.
+            yard.Keys.SetKey(Key.F, true);
+            yard.StepFrames(1);
+            yard.Keys.SetKey(Key.F, false);
             Assert.Equal(vehicle.Mode, yard.City.Mode);
+            Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
+            yard.StepFrames(2);
+            Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
             Assert.Same(vehicle, DriveSource.current);
             OneOfEach(vehicle.Mode, driving: true, seated: !enclosed.Contains(kind));
 
             yard.Tap(Key.F);
             yard.StepFrames(2);
             Assert.Equal(PlayerMode.OnFoot, yard.City.Mode);
+            Assert.Equal(VehicleEntry.EnterCaption, yard.ActionCaption);
             Assert.Null(DriveSource.current);
             OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
