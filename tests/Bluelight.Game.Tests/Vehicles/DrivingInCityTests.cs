@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Navigation;
+using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
@@ -7,6 +9,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -182,6 +185,33 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.False(City.isPlayerInBoat);
         Assert.Null(Officer.transform.parent);
     }
+
+    // They used to stand on the sidewalk either side of the spawn, solid boxes in the walkers' way
+    // that took the officer's shots at them.
+    [Fact]
+    public void TheStationsJetPacksWaitInItsYardOffTheSidewalkAShortWalkFromTheSpawn()
+    {
+        var layout = CityLayout.Default;
+        Assert.True(game.Host.StepUntil(() => JetPacks().Count() == 2, 10 * FramesPerSecond), "the station's two jetpacks were not put out");
+        var yard = layout.streets.BlockInterior(layout.landmarks.policeStation);
+        var spawn = layout.spawnPoints[0].position;
+        var path = new NavPath();
+        foreach (var jet in JetPacks())
+        {
+            var at = jet.transform.position;
+            Assert.True(yard.Inset(2f).Contains(at.X, at.Z), $"a jetpack stands at {at}, not well inside the station's yard");
+            var solids = Physics.OverlapBox(at + Vector3.UnitY, new Vector3(1.5f, 0.8f, 1.5f))
+                .Where(c => !c.isTrigger && c.gameObject.layer != CityLayers.Ground && c.GetComponentInParent<JetPackDriveSource>() is null)
+                .Select(c => c.gameObject.name)
+                .ToList();
+            Assert.Empty(solids);
+            Assert.True(game.Host.Runtime.Navigation!.CalculatePath(spawn, jet.DoorPosition, NavSurface.AllAreas, path), "no way on foot to a jetpack");
+            Assert.Equal(NavPathStatus.Complete, path.status);
+            Assert.InRange(path.length, 0f, 40f);
+        }
+    }
+
+    static IEnumerable<JetPackDriveSource> JetPacks() => DriveSource.Waiting.OfType<JetPackDriveSource>().Where(j => j.isJetPack);
 
     public void Dispose() => game.Dispose();
 }
