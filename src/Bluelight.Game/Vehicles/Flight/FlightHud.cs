@@ -11,7 +11,7 @@ namespace Bluelight.Game.Vehicles.Flight;
 
 /// <summary>
 /// The city HUD's flying controls, put in the hover and plane rows. Hover: UP and DOWN (E, Q),
-/// the four moves (W A S D), the dive slider and ROCKET (or the left mouse button). Plane: the thrust slider with its THRUST+ and
+/// the four moves (W A S D), the dive slider and ROCKET (or the right mouse button). Plane: the thrust slider with its THRUST+ and
 /// THRUST− buttons (E, Q), the taxiing pedals shown on the ground and the stick's hint in the air.
 /// Each button holds its key while pressed, so the HUD flies the craft exactly as the keys do.
 /// </summary>
