@@ -226,11 +226,17 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
             waiting.Add(this);
     }
 
-    // The vehicle's weapons answer the player only while they drive it.
+    // The vehicle's weapons answer the player only while they drive it; the HUD's GUN shows for one with a gun.
     void ArmWeapons(bool armed)
     {
+        var gun = false;
         foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+        {
             weapon.enabled = armed;
+            gun |= weapon.IsGun;
+        }
+        if (Host?.Modes[Mode].controls?.transform.FindDeep(Weapons.VehicleWeapons.GunButtonName) is { } button)
+            Show(button.gameObject, armed && gun);
     }
 
     // While the player drives it, what the vehicle does is the player's doing.

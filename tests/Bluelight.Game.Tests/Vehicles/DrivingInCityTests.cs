@@ -10,6 +10,7 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -184,6 +185,42 @@ public sealed class DrivingInCityTests : IDisposable
         Tap(Key.F);
         Assert.False(City.isPlayerInBoat);
         Assert.Null(Officer.transform.parent);
+    }
+
+    // The HUD's GUN holds the fire button for the fingers: shown for a craft with a gun, not for one without.
+    [Fact]
+    public void TheHudsGunButtonShowsOnlyForACraftWithAGunAndHoldingItFiresTheGun()
+    {
+        var gunButton = City.modes[PlayerMode.Hover].controls!.transform.FindDeep(VehicleWeapons.GunButtonName)!.gameObject;
+        var jetPack = Take<JetPackDriveSource>(FlightRigs.JetPack());
+        Assert.True(City.modes[PlayerMode.Hover].controls!.activeInHierarchy);
+        Assert.False(gunButton.activeInHierarchy, "GUN shows for the jetpack, which has no gun");
+        Assert.True(Officer.GetComponent<DriveAbility>()!.ExitVehicle());
+        jetPack.gameObject.SetActive(false);
+
+        var heli = Take<JetPackDriveSource>(FlightRigs.Helicopter());
+        Assert.True(gunButton.activeInHierarchy, "no GUN for the helicopter");
+        game.Host.Runtime.Input.cursorLocked = false;
+        game.Host.StepFrames(1);
+        var button = gunButton.GetComponent<Engine.UI.Button>()!;
+        game.Host.Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        game.Keys.SetButton(MouseButton.Left, true);
+        game.Host.StepFrames((int)((FireGun.StartDelaySeconds + 1f) * FramesPerSecond));
+        game.Keys.SetButton(MouseButton.Left, false);
+        game.Host.StepFrames(1);
+        Assert.InRange(heli.GetComponent<FireGun>()!.shots, 8, 11);
+        Assert.Equal(0, heli.GetComponent<FireRocket>()!.launched);
+    }
+
+    // A vehicle from its pool template on the street before the station, the officer seated in it.
+    T Take<T>(GameObject template) where T : DriveSource
+    {
+        var vehicle = EngineObject.Instantiate(template, new Vector3(-195f, 0.05f, -241f), Quaternion.Identity).GetComponent<T>()!;
+        game.Host.StepFrames(2);
+        Officer.transform.position = vehicle.DoorPosition with { Y = 0.2f };
+        Assert.True(Officer.GetComponent<DriveAbility>()!.EnterVehicle(vehicle));
+        game.Host.StepFrames(2);
+        return vehicle;
     }
 
     // They used to stand on the sidewalk either side of the spawn, solid boxes in the walkers' way

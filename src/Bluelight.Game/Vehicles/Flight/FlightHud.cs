@@ -11,7 +11,7 @@ namespace Bluelight.Game.Vehicles.Flight;
 
 /// <summary>
 /// The city HUD's flying controls, put in the hover and plane rows. Hover: UP and DOWN (E, Q),
-/// the four moves (W A S D), the dive slider and ROCKET (or the right mouse button). Plane: the thrust slider with its THRUST+ and
+/// the four moves (W A S D), the dive slider, ROCKET (or the right mouse button) and, for a craft with a gun, GUN. Plane: GUN, the thrust slider with its THRUST+ and
 /// THRUST− buttons (E, Q), the taxiing pedals shown on the ground and the stick's hint in the air.
 /// Each button holds its key while pressed, so the HUD flies the craft exactly as the keys do.
 /// </summary>
@@ -50,6 +50,7 @@ public static class FlightHud
         var rocket = UiFactory.CreateButton(hover.transform, RocketButtonName, "ROCKET", rocketColor, Palette.Text, 20f, VehicleWeapons.FireCurrent);
         rocket.sprite = disc;
         rocket.rectTransform.Place(corner, new Vector2(DrivingHud.Small, DrivingHud.Small), new Vector2(-190f, -100f));
+        DrivingHud.GunButton(hover.transform, disc, new Vector2(-190f, -210f));
         hover.SetActive(false);
 
         var plane = DrivingHud.Layer(controls.transform, PlaneSetName);
@@ -59,6 +60,7 @@ public static class FlightHud
         city.thrustSlider = thrust.gameObject;
         DrivingHud.Pedal(plane.transform, disc, UpButtonName, "THR +", DrivingHud.Small, new Vector2(-36f, -300f), corner, upColor, Key.E);
         DrivingHud.Pedal(plane.transform, disc, DownButtonName, "THR -", DrivingHud.Small, new Vector2(-140f, -300f), corner, DrivingHud.pedalColor, Key.Q);
+        DrivingHud.GunButton(plane.transform, disc, new Vector2(-244f, -300f));
 
         var surface = DrivingHud.Layer(plane.transform, SurfaceSetName);
         DrivingHud.Pedal(surface.transform, disc, DrivingHud.ThrottleButtonName, "GAS", DrivingHud.Big, new Vector2(-36f, -36f), corner, DrivingHud.throttleColor, Key.W);

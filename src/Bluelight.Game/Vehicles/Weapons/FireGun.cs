@@ -23,6 +23,8 @@ public sealed class FireGun : AimedWeapon
     public AudioClip? endClip;
     public bool isFireReady;
 
+    public override bool IsGun => true;
+
     /// <summary>Shots fired since the vehicle was made.</summary>
     public int shots { get; private set; }
 

@@ -19,6 +19,8 @@ public sealed class PlaneGun : VehicleWeapon
     /// <summary>What the shots can hit: not the plane itself.</summary>
     public int hitMask = GunShot.HitMask;
 
+    public override bool IsGun => true;
+
     /// <summary>Shots fired since the plane was made.</summary>
     public int shots { get; private set; }
 

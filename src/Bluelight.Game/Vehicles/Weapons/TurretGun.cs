@@ -32,6 +32,8 @@ public sealed class TurretGun : VehicleWeapon
     public AudioClip? endClip;
     public bool isFireReady;
 
+    public override bool IsGun => true;
+
     /// <summary>Shots fired since the vehicle was made.</summary>
     public int shots { get; private set; }
 
