@@ -2,7 +2,6 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -248,7 +247,7 @@ public sealed class JetPackDriveSource : DriveSource
             transform.SetPositionAndRotation(startPosition, startRotation);
             return;
         }
-        GetComponent<MPooler>()?.Pooler();
+        base.WhenLeftFarBehind();
         gameObject.SetActive(false);
     }
 }
