@@ -212,10 +212,32 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.Equal(0, heli.GetComponent<FireRocket>()!.launched);
     }
 
-    // A vehicle from its pool template on the street before the station, the officer seated in it.
-    T Take<T>(GameObject template) where T : DriveSource
+    [Fact]
+    public void TheAimAssistRingsWhatItLocksOnAndTheRingGoesWithTheCraft()
     {
-        var vehicle = EngineObject.Instantiate(template, new Vector3(-195f, 0.05f, -241f), Quaternion.Identity).GetComponent<T>()!;
+        var heli = Take<JetPackDriveSource>(FlightRigs.Helicopter(), yaw: 270f);
+        var car = DriveFixture.ParkCar(heli.transform.position + heli.transform.forward * 30f);
+        car.gameObject.layer = Bluelight.Game.Population.PopulationLayers.Traffic;
+        game.Host.StepFrames(4);
+        // The car, or a walker or a passing car in front of it.
+        var locked = heli.GetComponent<FireGun>()!.lockedTarget;
+        Assert.NotNull(locked);
+        var marker = GameObject.Find(AimMarker.Name)!;
+        Assert.True(marker.activeInHierarchy, "no ring on what is locked");
+        Assert.Same(locked, marker.GetComponent<AimMarker>()!.target);
+        var onScreen = City.modes[PlayerMode.Hover].camera!.WorldToScreenPoint(locked.position + Vector3.UnitY);
+        var ring = marker.GetComponent<Engine.UI.RectTransform>()!.screenRect.center;
+        Assert.True(Vector2.Distance(ring, new Vector2(onScreen.X, onScreen.Y)) < 4f, $"the ring is at {ring}, what it rings at {onScreen}");
+
+        Assert.True(Officer.GetComponent<DriveAbility>()!.ExitVehicle());
+        game.Host.StepFrames(1);
+        Assert.False(marker.activeInHierarchy, "the ring stayed after the pilot got out");
+    }
+
+    // A vehicle from its pool template on the street before the station, the officer seated in it.
+    T Take<T>(GameObject template, float yaw = 0f) where T : DriveSource
+    {
+        var vehicle = EngineObject.Instantiate(template, new Vector3(-195f, 0.05f, -241f), EulerAngles.Euler(0f, yaw, 0f)).GetComponent<T>()!;
         game.Host.StepFrames(2);
         Officer.transform.position = vehicle.DoorPosition with { Y = 0.2f };
         Assert.True(Officer.GetComponent<DriveAbility>()!.EnterVehicle(vehicle));

@@ -6,8 +6,8 @@ namespace Bluelight.Game.Vehicles.Weapons;
 
 /// <summary>
 /// A vehicle weapon that aims from <see cref="firePoint"/>: the aim assist locks onto what lies
-/// ahead of <see cref="orgionalFireRotation"/> and turns the aim at it; without a lock the weapon
-/// aims where the crosshair, the middle of the mode camera's view, points.
+/// ahead of <see cref="orgionalFireRotation"/>, turns the aim at it and rings it on the screen;
+/// without a lock the weapon aims where the crosshair, the middle of the mode camera's view, points.
 /// </summary>
 public abstract class AimedWeapon : VehicleWeapon
 {
@@ -30,10 +30,12 @@ public abstract class AimedWeapon : VehicleWeapon
     /// <summary>What the aim assist holds now, or none.</summary>
     public Transform? lockedTarget { get; private set; }
 
+    // The marker goes with the lock.
     protected override void OnDisable()
     {
         isAimAssistFire = false;
         lockedTarget = null;
+        AimMarker.Current?.Release();
     }
 
     /// <summary>The aim assist's look, on the frames it is due.</summary>
@@ -45,9 +47,15 @@ public abstract class AimedWeapon : VehicleWeapon
         lockedTarget = aimAssist.Find(origin.position, origin.forward);
         isAimAssistFire = lockedTarget is not null;
         if (lockedTarget is not null)
+        {
             WhenLocked(lockedTarget.position + Vector3.UnitY * hitTreshold);
+            AimMarker.Current?.Hold(lockedTarget);
+        }
         else
+        {
             WhenUnlocked();
+            AimMarker.Current?.Release();
+        }
     }
 
     /// <summary>The aim turns to <paramref name="aimPoint"/> on the locked target: the muzzle looks at it.</summary>
