@@ -7,6 +7,7 @@ using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Game.Vehicles.Planes;
 using Bluelight.Game.Vehicles.Tank;
 using Bluelight.Game.Vehicles.Train;
+using Bluelight.Kits.Minimap;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -63,6 +64,23 @@ public sealed class EveryVehicleTests : IDisposable
             Assert.Null(DriveSource.current);
             OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
+    }
+
+    [Theory]
+    [InlineData("Helicopter")]
+    [InlineData("Plane")]
+    public void TheMapsShowAWaitingAircraftButNotWhileItIsFlown(string kind)
+    {
+        var vehicle = templates[kind]();
+        yard.StepFrames(2);
+        Assert.Contains(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
+        yard.Officer.transform.position = vehicle.DoorPosition with { Y = 0f };
+        yard.StepFrames(1);
+        yard.Tap(Key.F);
+        Assert.DoesNotContain(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
+        yard.Tap(Key.F);
+        yard.StepFrames(1);
+        Assert.Contains(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
     }
 
     static DriveSource Park(GameObject template) =>

@@ -76,6 +76,7 @@ public static class FlightRigs
         source.exitOffset = heliExit;
         source.firePoint = Node(heli.transform, FirePointName, heliFirePoint);
         source.flyingAudioSource = controller.flyingSound;
+        source.heliIcon = AircraftMapIcon.OnHelicopter(heli.transform);
         var aim = Launcher(heli, source.firePoint, heliFirePoint);
         ChinGun(heli, aim);
         VehicleWreck.Attach(heli, WreckKind.Heli);

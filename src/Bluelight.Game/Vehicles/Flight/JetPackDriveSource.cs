@@ -150,6 +150,8 @@ public sealed class JetPackDriveSource : DriveSource
         TakeMode();
         mycounter++;
         Show(myparticles, false);
+        // The map has the player's own arrow there while it is flown.
+        Show(heliIcon, false);
         BeginDriving(character);
         EnableDisableVehicle(true);
         SeatFigure(true);

@@ -94,6 +94,7 @@ public static class PlaneRigs
         source.exitOffset = exit;
         source.graphics = graphics;
         source.firePoint = Pivot(plane.transform, FirePointName, firePoint);
+        source.mapIcon = AircraftMapIcon.OnPlane(plane.transform);
         var gun = plane.AddComponent<PlaneGun>();
         gun.firePoint = source.firePoint;
         gun.audioSource = GunSound(plane);
