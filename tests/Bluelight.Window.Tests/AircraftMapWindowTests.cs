@@ -31,7 +31,7 @@ public sealed class AircraftMapWindowTests(SharedWindow window, ITestOutputHelpe
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
         Directory.CreateDirectory(shots);

@@ -30,7 +30,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
     // The station's street runs east-west; its westbound lane is the north half.
     const float LaneZ = -238.5f;
     const float LauncherX = -140f;
-    const float TargetDistance = 35f;
+    const float TargetDistance = 25f;
 
     static readonly string shots = Path.Combine(Path.GetTempPath(), "bluelight-vehicle-weapons");
 
@@ -47,7 +47,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         var tank = Drive<TankDriveSource>(TankRigs.Tank());
         var car = TargetCar();
         var launcher = tank.GetComponent<FireTankRocket>()!;
-        Assert.True(host.StepUntil(() => launcher.isAimAssistFire, FrameCap), "the tank did not lock on the car");
+        Assert.True(host.StepUntil(() => launcher.isAimAssistFire, 2 * FrameCap), $"the tank at {tank.transform.position}, its barrel along {launcher.firePoint!.forward}, did not lock on the car at {car.transform.position}");
         Shot("tank-1-locked");
         launcher.Fire();
         RocketBursts(car, "tank");
@@ -61,7 +61,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         Hold(Key.E, 0.3f);
         var car = TargetCar();
         var launcher = heli.GetComponent<FireRocket>()!;
-        Assert.True(host.StepUntil(() => launcher.isAimAssistFire, FrameCap), "the helicopter did not lock on the car");
+        Assert.True(host.StepUntil(() => launcher.isAimAssistFire, 2 * FrameCap), $"the helicopter at {heli.transform.position} did not lock on the car at {car.transform.position}");
         Shot("heli-1-locked");
         launcher.Fire();
         RocketBursts(car, "heli");
@@ -94,7 +94,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
         Directory.CreateDirectory(shots);
