@@ -18,8 +18,8 @@ namespace Bluelight.Window.Tests;
 
 /// <summary>
 /// "MainPlay" in the window, staged on the street before the police station with the game's own
-/// vehicles: the tank's rocket wrecks a car ahead, the helicopter's rocket bursts on one, and a
-/// plane flown low into the station's front explodes. The shots are kept to be looked at.
+/// vehicles: the tank's rocket wrecks a car ahead, the helicopter's rocket bursts on one and its
+/// gun rakes one, and a plane flown low into the station's front explodes. The shots are kept to be looked at.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
@@ -65,6 +65,27 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         Shot("heli-1-locked");
         launcher.Fire();
         RocketBursts(car, "heli");
+    }
+
+    [WindowFact]
+    public void TheHelicoptersGunRakesACarAhead()
+    {
+        StartCity();
+        var heli = Drive<JetPackDriveSource>(FlightRigs.Helicopter());
+        Hold(Key.E, 0.3f);
+        var car = TargetCar();
+        var gun = heli.GetComponent<FireGun>()!;
+        Assert.True(host.StepUntil(() => gun.isAimAssistFire, 2 * FrameCap), $"the helicopter at {heli.transform.position} did not lock on the car at {car.transform.position}");
+        // The fire button held: the pad's trigger, as the HUD's GUN holds it.
+        host.ScriptedInput.SetGamepadAxis(GamepadAxis.RightTrigger, 1f);
+        host.StepFrames((int)((FireGun.StartDelaySeconds + 0.6f) * FrameCap));
+        Shot("heli-gun-1-burst");
+        host.StepFrames(FrameCap / 2);
+        host.ScriptedInput.SetGamepadAxis(GamepadAxis.RightTrigger, 0f);
+        host.StepFrames(1);
+        Assert.True(gun.shots > 5, $"only {gun.shots} shots");
+        Assert.True(car.CurrentHealth < car.maxHealth, "the burst did not hurt the car");
+        Assert.Equal(0, host.Runtime.ErrorCount);
     }
 
     [WindowFact]

@@ -141,6 +141,7 @@ public static class FlightRigs
         gun.firePoint = muzzle;
         gun.orgionalFireRotation = aimOrigin;
         gun.audioSource = GunSound.On(heli);
+        gun.tracer = GunShot.Tracer(heli);
         gun.startClip = GunSound.Clack;
         gun.loopShooting = GunSound.Rattle;
         gun.endClip = GunSound.Clack;

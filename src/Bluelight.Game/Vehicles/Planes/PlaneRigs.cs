@@ -98,6 +98,7 @@ public static class PlaneRigs
         var gun = plane.AddComponent<PlaneGun>();
         gun.firePoint = source.firePoint;
         gun.audioSource = GunSound(plane);
+        gun.tracer = GunShot.Tracer(plane);
         gun.enabled = false;
         plane.AddComponent<MPooler>().poolName = PoolName.PlanePool;
         plane.tag = VehicleTags.TrafficCar;

@@ -95,6 +95,7 @@ public static class TankRigs
         gun.sensitivity = new Vector2(0f, gun.sensitivity.Y);
         gun.clampValue = roofGunPitch;
         gun.audioSource = GunSound.On(tank);
+        gun.tracer = GunShot.Tracer(tank);
         gun.startClip = GunSound.Clack;
         gun.loopShooting = GunSound.Rattle;
         gun.endClip = GunSound.Clack;

@@ -1,4 +1,4 @@
-using Bluelight.Kits.Character;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Vehicles.Weapons;
 
@@ -16,6 +16,7 @@ public sealed class FireGun : AimedWeapon
     public float range = 100f;
     public float damage = GunShot.Damage;
     public float nextFire;
+    public BulletTrail? tracer;
     public int hitMask = GunShot.HitMask;
     public AudioSource? audioSource;
     public AudioClip? startClip;
@@ -51,7 +52,7 @@ public sealed class FireGun : AimedWeapon
             nextFire = Time.time + fireRate;
             AimAtCrosshairUnlessLocked();
             shots++;
-            GunShot.Fire(firePoint.position, firePoint.forward, range, hitMask, damage, gameObject);
+            GunShot.Fire(firePoint.position, firePoint.forward, range, hitMask, damage, gameObject, tracer);
         }
         if (Input.GetButtonUp(InputBindings.Fire1))
         {

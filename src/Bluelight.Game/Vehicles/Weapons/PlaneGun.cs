@@ -1,4 +1,5 @@
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Vehicles.Weapons;
 
@@ -15,6 +16,7 @@ public sealed class PlaneGun : VehicleWeapon
     public float range = 100f;
     public float damage = GunShot.Damage;
     public float nextFire;
+    public BulletTrail? tracer;
 
     /// <summary>What the shots can hit: not the plane itself.</summary>
     public int hitMask = GunShot.HitMask;
@@ -33,6 +35,6 @@ public sealed class PlaneGun : VehicleWeapon
         audioSource?.PlayOneShot(audioSource.clip);
         var view = PlayerModeHosts.Current?.Modes[PlayerMode.Plane].camera;
         var direction = view is not null ? view.transform.forward : firePoint.forward;
-        GunShot.Fire(firePoint.position, direction, range, hitMask, damage, gameObject);
+        GunShot.Fire(firePoint.position, direction, range, hitMask, damage, gameObject, tracer);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Vehicles.Weapons;
 
@@ -25,6 +26,7 @@ public sealed class TurretGun : VehicleWeapon
     public float range = 100f;
     public float damage = GunShot.Damage;
     public float nextFire;
+    public BulletTrail? tracer;
     public int hitMask = GunShot.HitMask;
     public AudioSource? audioSource;
     public AudioClip? startClip;
@@ -68,7 +70,7 @@ public sealed class TurretGun : VehicleWeapon
         {
             nextFire = Time.time + fireRate;
             shots++;
-            GunShot.Fire(firePoint.position, firePoint.forward, range, hitMask, damage, gameObject);
+            GunShot.Fire(firePoint.position, firePoint.forward, range, hitMask, damage, gameObject, tracer);
         }
         if (Input.GetButtonUp(InputBindings.Fire1))
         {
