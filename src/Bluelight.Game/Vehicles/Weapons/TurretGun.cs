@@ -43,8 +43,8 @@ public sealed class TurretGun : VehicleWeapon
     {
         isFireReady = false;
         CancelInvoke(nameof(StartDelay));
-        if (audioSource is not null)
-            audioSource.loop = false;
+        // Left while firing, the rattle stops with the gun.
+        Loop(false);
     }
 
     protected override void Update()
