@@ -66,6 +66,29 @@ public sealed class EveryVehicleTests : IDisposable
         }
     }
 
+    // A mission's briefing may have hidden the HUD when the button first had something to read.
+    [Fact]
+    public void TheButtonReadsExitInAVehicleTakenWhileTheHudWasHidden()
+    {
+        var hud = yard.City.playerControls!;
+        hud.SetActive(false);
+        // A button the entry has not read yet, inside the hidden HUD.
+        var button = new GameObject("HudActionButton");
+        button.transform.SetParent(hud.transform, false);
+        var caption = new GameObject("HudActionCaption");
+        caption.transform.SetParent(button.transform, false);
+        caption.AddComponent<Bluelight.Engine.UI.Label>().text = VehicleEntry.EnterCaption;
+        button.SetActive(false);
+        yard.City.ActionButton = button;
+        yard.Officer.transform.position = yard.Car.DoorPosition with { Y = 0f };
+        yard.StepFrames(1);
+        yard.Tap(Key.F);
+        Assert.Same(yard.Car, DriveSource.current);
+        hud.SetActive(true);
+        yard.StepFrames(1);
+        Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
+    }
+
     [Theory]
     [InlineData("Helicopter")]
     [InlineData("Plane")]
