@@ -95,11 +95,12 @@ public sealed class BoatDriveSource : DriveSource
         AfterSeated(DrivingBoatEvent);
     }
 
-    public void EnableDisableVehicle(bool enable)
+    public void EnableDisableVehicle(bool enable) => SwitchVehicle(enable, cameraConfig, keys, rigid);
+
+    protected override bool SwitchController(bool enable)
     {
-        SwitchControls(enable);
         if (inert || m_BoatHull is not { } hull)
-            return;
+            return false;
         if (enable)
         {
             SetFakePlayer();
@@ -107,17 +108,10 @@ public sealed class BoatDriveSource : DriveSource
             hull.externalControl = false;
             hull.canControl = true;
             hull.enabled = true;
-            if (keys is not null)
-                keys.enabled = true;
         }
         else
-        {
             hull.KillEngine();
-            if (keys is not null)
-                keys.enabled = false;
-            StopEngine(rigid);
-        }
-        SwitchCamera(enable, cameraConfig);
+        return true;
     }
 
     /// <summary>The city's <c>CarDrive</c> figure at the wheel (also after a revive).</summary>

@@ -5,7 +5,6 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -269,28 +268,22 @@ public sealed class CarDriveSource : DriveSource
         AfterSeated(DrivingCarEvent);
     }
 
-    public void EnableDisableVehicle(bool enable)
+    public void EnableDisableVehicle(bool enable) => SwitchVehicle(enable, cameraConfig, keys, rigid);
+
+    protected override bool SwitchController(bool enable)
     {
-        SwitchControls(enable);
         if (inert || m_CarController is not { } car)
-            return;
+            return false;
         if (enable)
         {
             SeatFigure(true);
             car.StartEngine();
             car.externalControl = false;
             car.enabled = true;
-            if (keys is not null)
-                keys.enabled = true;
         }
         else
-        {
             car.KillEngine();
-            if (keys is not null)
-                keys.enabled = false;
-            StopEngine(rigid);
-        }
-        SwitchCamera(enable, cameraConfig);
+        return true;
     }
 
     public override void DisableCarController()
@@ -345,7 +338,7 @@ public sealed class CarDriveSource : DriveSource
             if (m_Animator is not null)
                 m_Animator.enabled = false;
             SetWheels(false);
-            GetComponent<MPooler>()?.Pooler();
+            base.WhenLeftFarBehind();
         }
         if (bottomCollider is not null)
             bottomCollider.enabled = true;

@@ -48,6 +48,8 @@ public static class CityDriving
 
         Train.TrainRigs.Build(generated.layout);
         Rockets(city.GetComponent<CityEffects>());
+        if (city.GetComponent<CityEffects>() is { } effects && city.playerControls is { } hud)
+            Weapons.AimMarker.Build(hud.transform, effects);
         city.gameObject.AddComponent<VehicleEntry>();
         city.gameObject.AddComponent<DriverFigurePose>();
         AudioManagerPrefab.Build(city.transform);

@@ -4,6 +4,7 @@ using Bluelight.Game.Audio;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Services.Analytics;
+using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -226,11 +227,17 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
             waiting.Add(this);
     }
 
-    // The vehicle's weapons answer the player only while they drive it.
+    // The vehicle's weapons answer the player only while they drive it; the HUD's GUN shows for one with a gun.
     void ArmWeapons(bool armed)
     {
+        var gun = false;
         foreach (var weapon in GetComponents<Weapons.VehicleWeapon>())
+        {
             weapon.enabled = armed;
+            gun |= weapon.IsGun;
+        }
+        if (Host?.Modes[Mode].controls?.transform.FindDeep(Weapons.VehicleWeapons.GunButtonName) is { } button)
+            Show(button.gameObject, armed && gun);
     }
 
     // While the player drives it, what the vehicle does is the player's doing.
@@ -318,6 +325,25 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
             m_Camera.Snap();
     }
 
+    /// <summary>
+    /// The controls, the keys and the chase camera on with the engine started, or off with the engine
+    /// stopped and the vehicle left to roll out: the member starts and stops its own controller.
+    /// </summary>
+    protected void SwitchVehicle(bool enable, ChaseCameraTuning tuning, Behaviour? keys, Rigidbody? body)
+    {
+        SwitchControls(enable);
+        if (!SwitchController(enable))
+            return;
+        if (keys is not null)
+            keys.enabled = enable;
+        if (!enable)
+            StopEngine(body);
+        SwitchCamera(enable, tuning);
+    }
+
+    /// <summary>Starts (the driver seated) or stops the member's own controller for <see cref="SwitchVehicle"/>; false when it has none.</summary>
+    protected virtual bool SwitchController(bool enable) => false;
+
     /// <summary>Engine off; a fast exit scrapes the tyres; the controller goes off a moment later so the vehicle rolls out.</summary>
     protected void StopEngine(Rigidbody? body)
     {
@@ -368,10 +394,8 @@ public abstract class DriveSource : Behaviour, IDriveSource, IDrivable, ISpawnPo
         WhenLeftFarBehind();
     }
 
-    /// <summary>What the distance check does once the player is far.</summary>
-    protected virtual void WhenLeftFarBehind()
-    {
-    }
+    /// <summary>What the distance check does once the player is far: the vehicle goes back to its pool, unless the member says otherwise.</summary>
+    protected virtual void WhenLeftFarBehind() => GetComponent<MPooler>()?.Pooler();
 
     /// <summary>A quarter second after the exit the officer stands upright, turned only about Y.</summary>
     public void ResetCarPosition()

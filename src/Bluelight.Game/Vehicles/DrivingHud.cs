@@ -31,6 +31,7 @@ public static class DrivingHud
     internal static readonly Color pedalColor = Color.FromBytes(16, 30, 60, 190);
     internal static readonly Color throttleColor = Color.FromBytes(40, 150, 90, 210);
     internal static readonly Color nitroColor = Color.FromBytes(255, 140, 30, 220);
+    static readonly Color gunColor = Color.FromBytes(150, 30, 30, 220);
     static readonly Vector2 corner = new(1f, 1f);
     static readonly Vector2 leftCorner = new(0f, 1f);
     internal const float Big = 118f;
@@ -78,6 +79,16 @@ public static class DrivingHud
         var layer = UiFactory.CreateChild(parent, name);
         layer.GetComponent<RectTransform>()!.Stretch();
         return layer;
+    }
+
+    /// <summary>GUN: holds the fire button (the right trigger, as the left mouse button) while pressed; hidden until a vehicle with a gun is driven.</summary>
+    internal static void GunButton(Transform parent, Texture2D disc, Vector2 offset)
+    {
+        var button = UiFactory.CreateButton(parent, Weapons.VehicleWeapons.GunButtonName, Weapons.VehicleWeapons.GunCaption, gunColor, Palette.Text, 19f);
+        button.sprite = disc;
+        button.rectTransform.Place(new Vector2(1f, 1f), new Vector2(Small, Small), offset);
+        button.gameObject.AddComponent<HudHoldButton>().trigger = GamepadAxis.RightTrigger;
+        button.gameObject.SetActive(false);
     }
 
     internal static GameObject Pedal(Transform parent, Texture2D disc, string name, string caption, float size, Vector2 offset, Vector2 anchor, Color color, Key key)

@@ -1,7 +1,6 @@
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Population;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -126,11 +125,12 @@ public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
         AfterSeated(DrivingBikeEvent);
     }
 
-    public void EnableDisableVehicle(bool enable)
+    public void EnableDisableVehicle(bool enable) => SwitchVehicle(enable, cameraConfig, keys, rigid);
+
+    protected override bool SwitchController(bool enable)
     {
-        SwitchControls(enable);
         if (inert || m_BikeController is not { } bike)
-            return;
+            return false;
         if (enable)
         {
             enterLocation ??= bike.enterLocation;
@@ -139,17 +139,10 @@ public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
             bike.externalControl = false;
             bike.activeControl = true;
             bike.enabled = true;
-            if (keys is not null)
-                keys.enabled = true;
         }
         else
-        {
             bike.KillEngine();
-            if (keys is not null)
-                keys.enabled = false;
-            StopEngine(rigid);
-        }
-        SwitchCamera(enable, cameraConfig);
+        return true;
     }
 
     public override void DisableCarController()
@@ -183,7 +176,7 @@ public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
             AddToTrafficSpawner();
             return;
         }
-        GetComponent<MPooler>()?.Pooler();
+        base.WhenLeftFarBehind();
     }
 
     /// <summary>Back to traffic: the spawner parks the bike far away and respawns it later.</summary>

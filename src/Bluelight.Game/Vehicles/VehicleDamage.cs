@@ -13,4 +13,13 @@ public static class VehicleDamage
         health.Kill(DamageSource.From(attacker));
         return true;
     }
+
+    /// <summary>Takes <paramref name="amount"/> off the health of what <paramref name="target"/> belongs to; false when it has none or was dead already.</summary>
+    public static bool Hurt(GameObject target, float amount, GameObject? attacker)
+    {
+        if (target.GetComponentInParent<Health>() is not { IsDead: false } health)
+            return false;
+        health.TakeDamage(amount, DamageSource.From(attacker));
+        return true;
+    }
 }

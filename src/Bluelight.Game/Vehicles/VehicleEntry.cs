@@ -33,8 +33,8 @@ public sealed class VehicleEntry : Behaviour
         if (ability.Vehicle is DriveSource)
         {
             Caption(host, ExitCaption);
-            if (pressed)
-                ability.ExitVehicle();
+            if (pressed && ability.ExitVehicle())
+                Caption(host, EnterCaption);
             return;
         }
         var near = DriveSource.NearestDoor(player.transform.position);
@@ -43,8 +43,9 @@ public sealed class VehicleEntry : Behaviour
         if (near is null)
             return;
         Caption(host, EnterCaption);
-        if (pressed)
-            ability.EnterVehicle(near);
+        // The drive source shows the button as it seats the officer: it must read EXIT from that frame on.
+        if (pressed && ability.EnterVehicle(near))
+            Caption(host, ExitCaption);
     }
 
     void Caption(IPlayerModeHost host, string text)
@@ -54,7 +55,8 @@ public sealed class VehicleEntry : Behaviour
         if (captionOwner != button)
         {
             captionOwner = button;
-            caption = button.GetComponentInChildren<Label>();
+            // The HUD may be hidden (a mission briefing) the first time the caption changes.
+            caption = button.GetComponentInChildren<Label>(includeInactive: true);
         }
         if (caption is not null && caption.text != text)
             caption.text = text;

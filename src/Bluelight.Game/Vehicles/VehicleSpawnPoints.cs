@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.City.Generation;
+using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Vehicles;
 
@@ -8,8 +10,8 @@ namespace Bluelight.Game.Vehicles;
 /// Where the player-vehicle spawners stand their vehicles, worked out from the city layout: parking
 /// bays along the kerbs of the streets round the police station and of every fourth street segment
 /// in town, a slip beside each pier of the dock, helicopter pads and plane stands on the airfield's
-/// apron west of the runway, and jetpack spots on the station's forecourt. Each becomes a trigger box
-/// on its kind's layer.
+/// apron west of the runway, and jetpack spots on a pad in the station's yard beside the building.
+/// Each becomes a trigger box on its kind's layer.
 /// </summary>
 public static class VehicleSpawnPoints
 {
@@ -36,7 +38,13 @@ public static class VehicleSpawnPoints
     const float PadsFromApronSouth = 140f;
     const float StandsFromRunway = 36f;
     const float StandsFromApronSouth = 320f;
-    const float JetPackSpread = 6f;
+    // The pad stands in the yard east of the station, back from the sidewalk so its jetpacks are
+    // out of the walkers' way and out of the officer's line of fire along the street.
+    const float PadFromStation = 6f;
+    const float PadFromFront = 5f;
+    const float JetPackSpacing = 3f;
+    const int JetPackCount = 2;
+    static readonly Vector3 padSize = new(7f, 0.02f, 3.6f);
 
     /// <summary>The points of every kind, under one root.</summary>
     public static Transform Build(CityLayout layout, float boatDraught)
@@ -46,7 +54,9 @@ public static class VehicleSpawnPoints
         Place(root, "BoatSpawnPoint", VehicleLayers.BoatSpawnPoints, boatBox, BoatSlips(layout, boatDraught));
         Place(root, "HeliSpawnPoint", VehicleLayers.HeliSpawnPoints, heliBox, HeliPads(layout));
         Place(root, "PlaneSpawnPoint", VehicleLayers.PlaneSpawnPoints, planeBox, PlaneStands(layout));
-        Place(root, "JetPackSpawnPoint", VehicleLayers.JetPackSpawnPoints, jetPackBox, JetPackSpots(layout));
+        var jetPacks = JetPackSpots(layout);
+        Place(root, "JetPackSpawnPoint", VehicleLayers.JetPackSpawnPoints, jetPackBox, jetPacks);
+        Pad(root, jetPacks);
         return root;
     }
 
@@ -114,13 +124,30 @@ public static class VehicleSpawnPoints
         return stands;
     }
 
-    /// <summary>Either side of the officer's first spawn point, before the police station.</summary>
+    /// <summary>Side by side on the pad in the station's yard, facing the street.</summary>
     public static List<SpawnPoint> JetPackSpots(CityLayout layout)
     {
-        var front = layout.spawnPoints[0];
-        var side = Vector3.Transform(Vector3.UnitX, front.rotation) * JetPackSpread;
-        return [front with { position = front.position + side }, front with { position = front.position - side }];
+        var station = new LandmarkWorks(layout).Front(layout.landmarks.policeStation, LandmarkPlans.PoliceStation.Width, LandmarkPlans.PoliceStation.Depth);
+        var middle = new Vector3(station.xMax + PadFromStation, layout.streets.kerbHeight, station.zMin + PadFromFront);
+        var spots = new List<SpawnPoint>();
+        for (var i = 0; i < JetPackCount; i++)
+            spots.Add(new SpawnPoint(middle + Vector3.UnitX * ((i - (JetPackCount - 1) / 2f) * JetPackSpacing), 180f));
+        return spots;
     }
+
+    // A blue square painted under the jetpacks, so the spot reads as theirs.
+    static void Pad(Transform root, List<SpawnPoint> spots)
+    {
+        var middle = Vector3.Zero;
+        foreach (var spot in spots)
+            middle += spot.position / spots.Count;
+        var pad = new GameObject("JetPackPad");
+        pad.transform.SetParent(root, false);
+        pad.transform.position = middle + Vector3.UnitY * padSize.Y / 2f;
+        PrefabNode.Draw(pad, padMesh.Value);
+    }
+
+    static readonly Lazy<Mesh> padMesh = new(() => new MeshBuilder().Box(Vector3.Zero, padSize, CityPalette.PoliceBlue).Build("JetPackPad"));
 
     static void Place(Transform root, string name, int layer, Vector3 size, List<SpawnPoint> points)
     {

@@ -30,6 +30,12 @@ using Bluelight.Game.Services.InSceneAds;
 using Bluelight.Game.Services.Rating;
 using Bluelight.Game.Services.Unlocks;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Planes;
+using Bluelight.Game.Vehicles.Tank;
+using Bluelight.Game.Vehicles.Train;
+using Bluelight.Game.Vehicles.Weapons;
+using Bluelight.Kits.Minimap;
 using Bluelight.Kits.InSceneAds;
 using Bluelight.Kits.Paths;
 using Bluelight.Kits.Rating;
@@ -78,6 +84,11 @@ public static class ScenePlacements
             typeof(MTSTrafficSpawner), typeof(PedestrianController), typeof(PedestrianDeath), typeof(TrafficDriverSeat),
             typeof(MTrafficDriver), typeof(MBikeTrafficDriver), typeof(TrafficBikerAnimation), typeof(TrafficCarBrake),
             typeof(CarColor), typeof(BikeColor), typeof(BikeHit), typeof(CarImpactHandler), typeof(CarDriveSource), typeof(BoatDriveSource),
+            // Every vehicle the player takes, the train, and the weapons they carry.
+            typeof(MotorbikeDriveSource), typeof(JetPackDriveSource), typeof(HoverFlightController), typeof(PlaneDriveSource),
+            typeof(ControlSwitch), typeof(Airplane), typeof(Explode), typeof(TankDriveSource), typeof(TankWheels), typeof(ZqTrain),
+            typeof(TrainDriveSource), typeof(TrainCrash), typeof(FireRocket), typeof(FireTankRocket), typeof(FireGun), typeof(TurretGun),
+            typeof(PlaneGun), typeof(ProjectileMoveScript), typeof(AimMarker), typeof(MapMarker),
             // The fights: the officer's death, powers and scope, the walkers' and drivers' reactions, vehicles that wreck.
             typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle), typeof(HitBehvaior),
             typeof(CarDriverBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(VehicleWreck),

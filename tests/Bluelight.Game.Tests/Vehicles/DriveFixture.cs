@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Characters;
 using Bluelight.Game.City;
@@ -41,6 +42,9 @@ public sealed class DriveFixture : SceneTest
 
     public DriveAbility Ability => Officer.GetComponent<DriveAbility>()!;
 
+    /// <summary>What the action button reads now, or none while it is hidden.</summary>
+    public string? ActionCaption => City.ActionButton!.activeSelf ? City.ActionButton.GetComponentInChildren<Label>()!.text : null;
+
     /// <summary>A copy of the player's police car template, parked and active at <paramref name="at"/>.</summary>
     public static CarDriveSource ParkCar(Vector3 at, bool traffic = false, Action<GameObject>? onTemplate = null)
     {
@@ -65,6 +69,9 @@ public sealed class DriveFixture : SceneTest
         City.playerControls = new GameObject("PlayerControls");
         City.modes.UseHud(City.playerControls);
         City.ActionButton = new GameObject("ActionButton");
+        var caption = new GameObject("ActionCaption");
+        caption.transform.SetParent(City.ActionButton.transform, false);
+        caption.AddComponent<Label>().text = VehicleEntry.EnterCaption;
         City.ActionButton.SetActive(false);
         City.modes.UseControls(new GameObject("PlayerController"), PlayerMode.OnFoot);
         var vehicleControls = new GameObject("CarController");

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Navigation;
+using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Generation;
 using Bluelight.Game.City.Modes;
@@ -7,6 +9,8 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
+using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -182,6 +186,91 @@ public sealed class DrivingInCityTests : IDisposable
         Assert.False(City.isPlayerInBoat);
         Assert.Null(Officer.transform.parent);
     }
+
+    // The HUD's GUN holds the fire button for the fingers: shown for a craft with a gun, not for one without.
+    [Fact]
+    public void TheHudsGunButtonShowsOnlyForACraftWithAGunAndHoldingItFiresTheGun()
+    {
+        var gunButton = City.modes[PlayerMode.Hover].controls!.transform.FindDeep(VehicleWeapons.GunButtonName)!.gameObject;
+        var jetPack = Take<JetPackDriveSource>(FlightRigs.JetPack());
+        Assert.True(City.modes[PlayerMode.Hover].controls!.activeInHierarchy);
+        Assert.False(gunButton.activeInHierarchy, "GUN shows for the jetpack, which has no gun");
+        Assert.True(Officer.GetComponent<DriveAbility>()!.ExitVehicle());
+        jetPack.gameObject.SetActive(false);
+
+        var heli = Take<JetPackDriveSource>(FlightRigs.Helicopter());
+        Assert.True(gunButton.activeInHierarchy, "no GUN for the helicopter");
+        game.Host.Runtime.Input.cursorLocked = false;
+        game.Host.StepFrames(1);
+        var button = gunButton.GetComponent<Engine.UI.Button>()!;
+        game.Host.Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        game.Keys.SetButton(MouseButton.Left, true);
+        game.Host.StepFrames((int)((FireGun.StartDelaySeconds + 1f) * FramesPerSecond));
+        game.Keys.SetButton(MouseButton.Left, false);
+        game.Host.StepFrames(1);
+        Assert.InRange(heli.GetComponent<FireGun>()!.shots, 8, 11);
+        Assert.Equal(0, heli.GetComponent<FireRocket>()!.launched);
+    }
+
+    [Fact]
+    public void TheAimAssistRingsWhatItLocksOnAndTheRingGoesWithTheCraft()
+    {
+        var heli = Take<JetPackDriveSource>(FlightRigs.Helicopter(), yaw: 270f);
+        var car = DriveFixture.ParkCar(heli.transform.position + heli.transform.forward * 30f);
+        car.gameObject.layer = Bluelight.Game.Population.PopulationLayers.Traffic;
+        game.Host.StepFrames(4);
+        // The car, or a walker or a passing car in front of it.
+        var locked = heli.GetComponent<FireGun>()!.lockedTarget;
+        Assert.NotNull(locked);
+        var marker = GameObject.Find(AimMarker.Name)!;
+        Assert.True(marker.activeInHierarchy, "no ring on what is locked");
+        Assert.Same(locked, marker.GetComponent<AimMarker>()!.target);
+        var onScreen = City.modes[PlayerMode.Hover].camera!.WorldToScreenPoint(locked.position + Vector3.UnitY);
+        var ring = marker.GetComponent<Engine.UI.RectTransform>()!.screenRect.center;
+        Assert.True(Vector2.Distance(ring, new Vector2(onScreen.X, onScreen.Y)) < 4f, $"the ring is at {ring}, what it rings at {onScreen}");
+
+        Assert.True(Officer.GetComponent<DriveAbility>()!.ExitVehicle());
+        game.Host.StepFrames(1);
+        Assert.False(marker.activeInHierarchy, "the ring stayed after the pilot got out");
+    }
+
+    // A vehicle from its pool template on the street before the station, the officer seated in it.
+    T Take<T>(GameObject template, float yaw = 0f) where T : DriveSource
+    {
+        var vehicle = EngineObject.Instantiate(template, new Vector3(-195f, 0.05f, -241f), EulerAngles.Euler(0f, yaw, 0f)).GetComponent<T>()!;
+        game.Host.StepFrames(2);
+        Officer.transform.position = vehicle.DoorPosition with { Y = 0.2f };
+        Assert.True(Officer.GetComponent<DriveAbility>()!.EnterVehicle(vehicle));
+        game.Host.StepFrames(2);
+        return vehicle;
+    }
+
+    // They used to stand on the sidewalk either side of the spawn, solid boxes in the walkers' way
+    // that took the officer's shots at them.
+    [Fact]
+    public void TheStationsJetPacksWaitInItsYardOffTheSidewalkAShortWalkFromTheSpawn()
+    {
+        var layout = CityLayout.Default;
+        Assert.True(game.Host.StepUntil(() => JetPacks().Count() == 2, 10 * FramesPerSecond), "the station's two jetpacks were not put out");
+        var yard = layout.streets.BlockInterior(layout.landmarks.policeStation);
+        var spawn = layout.spawnPoints[0].position;
+        var path = new NavPath();
+        foreach (var jet in JetPacks())
+        {
+            var at = jet.transform.position;
+            Assert.True(yard.Inset(2f).Contains(at.X, at.Z), $"a jetpack stands at {at}, not well inside the station's yard");
+            var solids = Physics.OverlapBox(at + Vector3.UnitY, new Vector3(1.5f, 0.8f, 1.5f))
+                .Where(c => !c.isTrigger && c.gameObject.layer != CityLayers.Ground && c.GetComponentInParent<JetPackDriveSource>() is null)
+                .Select(c => c.gameObject.name)
+                .ToList();
+            Assert.Empty(solids);
+            Assert.True(game.Host.Runtime.Navigation!.CalculatePath(spawn, jet.DoorPosition, NavSurface.AllAreas, path), "no way on foot to a jetpack");
+            Assert.Equal(NavPathStatus.Complete, path.status);
+            Assert.InRange(path.length, 0f, 40f);
+        }
+    }
+
+    static IEnumerable<JetPackDriveSource> JetPacks() => DriveSource.Waiting.OfType<JetPackDriveSource>().Where(j => j.isJetPack);
 
     public void Dispose() => game.Dispose();
 }

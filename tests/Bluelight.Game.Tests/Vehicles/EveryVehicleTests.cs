@@ -7,6 +7,7 @@ using Bluelight.Game.Vehicles.Flight;
 using Bluelight.Game.Vehicles.Planes;
 using Bluelight.Game.Vehicles.Tank;
 using Bluelight.Game.Vehicles.Train;
+using Bluelight.Kits.Minimap;
 
 namespace Bluelight.Game.Tests.Vehicles;
 
@@ -19,6 +20,7 @@ public sealed class EveryVehicleTests : IDisposable
     {
         ["Car"] = () => Park(PlayerVehicleRigs.Car(Game.Prefabs.CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false)),
         ["Motorbike"] = () => Park(PlayerVehicleRigs.Motorbike()),
+        ["Boat"] = () => Park(PlayerVehicleRigs.Boat(waterLevel: 0f)),
         ["Helicopter"] = () => Park(FlightRigs.Helicopter()),
         ["JetPack"] = () => Park(FlightRigs.JetPack()),
         ["Plane"] = () => Park(PlaneRigs.Plane()),
@@ -43,18 +45,65 @@ public sealed class EveryVehicleTests : IDisposable
         {
             yard.Officer.transform.position = vehicle.DoorPosition with { Y = 0f };
             yard.StepFrames(1);
-            yard.Tap(Key.F);
-            yard.StepFrames(2);
+            Assert.Equal(VehicleEntry.EnterCaption, yard.ActionCaption);
+            // From the frame the officer is seated, the button offers the way out.
+            yard.Keys.SetKey(Key.F, true);
+            yard.StepFrames(1);
+            yard.Keys.SetKey(Key.F, false);
             Assert.Equal(vehicle.Mode, yard.City.Mode);
+            Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
+            yard.StepFrames(2);
+            Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
             Assert.Same(vehicle, DriveSource.current);
             OneOfEach(vehicle.Mode, driving: true, seated: !enclosed.Contains(kind));
 
             yard.Tap(Key.F);
             yard.StepFrames(2);
             Assert.Equal(PlayerMode.OnFoot, yard.City.Mode);
+            Assert.Equal(VehicleEntry.EnterCaption, yard.ActionCaption);
             Assert.Null(DriveSource.current);
             OneOfEach(PlayerMode.OnFoot, driving: false, seated: false);
         }
+    }
+
+    // A mission's briefing may have hidden the HUD when the button first had something to read.
+    [Fact]
+    public void TheButtonReadsExitInAVehicleTakenWhileTheHudWasHidden()
+    {
+        var hud = yard.City.playerControls!;
+        hud.SetActive(false);
+        // A button the entry has not read yet, inside the hidden HUD.
+        var button = new GameObject("HudActionButton");
+        button.transform.SetParent(hud.transform, false);
+        var caption = new GameObject("HudActionCaption");
+        caption.transform.SetParent(button.transform, false);
+        caption.AddComponent<Bluelight.Engine.UI.Label>().text = VehicleEntry.EnterCaption;
+        button.SetActive(false);
+        yard.City.ActionButton = button;
+        yard.Officer.transform.position = yard.Car.DoorPosition with { Y = 0f };
+        yard.StepFrames(1);
+        yard.Tap(Key.F);
+        Assert.Same(yard.Car, DriveSource.current);
+        hud.SetActive(true);
+        yard.StepFrames(1);
+        Assert.Equal(VehicleEntry.ExitCaption, yard.ActionCaption);
+    }
+
+    [Theory]
+    [InlineData("Helicopter")]
+    [InlineData("Plane")]
+    public void TheMapsShowAWaitingAircraftButNotWhileItIsFlown(string kind)
+    {
+        var vehicle = templates[kind]();
+        yard.StepFrames(2);
+        Assert.Contains(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
+        yard.Officer.transform.position = vehicle.DoorPosition with { Y = 0f };
+        yard.StepFrames(1);
+        yard.Tap(Key.F);
+        Assert.DoesNotContain(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
+        yard.Tap(Key.F);
+        yard.StepFrames(1);
+        Assert.Contains(MapMarker.Shown, m => m.transform.IsChildOf(vehicle.transform));
     }
 
     static DriveSource Park(GameObject template) =>

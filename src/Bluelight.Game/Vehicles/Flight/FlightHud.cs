@@ -11,7 +11,7 @@ namespace Bluelight.Game.Vehicles.Flight;
 
 /// <summary>
 /// The city HUD's flying controls, put in the hover and plane rows. Hover: UP and DOWN (E, Q),
-/// the four moves (W A S D), the dive slider and ROCKET (or the left mouse button). Plane: the thrust slider with its THRUST+ and
+/// the four moves (W A S D), the dive slider, ROCKET (or the right mouse button) and, for a craft with a gun, GUN. Plane: GUN, the thrust slider with its THRUST+ and
 /// THRUST− buttons (E, Q), the taxiing pedals shown on the ground and the stick's hint in the air.
 /// Each button holds its key while pressed, so the HUD flies the craft exactly as the keys do.
 /// </summary>
@@ -32,6 +32,9 @@ public static class FlightHud
     static readonly Vector2 leftCorner = new(0f, 1f);
     static readonly Vector2 topRight = new(1f, 0f);
     static readonly Vector2 sliderSize = new(260f, 34f);
+
+    // Below the coins and the wanted stars in the top right corner.
+    static readonly Vector2 sliderOffset = new(-36f, 215f);
     static readonly Color upColor = Color.FromBytes(40, 150, 90, 210);
     static readonly Color rocketColor = Color.FromBytes(200, 40, 40, 220);
     static readonly Color sliderFill = Color.FromBytes(255, 170, 40, 230);
@@ -46,19 +49,21 @@ public static class FlightHud
         DrivingHud.Pedal(hover.transform, disc, UpButtonName, "UP", DrivingHud.Big, new Vector2(-36f, -160f), corner, upColor, Key.E);
         DrivingHud.Pedal(hover.transform, disc, DownButtonName, "DOWN", DrivingHud.Small, new Vector2(-56f, -36f), corner, DrivingHud.pedalColor, Key.Q);
         Moves(hover.transform, disc);
-        city.sliderDrone = Slider(hover.transform, DiveSliderName, "DIVE", new Vector2(-36f, 150f)).gameObject;
+        city.sliderDrone = Slider(hover.transform, DiveSliderName, "DIVE", sliderOffset).gameObject;
         var rocket = UiFactory.CreateButton(hover.transform, RocketButtonName, "ROCKET", rocketColor, Palette.Text, 20f, VehicleWeapons.FireCurrent);
         rocket.sprite = disc;
         rocket.rectTransform.Place(corner, new Vector2(DrivingHud.Small, DrivingHud.Small), new Vector2(-190f, -100f));
+        DrivingHud.GunButton(hover.transform, disc, new Vector2(-190f, -210f));
         hover.SetActive(false);
 
         var plane = DrivingHud.Layer(controls.transform, PlaneSetName);
         city.modes.UseControls(plane, PlayerMode.Plane);
-        var thrust = Slider(plane.transform, ThrustSliderName, "THRUST", new Vector2(-36f, 150f));
+        var thrust = Slider(plane.transform, ThrustSliderName, "THRUST", sliderOffset);
         thrust.gameObject.AddComponent<ThrustKeys>().slider = thrust;
         city.thrustSlider = thrust.gameObject;
         DrivingHud.Pedal(plane.transform, disc, UpButtonName, "THR +", DrivingHud.Small, new Vector2(-36f, -300f), corner, upColor, Key.E);
         DrivingHud.Pedal(plane.transform, disc, DownButtonName, "THR -", DrivingHud.Small, new Vector2(-140f, -300f), corner, DrivingHud.pedalColor, Key.Q);
+        DrivingHud.GunButton(plane.transform, disc, new Vector2(-244f, -300f));
 
         var surface = DrivingHud.Layer(plane.transform, SurfaceSetName);
         DrivingHud.Pedal(surface.transform, disc, DrivingHud.ThrottleButtonName, "GAS", DrivingHud.Big, new Vector2(-36f, -36f), corner, DrivingHud.throttleColor, Key.W);

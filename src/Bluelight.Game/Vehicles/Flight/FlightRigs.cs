@@ -45,6 +45,7 @@ public static class FlightRigs
     static readonly Vector3 heliFirePoint = new(0f, 0.7f, 3.3f);
     static readonly Vector3 heliBodyCenter = new(0f, 1.45f, -1.4f);
     static readonly Vector3 heliBodySize = new(1.9f, 2.8f, 8.6f);
+    static readonly Vector3 heliChinGun = new(0f, 0.35f, 2.6f);
     static readonly Vector3 jetDoor = new(0f, 0.9f, -1.1f);
     static readonly Vector3 jetExit = new(0f, 0.1f, -1.4f);
     static readonly Vector3 jetBodyCenter = new(0f, 0.95f, -0.2f);
@@ -75,7 +76,9 @@ public static class FlightRigs
         source.exitOffset = heliExit;
         source.firePoint = Node(heli.transform, FirePointName, heliFirePoint);
         source.flyingAudioSource = controller.flyingSound;
-        Launcher(heli, source.firePoint, heliFirePoint);
+        source.heliIcon = AircraftMapIcon.OnHelicopter(heli.transform);
+        var aim = Launcher(heli, source.firePoint, heliFirePoint);
+        ChinGun(heli, aim);
         VehicleWreck.Attach(heli, WreckKind.Heli);
         heli.AddComponent<MPooler>().poolName = PoolName.HeliPool;
         heli.tag = VehicleTags.TrafficCar;
@@ -120,13 +123,29 @@ public static class FlightRigs
     }
 
     // The rocket launcher at the muzzle; the aim-assist cone looks straight ahead from there, however the muzzle turns to aim.
-    static void Launcher(GameObject craft, Transform muzzle, Vector3 at)
+    static Transform Launcher(GameObject craft, Transform muzzle, Vector3 at)
     {
         var launcher = craft.AddComponent<FireRocket>();
         launcher.firePoint = muzzle;
         launcher.orgionalFireRotation = Node(craft.transform, AimOriginName, at);
         launcher.shootingAudioSource = LauncherSound.On(craft);
         launcher.enabled = false;
+        return launcher.orgionalFireRotation;
+    }
+
+    // The machine gun under the nose, locking on through the launcher's cone.
+    static void ChinGun(GameObject heli, Transform aimOrigin)
+    {
+        var (_, muzzle) = MachineGunModel.Mount(heli.transform, "ChinGun", heliChinGun);
+        var gun = heli.AddComponent<FireGun>();
+        gun.firePoint = muzzle;
+        gun.orgionalFireRotation = aimOrigin;
+        gun.audioSource = GunSound.On(heli);
+        gun.tracer = GunShot.Tracer(heli);
+        gun.startClip = GunSound.Clack;
+        gun.loopShooting = GunSound.Rattle;
+        gun.endClip = GunSound.Clack;
+        gun.enabled = false;
     }
 
     static Rigidbody Body(GameObject craft, float mass)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -151,6 +150,8 @@ public sealed class JetPackDriveSource : DriveSource
         TakeMode();
         mycounter++;
         Show(myparticles, false);
+        // The map has the player's own arrow there while it is flown.
+        Show(heliIcon, false);
         BeginDriving(character);
         EnableDisableVehicle(true);
         SeatFigure(true);
@@ -248,7 +249,7 @@ public sealed class JetPackDriveSource : DriveSource
             transform.SetPositionAndRotation(startPosition, startRotation);
             return;
         }
-        GetComponent<MPooler>()?.Pooler();
+        base.WhenLeftFarBehind();
         gameObject.SetActive(false);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -158,10 +157,10 @@ public sealed class PlaneDriveSource : DriveSource
         Invoke(nameof(ResetCarPosition), ResetCarPositionDelay);
     }
 
+    // Out of the world even where the scene has no pool for it.
     protected override void WhenLeftFarBehind()
     {
-        if (GetComponent<MPooler>() is { } pooler)
-            pooler.Pooler();
+        base.WhenLeftFarBehind();
         gameObject.SetActive(false);
     }
 }

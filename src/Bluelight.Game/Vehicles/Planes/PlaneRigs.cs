@@ -94,9 +94,11 @@ public static class PlaneRigs
         source.exitOffset = exit;
         source.graphics = graphics;
         source.firePoint = Pivot(plane.transform, FirePointName, firePoint);
+        source.mapIcon = AircraftMapIcon.OnPlane(plane.transform);
         var gun = plane.AddComponent<PlaneGun>();
         gun.firePoint = source.firePoint;
         gun.audioSource = GunSound(plane);
+        gun.tracer = GunShot.Tracer(plane);
         gun.enabled = false;
         plane.AddComponent<MPooler>().poolName = PoolName.PlanePool;
         plane.tag = VehicleTags.TrafficCar;

@@ -1,7 +1,6 @@
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
 
@@ -102,28 +101,25 @@ public sealed class TankDriveSource : DriveSource
 
     public void EnableDisableVehicle(bool enable)
     {
-        SwitchControls(enable);
+        SwitchVehicle(enable, cameraConfig, keys, rigid);
+        if (!inert && m_CarController is not null && tankWheels is not null)
+            tankWheels.cam = enable ? m_Camera?.transform : null;
+    }
+
+    protected override bool SwitchController(bool enable)
+    {
         if (inert || m_CarController is not { } car)
-            return;
+            return false;
         if (enable)
         {
             car.StartEngine();
             car.externalControl = false;
             car.canControl = true;
             car.enabled = true;
-            if (keys is not null)
-                keys.enabled = true;
         }
         else
-        {
             car.KillEngine();
-            if (keys is not null)
-                keys.enabled = false;
-            StopEngine(rigid);
-        }
-        SwitchCamera(enable, cameraConfig);
-        if (tankWheels is not null)
-            tankWheels.cam = enable ? m_Camera?.transform : null;
+        return true;
     }
 
     public override void DisableCarController()
@@ -151,7 +147,7 @@ public sealed class TankDriveSource : DriveSource
 
     protected override void WhenLeftFarBehind()
     {
-        GetComponent<MPooler>()?.Pooler();
+        base.WhenLeftFarBehind();
         if (bottomCollider is not null)
             bottomCollider.enabled = true;
     }

@@ -9,7 +9,7 @@ namespace Bluelight.Game.Vehicles.Tank;
 
 /// <summary>
 /// The city HUD's tank controls, put in the tank row: GAS and REVERSE, the two turns, the aim
-/// cursor in the middle of the view and the fire group with its FIRE button.
+/// cursor in the middle of the view and the fire group with its FIRE (the rocket) and GUN (the roof gun) buttons.
 /// </summary>
 public static class TankHud
 {
@@ -39,6 +39,7 @@ public static class TankHud
         var fire = UiFactory.CreateButton(group.transform, FireButtonName, "FIRE", fireColor, Palette.Text, 24f, Weapons.VehicleWeapons.FireCurrent);
         fire.sprite = disc;
         fire.rectTransform.Place(corner, new Vector2(DrivingHud.Big, DrivingHud.Big), new Vector2(-36f, -190f));
+        DrivingHud.GunButton(group.transform, disc, new Vector2(-176f, -200f));
 
         var cursor = UiFactory.CreateLabel(set.transform, CursorName, "[ + ]", 34f, Palette.Text);
         cursor.raycastTarget = false;

@@ -32,6 +32,10 @@ public static class TankRigs
     static readonly Vector3 door = new(-2.3f, 0.9f, 0f);
     static readonly Vector3 exit = new(-2.9f, 0.2f, 0f);
     static readonly Vector3 muzzle = new(0f, 0f, 4.4f);
+    static readonly Vector3 roofGun = new(-0.5f, 0.95f, -0.4f);
+
+    /// <summary>The roof gun's pitch limits: up, down.</summary>
+    static readonly Vector2 roofGunPitch = new(30f, -8f);
 
     public static GameObject Tank()
     {
@@ -73,11 +77,29 @@ public static class TankRigs
         launcher.fireRotation = Pivot(barrel ?? tank.transform, FireRotationName, muzzle);
         launcher.shootingAudioSource = LauncherSound.On(tank);
         launcher.enabled = false;
+        RoofGun(tank, wheels.gun ?? tank.transform);
         // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment.
         tank.GetComponent<Health>()!.maxHealth = TankHealth;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         tank.tag = VehicleTags.TrafficCar;
         return tank;
+    }
+
+    // A machine gun on the turret's roof: the turret already turns with the view, so the mouse only raises and lowers it.
+    static void RoofGun(GameObject tank, Transform turret)
+    {
+        var (swivel, muzzle) = MachineGunModel.Mount(turret, "RoofGun", roofGun);
+        var gun = tank.AddComponent<TurretGun>();
+        gun.barrel = swivel;
+        gun.firePoint = muzzle;
+        gun.sensitivity = new Vector2(0f, gun.sensitivity.Y);
+        gun.clampValue = roofGunPitch;
+        gun.audioSource = GunSound.On(tank);
+        gun.tracer = GunShot.Tracer(tank);
+        gun.startClip = GunSound.Clack;
+        gun.loopShooting = GunSound.Rattle;
+        gun.endClip = GunSound.Clack;
+        gun.enabled = false;
     }
 
     // A road wheel's face with a spoke across it, so its turning shows.

@@ -9,7 +9,8 @@ namespace Bluelight.Game.Vehicles.Train;
 
 /// <summary>
 /// The city's train: three coaches on the rail loop, the lead one carrying the drive source, the
-/// horn and the rolling sound; a stop at the station on the loop's south side.
+/// horn and the rolling sound, every car sounding a crash when a car or the player strikes it; a
+/// stop at the station on the loop's south side.
 /// </summary>
 public static class TrainRigs
 {
@@ -47,6 +48,7 @@ public static class TrainRigs
             var box = car.AddComponent<BoxCollider>();
             box.center = carBodyCenter;
             box.size = carBodySize;
+            car.AddComponent<TrainCrash>();
             train.boggies.Add(car.transform);
         }
         var lead = train.boggies[0].gameObject;

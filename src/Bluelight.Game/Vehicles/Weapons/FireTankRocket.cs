@@ -17,14 +17,7 @@ public sealed class FireTankRocket : RocketLauncher
         frameCout = 1;
     }
 
-    protected override void WhenLocked(Vector3 aimPoint)
-    {
-        if (fireRotation is null)
-            return;
-        var direction = aimPoint - fireRotation.position;
-        if (direction.LengthSquared() > 1e-6f)
-            fireRotation.rotation = Transform.LookRotation(direction, Vector3.UnitY);
-    }
+    protected override void WhenLocked(Vector3 aimPoint) => LookAt(fireRotation, aimPoint);
 
     protected override void WhenUnlocked()
     {

@@ -1,8 +1,5 @@
-using Bluelight.Engine.Physics;
-using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
-using Bluelight.Kits.Character;
-using Physics = Bluelight.Engine.Physics.Physics;
+using Bluelight.Game.Combat.Reactions;
 
 namespace Bluelight.Game.Vehicles.Weapons;
 
@@ -17,11 +14,14 @@ public sealed class PlaneGun : VehicleWeapon
     public Transform? firePoint;
     public float fireRate = 0.1f;
     public float range = 100f;
-    public float damage = 10f;
+    public float damage = GunShot.Damage;
     public float nextFire;
+    public BulletTrail? tracer;
 
     /// <summary>What the shots can hit: not the plane itself.</summary>
-    public int hitMask = Physics.AllLayers & ~VehicleLayers.Mask(VehicleLayers.Driven);
+    public int hitMask = GunShot.HitMask;
+
+    public override bool IsGun => true;
 
     /// <summary>Shots fired since the plane was made.</summary>
     public int shots { get; private set; }
@@ -33,12 +33,8 @@ public sealed class PlaneGun : VehicleWeapon
         nextFire = Time.time + fireRate;
         shots++;
         audioSource?.PlayOneShot(audioSource.clip);
-        CityEffects.Instance?.InitRedRocketMuzzle(firePoint.position, firePoint.rotation);
         var view = PlayerModeHosts.Current?.Modes[PlayerMode.Plane].camera;
         var direction = view is not null ? view.transform.forward : firePoint.forward;
-        if (Physics.Raycast(firePoint.position, direction, out var hit, range, hitMask, QueryTriggerInteraction.Ignore)
-            && AimAssist.Targets.Contains((hit.rigidbody?.gameObject ?? hit.collider.gameObject).tag)
-            && hit.collider.GetComponentInParent<Health>() is { } health)
-            health.TakeDamage(damage, DamageSource.From(gameObject));
+        GunShot.Fire(firePoint.position, direction, range, hitMask, damage, gameObject, tracer);
     }
 }

@@ -38,6 +38,21 @@ public sealed class TrainTests : IDisposable
     }
 
     [Fact]
+    public void ACarThatStrikesTheTrainMakesTheCrashSound()
+    {
+        StandBesideTheTrain();
+        yard.StepFrames(1);
+        var side = lead.transform.right;
+        var car = DriveFixture.ParkCar(lead.transform.position + side * 6f + Vector3.UnitY * 0.3f);
+        car.transform.rotation = Transform.LookRotation(-side, Vector3.UnitY);
+        var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
+        body.isKinematic = false;
+        body.velocity = -side * 10f;
+        var crashes = Bluelight.Game.Audio.MAudioManager.Instance!.crashClips;
+        Assert.True(yard.Host.StepUntil(() => yard.Sounds.Started.Any(v => crashes.Contains(v.Clip)), FramesPerSecond), "the car struck the train in silence");
+    }
+
+    [Fact]
     public void NearThePlayerItStopsAtTheStationAndSetsOffAgainThirtySecondsLater()
     {
         StandAtTheStation();

@@ -135,13 +135,14 @@ public sealed class RocketTests : IDisposable
     }
 
     [Fact]
-    public void TheFireButtonLaunchesFromTheHelicopterAndThePlanesGunShootsWhileItIsHeld()
+    public void TheRightButtonLaunchesFromTheHelicopterAndThePlanesGunShootsWhileTheLeftIsHeld()
     {
         var heli = Drive<JetPackDriveSource>(FlightRigs.Helicopter(), new Vector3(60f, 0f, 60f));
         yard.Hold(1f, Key.E);
-        yard.Keys.SetButton(MouseButton.Left, true);
+        // The left button is the helicopter's machine gun; rockets go on the right one.
+        yard.Keys.SetButton(MouseButton.Right, true);
         yard.StepFrames(1);
-        yard.Keys.SetButton(MouseButton.Left, false);
+        yard.Keys.SetButton(MouseButton.Right, false);
         yard.StepFrames(1);
         Assert.Equal(1, heli.GetComponent<FireRocket>()!.launched);
         yard.Tap(Key.F);
