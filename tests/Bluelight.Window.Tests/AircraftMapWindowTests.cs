@@ -29,6 +29,7 @@ public sealed class AircraftMapWindowTests(SharedWindow window, ITestOutputHelpe
     {
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
         host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));

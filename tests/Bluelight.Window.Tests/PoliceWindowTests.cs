@@ -83,7 +83,9 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         if (!host.StepUntil(() => panel.isShown, 20 * FrameCap))
         {
             // The chasers are held up in the streets: the nearest one is brought onto the car's tail.
-            var chaser = Pursuit.activePoliceCars.Select(c => c.GetComponent<MPoliceCar>()).OfType<MPoliceCar>().First(c => c.isActivated).transform;
+            // A chaser wrecked in the streets is sent again after a while.
+            Assert.True(host.StepUntil(() => ActiveChaser() is not null, MaxFrames), "no police car is chasing");
+            var chaser = ActiveChaser()!.transform;
             Assert.True(host.StepUntil(() =>
             {
                 chaser.position = car.transform.position - car.transform.forward * 9f;
@@ -230,6 +232,9 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         host.Step();
         return walker;
     }
+
+    MPoliceCar? ActiveChaser() =>
+        Pursuit.activePoliceCars.Select(c => c.GetComponent<MPoliceCar>()).OfType<MPoliceCar>().FirstOrDefault(c => c.isActivated);
 
     static IEnumerable<PedestrianDeath> Walkers() =>
         EngineObject.FindObjectsOfType<PedestrianDeath>().Where(w => !w.isDead && TrafficMembership.IsInTraffic(w.gameObject));
