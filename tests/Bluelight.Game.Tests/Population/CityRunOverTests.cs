@@ -73,6 +73,37 @@ public sealed class CityRunOverTests : IDisposable
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
+    // Struck left of the car's middle, dead ahead and right of it: the body goes ahead and off to its
+    // own side (either from dead ahead), is never inside the car as the car goes on through where it
+    // stood, and comes to rest on the ground.
+    [Theory]
+    [InlineData(-0.5f, -1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 1f)]
+    public void AWalkerRunOverAtSpeedIsThrownClearOfTheCarNotOntoOrIntoIt(float offset, float side)
+    {
+        var car = TakeParkedCar();
+        var walker = StandingWalker();
+        var death = walker.GetComponent<PedestrianDeath>()!;
+        var footprint = MemberSize.Of(car.gameObject);
+
+        var spot = Ram(car, walker.transform, offset, () =>
+        {
+            var local = car.transform.InverseTransformPoint(walker.transform.position);
+            Assert.False(death.isDead && MathF.Abs(local.X - footprint.center.X) < footprint.extents.X
+                && MathF.Abs(local.Z - footprint.center.Z) < footprint.extents.Z,
+                $"the body is inside the car, at {local} in the car's axes");
+        });
+
+        Assert.True(death.isDead);
+        var rest = walker.transform.position;
+        Assert.True(rest.Z > spot.Z + 1f, $"the body lies at {rest}, struck at {spot} by a car going +Z");
+        var aside = rest.X - spot.X;
+        Assert.True((side == 0f ? MathF.Abs(aside) : aside * side) > 0.5f, $"the body lies at {rest}, struck at {spot}, not off to its side");
+        Assert.Equal(spot.Y, rest.Y, 2);
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
     [Fact]
     public void EveryTrafficCarCarriesExactlyOneDriver()
     {
@@ -175,10 +206,12 @@ public sealed class CityRunOverTests : IDisposable
 
     // On the runway, clear of every other walker and street prop: the victim, and the player's car a
     // run-up behind it, sent at it along the runway.
-    void Ram(CarDriveSource car, Transform victim)
+    // The victim stands <paramref name="offset"/> to the right of the car's middle; <paramref name="eachFrame"/> looks on while the car goes.
+    // Gives where the victim stood.
+    Vector3 Ram(CarDriveSource car, Transform victim, float offset = 0f, Action? eachFrame = null)
     {
         Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
-        victim.position = ground.point;
+        victim.position = ground.point + Vector3.UnitX * offset;
         // The victim's move settles before the car comes.
         game.Host.StepFrames(2);
         var body = car.rigid!;
@@ -188,7 +221,12 @@ public sealed class CityRunOverTests : IDisposable
         body.angularVelocity = Vector3.Zero;
         game.Host.StepFrames(SettleFrames);
         body.velocity = Vector3.UnitZ * (RamKmh / 3.6f);
-        game.Host.StepFrames(FramesPerSecond);
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            eachFrame?.Invoke();
+        }
+        return ground.point + Vector3.UnitX * offset;
     }
 
     public void Dispose() => game.Dispose();
