@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
 using Bluelight.Game.Combat;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
@@ -102,6 +103,31 @@ public sealed class CityRunOverTests : IDisposable
         Assert.True((side == 0f ? MathF.Abs(aside) : aside * side) > 0.5f, $"the body lies at {rest}, struck at {spot}, not off to its side");
         Assert.Equal(spot.Y, rest.Y, 2);
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void AWalkerThrownTowardsAWallStopsShortOfIt()
+    {
+        var walker = StandingWalker();
+        var (wall, towards) = NearestWall(City.player!.transform.position);
+        walker.transform.position = wall - towards * 2f;
+        game.Host.Step();
+
+        walker.GetComponent<PedestrianDeath>()!.Die(towards * 12f);
+        game.Host.StepFrames(FramesPerSecond);
+
+        var left = Vector3.Dot(wall - walker.transform.position, towards);
+        Assert.True(left > 0.2f, $"the body lies {left} m from the wall at {wall}, or in it");
+    }
+
+    // A building's face beside the officer, at chest height, and the way to it.
+    static (Vector3 Point, Vector3 Towards) NearestWall(Vector3 from)
+    {
+        var chest = from + Vector3.UnitY;
+        foreach (var towards in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            if (Physics.Raycast(chest, towards, out var hit, 20f, 1 << CityLayers.Ground) && hit.rigidbody is null)
+                return (hit.point - Vector3.UnitY, towards);
+        throw new InvalidOperationException($"no wall beside {from}");
     }
 
     [Fact]
