@@ -27,6 +27,9 @@ public sealed class PedestrianDeath : Behaviour
     /// <summary>How much of a car's speed throws the body sideways, out of the car's path.</summary>
     public const float AsideShare = 0.7f;
 
+    /// <summary>How far into the die pose a walker struck by a car starts.</summary>
+    public const float StruckFallStart = 0.3f;
+
     public const float FallSeconds = 0.6f;
     const float MaxSlide = 20f;
     // The slide stops short of a wall, at the body's chest height.
@@ -34,6 +37,7 @@ public sealed class PedestrianDeath : Behaviour
     const float WallGap = 0.4f;
 
     public Animator? anim;
+    public RigPoser? poser;
     public PedestrianController? controller;
 
     /// <summary>Off while it lies dead, so that cars roll over the body.</summary>
@@ -44,6 +48,7 @@ public sealed class PedestrianDeath : Behaviour
     protected override void Awake()
     {
         anim ??= GetComponent<Animator>();
+        poser ??= GetComponent<RigPoser>();
         controller ??= GetComponent<PedestrianController>();
         body ??= GetComponent<Collider>();
     }
@@ -62,10 +67,16 @@ public sealed class PedestrianDeath : Behaviour
     /// </summary>
     public void Hit(Vector3 carVelocity, Vector3 carPosition, bool byPlayer = true)
     {
-        if (carVelocity.LengthSquared() >= KillingSpeed * KillingSpeed)
-            Die(Thrown(carVelocity, carPosition, transform.position), byPlayer);
-        else
+        if (carVelocity.LengthSquared() < KillingSpeed * KillingSpeed)
+        {
             controller?.IAmHit();
+            return;
+        }
+        if (isDead)
+            return;
+        Die(Thrown(carVelocity, carPosition, transform.position), byPlayer);
+        // Knocked off its feet: no stagger first.
+        anim?.Play(StandardPoses.Die, normalizedTime: StruckFallStart);
     }
 
     /// <summary>
@@ -93,7 +104,14 @@ public sealed class PedestrianDeath : Behaviour
         if (body is not null)
             body.enabled = false;
         TrafficMembership.TakeOut(gameObject, driverLeaves: false);
-        anim?.SetBool(CharacterParameters.Dead, true);
+        // The fall plays even where walkers far off hold their pose: one shot through the scope is seen.
+        if (anim is not null)
+        {
+            anim.enabled = true;
+            anim.SetBool(CharacterParameters.Dead, true);
+        }
+        if (poser is not null)
+            poser.enabled = true;
         PlayerBlame.PersonKilled(byPlayer);
         StartCoroutine(Fall(new Vector3(push.X, 0f, push.Z)));
     }

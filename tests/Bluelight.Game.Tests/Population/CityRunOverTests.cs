@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Animation;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
@@ -27,6 +28,9 @@ public sealed class CityRunOverTests : IDisposable
     const float RunUp = 6f;
     const float SettleDrop = 0.5f;
     const int SettleFrames = 20;
+    const int KnockedDownFrames = 22;
+    // Where the die pose has the body on the ground.
+    const float LyingPose = 0.85f;
 
     // The middle of the airfield's runway, which runs along Z, clear of the planes' stands and the helicopters' pads.
     static readonly Vector3 OpenGround = new(652f, 0f, 400f);
@@ -87,9 +91,12 @@ public sealed class CityRunOverTests : IDisposable
         var walker = StandingWalker();
         var death = walker.GetComponent<PedestrianDeath>()!;
         var footprint = MemberSize.Of(car.gameObject);
+        var framesDead = 0;
 
         var spot = Ram(car, walker.transform, offset, () =>
         {
+            if (death.isDead)
+                framesDead++;
             var local = car.transform.InverseTransformPoint(walker.transform.position);
             Assert.False(death.isDead && MathF.Abs(local.X - footprint.center.X) < footprint.extents.X
                 && MathF.Abs(local.Z - footprint.center.Z) < footprint.extents.Z,
@@ -102,7 +109,27 @@ public sealed class CityRunOverTests : IDisposable
         var aside = rest.X - spot.X;
         Assert.True((side == 0f ? MathF.Abs(aside) : aside * side) > 0.5f, $"the body lies at {rest}, struck at {spot}, not off to its side");
         Assert.Equal(spot.Y, rest.Y, 2);
+        // Knocked down, not toppling slowly beside the car: lying within three quarters of a second.
+        game.Host.StepFrames(Math.Max(0, KnockedDownFrames - framesDead));
+        var pose = walker.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0);
+        Assert.True(pose.IsName(StandardPoses.Die) && pose.normalizedTime >= LyingPose, $"{KnockedDownFrames} frames after the blow the body is at {pose}");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    // Far off, walkers hold their pose; one shot dead there, as through the scope, still falls.
+    [Fact]
+    public void AWalkerKilledFarFromThePlayerStillFalls()
+    {
+        var walker = StandingWalker();
+        var anim = walker.GetComponent<Animator>()!;
+        anim.enabled = false;
+        walker.GetComponent<RigPoser>()!.enabled = false;
+
+        walker.GetComponent<PedestrianDeath>()!.Die();
+        game.Host.StepFrames((int)(1.5f * FramesPerSecond));
+
+        var pose = anim.GetCurrentAnimatorStateInfo(0);
+        Assert.True(pose.IsName(StandardPoses.Die) && pose.normalizedTime >= LyingPose, $"the body is at {pose}");
     }
 
     [Fact]
