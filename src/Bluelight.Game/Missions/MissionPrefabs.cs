@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.City.Generation;
 using Bluelight.Game.Prefabs;
 
 namespace Bluelight.Game.Missions;
@@ -58,6 +59,9 @@ public static class MissionPrefabs
         var gate = Frame("SpeedPoint", gateSize, gateTrigger, SpeedColor, template: false);
         var point = gate.AddComponent<SpeedPoint>();
         point.sp = gate.transform.Find(LookName)!.gameObject;
+        // Drawn as near as the street's furniture: a gate far down the street is only its top bar, a
+        // thin line across the horizon.
+        point.sp.layer = CityLayers.Props;
         point.col = gate.GetComponent<BoxCollider>();
         return point;
     }

@@ -77,6 +77,7 @@ public sealed class MainPlayScene : ISceneBuilder
         var copMeter = hub.AddComponent<CopMeter>();
         var effects = hub.AddComponent<CityEffects>();
         var pools = hub.AddComponent<CityPools>();
+        hub.AddComponent<NearbyTreeTrunks>().trees = city.trees;
 
         CityPoolsPrefab.Fill(pools, effects);
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Animation;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
 using Bluelight.Game.Combat;
 using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Core;
@@ -26,6 +28,9 @@ public sealed class CityRunOverTests : IDisposable
     const float RunUp = 6f;
     const float SettleDrop = 0.5f;
     const int SettleFrames = 20;
+    const int KnockedDownFrames = 22;
+    // Where the die pose has the body on the ground.
+    const float LyingPose = 0.85f;
 
     // The middle of the airfield's runway, which runs along Z, clear of the planes' stands and the helicopters' pads.
     static readonly Vector3 OpenGround = new(652f, 0f, 400f);
@@ -71,6 +76,85 @@ public sealed class CityRunOverTests : IDisposable
         game.Host.StepFrames((int)(Math.Max(PedestrianDeath.LieSeconds, LeavingDriver.LieSeconds) + 1) * FramesPerSecond);
         Assert.False(IsDead(victim));
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    // Struck left of the car's middle, dead ahead and right of it: the body goes ahead and off to its
+    // own side (either from dead ahead), is never inside the car as the car goes on through where it
+    // stood, and comes to rest on the ground.
+    [Theory]
+    [InlineData(-0.5f, -1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 1f)]
+    public void AWalkerRunOverAtSpeedIsThrownClearOfTheCarNotOntoOrIntoIt(float offset, float side)
+    {
+        var car = TakeParkedCar();
+        var walker = StandingWalker();
+        var death = walker.GetComponent<PedestrianDeath>()!;
+        var footprint = MemberSize.Of(car.gameObject);
+        var framesDead = 0;
+
+        var spot = Ram(car, walker.transform, offset, () =>
+        {
+            if (death.isDead)
+                framesDead++;
+            var local = car.transform.InverseTransformPoint(walker.transform.position);
+            Assert.False(death.isDead && MathF.Abs(local.X - footprint.center.X) < footprint.extents.X
+                && MathF.Abs(local.Z - footprint.center.Z) < footprint.extents.Z,
+                $"the body is inside the car, at {local} in the car's axes");
+        });
+
+        Assert.True(death.isDead);
+        var rest = walker.transform.position;
+        Assert.True(rest.Z > spot.Z + 1f, $"the body lies at {rest}, struck at {spot} by a car going +Z");
+        var aside = rest.X - spot.X;
+        Assert.True((side == 0f ? MathF.Abs(aside) : aside * side) > 0.5f, $"the body lies at {rest}, struck at {spot}, not off to its side");
+        Assert.Equal(spot.Y, rest.Y, 2);
+        // Knocked down, not toppling slowly beside the car: lying within three quarters of a second.
+        game.Host.StepFrames(Math.Max(0, KnockedDownFrames - framesDead));
+        var pose = walker.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0);
+        Assert.True(pose.IsName(StandardPoses.Die) && pose.normalizedTime >= LyingPose, $"{KnockedDownFrames} frames after the blow the body is at {pose}");
+        Assert.Equal(0, game.Host.Runtime.ErrorCount);
+    }
+
+    // Far off, walkers hold their pose; one shot dead there, as through the scope, still falls.
+    [Fact]
+    public void AWalkerKilledFarFromThePlayerStillFalls()
+    {
+        var walker = StandingWalker();
+        var anim = walker.GetComponent<Animator>()!;
+        anim.enabled = false;
+        walker.GetComponent<RigPoser>()!.enabled = false;
+
+        walker.GetComponent<PedestrianDeath>()!.Die();
+        game.Host.StepFrames((int)(1.5f * FramesPerSecond));
+
+        var pose = anim.GetCurrentAnimatorStateInfo(0);
+        Assert.True(pose.IsName(StandardPoses.Die) && pose.normalizedTime >= LyingPose, $"the body is at {pose}");
+    }
+
+    [Fact]
+    public void AWalkerThrownTowardsAWallStopsShortOfIt()
+    {
+        var walker = StandingWalker();
+        var (wall, towards) = NearestWall(City.player!.transform.position);
+        walker.transform.position = wall - towards * 2f;
+        game.Host.Step();
+
+        walker.GetComponent<PedestrianDeath>()!.Die(towards * 12f);
+        game.Host.StepFrames(FramesPerSecond);
+
+        var left = Vector3.Dot(wall - walker.transform.position, towards);
+        Assert.True(left > 0.2f, $"the body lies {left} m from the wall at {wall}, or in it");
+    }
+
+    // A building's face beside the officer, at chest height, and the way to it.
+    static (Vector3 Point, Vector3 Towards) NearestWall(Vector3 from)
+    {
+        var chest = from + Vector3.UnitY;
+        foreach (var towards in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            if (Physics.Raycast(chest, towards, out var hit, 20f, 1 << CityLayers.Ground) && hit.rigidbody is null)
+                return (hit.point - Vector3.UnitY, towards);
+        throw new InvalidOperationException($"no wall beside {from}");
     }
 
     [Fact]
@@ -175,10 +259,12 @@ public sealed class CityRunOverTests : IDisposable
 
     // On the runway, clear of every other walker and street prop: the victim, and the player's car a
     // run-up behind it, sent at it along the runway.
-    void Ram(CarDriveSource car, Transform victim)
+    // The victim stands <paramref name="offset"/> to the right of the car's middle; <paramref name="eachFrame"/> looks on while the car goes.
+    // Gives where the victim stood.
+    Vector3 Ram(CarDriveSource car, Transform victim, float offset = 0f, Action? eachFrame = null)
     {
         Assert.True(Physics.Raycast(OpenGround + Vector3.UnitY * 50f, -Vector3.UnitY, out var ground, 100f), "no runway under the test's spot");
-        victim.position = ground.point;
+        victim.position = ground.point + Vector3.UnitX * offset;
         // The victim's move settles before the car comes.
         game.Host.StepFrames(2);
         var body = car.rigid!;
@@ -188,7 +274,12 @@ public sealed class CityRunOverTests : IDisposable
         body.angularVelocity = Vector3.Zero;
         game.Host.StepFrames(SettleFrames);
         body.velocity = Vector3.UnitZ * (RamKmh / 3.6f);
-        game.Host.StepFrames(FramesPerSecond);
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            eachFrame?.Invoke();
+        }
+        return ground.point + Vector3.UnitX * offset;
     }
 
     public void Dispose() => game.Dispose();

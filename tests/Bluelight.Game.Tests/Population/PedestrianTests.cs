@@ -128,11 +128,11 @@ public sealed class PedestrianTests : SpawnerWorld
         var death = walker.GetComponent<PedestrianDeath>()!;
         var slot = walker.GetComponent<CarIndex>()!.myIndex;
 
-        death.Hit(new Vector3(1f, 0f, 0f));
+        death.Hit(new Vector3(1f, 0f, 0f), walker.transform.position - Vector3.UnitX);
         Assert.False(death.isDead);
         Assert.True(walker.GetComponent<PedestrianController>()!.isHit);
 
-        death.Hit(new Vector3(12f, 0f, 0f));
+        death.Hit(new Vector3(12f, 0f, 0f), walker.transform.position - Vector3.UnitX);
         death.Die();
         Assert.True(death.isDead);
         Assert.Null(spawner.TrafficCars[slot]);

@@ -1,5 +1,6 @@
 using Bluelight.Game.Audio;
 using Bluelight.Game.City;
+using Bluelight.Game.City.Generation;
 using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Combat.Gangsters;
 using Bluelight.Game.Combat.Powers;
@@ -74,6 +75,7 @@ public static class ScenePlacements
         [
             // The hub and its owners, the HUD and its menu.
             typeof(TessikController), typeof(MissionOutcomes), typeof(CopMeter), typeof(CityEffects), typeof(CityPools), typeof(MTimer),
+            typeof(NearbyTreeTrunks),
             typeof(CityGuidance), typeof(GameplayPerformance), typeof(LookSensitivity), typeof(HudPointer), typeof(HudHoldButton),
             typeof(PlayerWeaponSwitch), typeof(PlayerEarning), typeof(CityPauseMenu), typeof(SettingsDialog),
             typeof(MAudioManager), typeof(GeneralAudioManager), typeof(MFootSteps),

@@ -6,6 +6,7 @@ using Bluelight.Game.City.Generation;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Core.Quality;
+using Bluelight.Game.Frontend;
 using Bluelight.Game.Hud;
 using Bluelight.Game.Police.Station;
 using Bluelight.Game.Scenes;
@@ -48,6 +49,10 @@ public sealed class PlayAdCallsTests
         game.Host.StepSeconds(3);
         Assert.False(hintObject.activeInHierarchy);
         game.StepUntil("the small banner", () => ads._smallBanner.IsVisible, 10 * 30);
+        game.Host.Step();
+        var banner = GameObject.Find(BannerStrip.ObjectName)!.GetComponent<RectTransform>()!.screenRect;
+        var volume = GameObject.Find(SimpleVolumePanelPrefab.PanelName)!.GetComponent<RectTransform>()!.screenRect;
+        Assert.True(banner.yMax <= volume.y || banner.xMax <= volume.x || volume.xMax <= banner.x, $"the banner at {banner} covers the volume bar at {volume}");
 
         // The exit button, as the doorway shows it: leaving by it asks for the visit's interstitial.
         exit.exitButton!.SetActive(true);

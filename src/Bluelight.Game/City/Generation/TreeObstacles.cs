@@ -57,6 +57,27 @@ public sealed class TreeObstacles : IOrbitObstacles
         return (hard, soft);
     }
 
+    /// <summary>Every trunk whose middle lies within <paramref name="reach"/> of <paramref name="point"/> on the ground, into <paramref name="found"/> (cleared first).</summary>
+    public void TrunksNear(Vector3 point, float reach, List<TreeTrunk> found)
+    {
+        found.Clear();
+        var (x0, z0) = Cell(point.X - reach, point.Z - reach);
+        var (x1, z1) = Cell(point.X + reach, point.Z + reach);
+        var at = new Vector2(point.X, point.Z);
+        for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue((x, z), out var list))
+                    continue;
+                foreach (var i in list)
+                {
+                    var trunk = trunks[i];
+                    if (Vector2.DistanceSquared(trunk.centre, at) <= reach * reach)
+                        found.Add(new TreeTrunk(new Vector3(trunk.centre.X, trunk.bottom, trunk.centre.Y), trunk.radius, trunk.top - trunk.bottom));
+                }
+            }
+    }
+
     static (int, int) Cell(float x, float z) => ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
 
     readonly record struct Upright(Vector2 centre, float radius, float bottom, float top)

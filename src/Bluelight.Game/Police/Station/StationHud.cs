@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Ui;
+using Bluelight.Kits.Ads;
 
 namespace Bluelight.Game.Police.Station;
 
@@ -23,9 +24,9 @@ public static class StationHud
         title.rectTransform.Place(Vector2.Zero, new Vector2(300f, 52f), new Vector2(20f, 20f));
         UiFactory.CreateLabel(title.transform, "StationTitleText", "POLICE STATION", 26f, Palette.Text).rectTransform.Stretch();
 
-        // Gearing up includes the sound: the quick volume bar, heard at once.
+        // Gearing up includes the sound: the quick volume bar, heard at once, below the small banner the station shows top right.
         SimpleVolumePanelPrefab.Build(root).GetComponent<RectTransform>()!
-            .Place(new Vector2(1f, 0f), SimpleVolumePanelPrefab.Size, new Vector2(-20f, 20f), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), SimpleVolumePanelPrefab.Size, new Vector2(-20f, AdSize.Banner.Height + 30f), new Vector2(1f, 0f));
 
         var hint = UiFactory.CreatePanel(root, HintName, Palette.Panel);
         hint.raycastTarget = false;

@@ -86,7 +86,7 @@ public sealed class CarImpactHandler : Behaviour
         if (hit.GetComponent<PedestrianDeath>() is { } walker)
         {
             var alive = !walker.isDead;
-            walker.Hit(collision.relativeVelocity, players);
+            walker.Hit(-collision.relativeVelocity, controller.transform.position, players);
             if (!alive || !walker.isDead)
                 return true;
             GiveWay(controller, collision, PersonGive);
