@@ -115,6 +115,8 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        // No traffic: a car passing between the launcher and its target would take the shot.
+        preferences.SetInt(ProfileKeys.TrafficDenisty.Name, 0);
         MGameManager.StartNewRun();
         host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
