@@ -27,6 +27,7 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
     const int MaxFrames = 1200;
     const float ClearRoad = 30f;
     const float RunOverSpeed = 12f;
+    const int Seed = 7;
 
     // Kept where they can be looked at after the run.
     static readonly string shots = Path.Combine(Path.GetTempPath(), "bluelight-police");
@@ -216,6 +217,9 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
         host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
+        // The same streets each run: traffic and walkers draw from a seeded source.
+        host.Runtime.MakeCurrent();
+        GameRandom.Seed(Seed);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames), "the city did not load");
         host.StepFrames(2 * FrameCap);
