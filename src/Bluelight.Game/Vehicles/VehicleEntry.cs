@@ -54,7 +54,8 @@ public sealed class VehicleEntry : Behaviour
         if (captionOwner != button)
         {
             captionOwner = button;
-            caption = button.GetComponentInChildren<Label>();
+            // The HUD may be hidden (a mission briefing) the first time the caption changes.
+            caption = button.GetComponentInChildren<Label>(includeInactive: true);
         }
         if (caption is not null && caption.text != text)
             caption.text = text;
