@@ -15,6 +15,7 @@ public sealed class MissionContent
     const float CarFromGiver = 12f;
     // Where the officer waits beside a handed car: just within reach of its door.
     const float DoorSide = 3.4f;
+    static readonly Vector3 planeDoorSide = new(2.4f, 0f, 1.3f);
     const float StuntLaneOffset = 0.5f;
     const float ShowroomSpacing = 9f;
     const float SpeedTrapDistance = 145f;
@@ -162,15 +163,17 @@ public sealed class MissionContent
             Minutes: 2, Seconds: 0, Reward: 1500);
     }
 
+    // The officer waits under the plane's right wing, where its pilot gets in, not a run across the apron away.
     CheckpointRun PlaneRun()
     {
         var field = layout.airfield.area;
         var x = field.center.X;
+        var plane = new Vector3(x, 0f, field.zMin + 30f);
         var points = new[] { 0.5f, 0.9f }.Select(f => new SpawnPoint(new(x, AirHeight * 1.5f, field.zMin + f * field.depth), North))
             .Append(new SpawnPoint(new(field.xMin - 300f, AirHeight * 2f, field.center.Y), West)).ToArray();
         return new("PlaneCheckpoints", VehicleType.Plane,
-            new(new(field.xMin + 20f, 0f, field.zMin + 40f), North),
-            new(new(x, 0f, field.zMin + 30f), North),
+            new(plane + planeDoorSide, North),
+            new(plane, North),
             points,
             new(new(x - 40f, 30f, field.zMin), 20f),
             ["Take off and show the city its police from the sky.", "Fly the plane through every checkpoint."],
