@@ -87,6 +87,27 @@ public sealed class CheckpointRunTests
         Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
     }
 
+    // Down the middle of one block: throttle held straight ahead, with the city's traffic out, reaches the passed panel.
+    [Fact]
+    public void TheBikeRunIsRiddenStraightDownItsStreetToThePassedPanel()
+    {
+        using var city = new MissionCity(p => p.SetInt("CheckPointDealerMission", 2), seed: 3);
+        var coins = city.Coins;
+        var run = (CheckPointMission)city.Start(GiverKinds.CheckPoint);
+        var bike = run.HandedVehicle!;
+        city.Officer.transform.position = bike.GetComponent<DriveSource>()!.DoorPosition;
+        city.Game.StepFrames(2);
+        city.Game.Tap(Key.F);
+        city.Game.StepSeconds(1.5);
+        Assert.Equal(PlayerMode.Bike, city.Hub.Mode);
+        Assert.True(BluelightGame.TrafficState().Vehicles > 0);
+
+        city.Game.Hold(8, Key.W);
+
+        Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
+        Assert.Equal(coins + run.reward, city.Coins);
+    }
+
     [Fact]
     public void ABoatCheckpointPassedInACarAsksForTheBoat()
     {
