@@ -21,22 +21,31 @@ public sealed class DesktopBackend : IHostBackend
     readonly DesktopInput input;
     readonly UiRenderer ui;
     readonly WorldRenderer world;
+    readonly double? steadyFrameSeconds;
     bool disposed;
 
     /// <summary>Opens a window of its own, closed with the backend.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
     public DesktopBackend(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, int? fpsOverride = null)
-        : this(OpenWindow(width, height, fullScreen, fpsOverride), fpsOverride, ownsWindow: true)
+        : this(OpenWindow(width, height, fullScreen, fpsOverride), ownsWindow: true, fpsOverride)
     {
     }
 
     /// <summary>Draws in a window that stays open after the backend goes.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
-    public DesktopBackend(DesktopWindow window, int? fpsOverride = null) : this(window, CheckedCap(fpsOverride), ownsWindow: false)
+    /// <param name="steady">Each frame moves the game on by exactly 1/<paramref name="fpsOverride"/> s and
+    /// never waits, so a run plays out the same however loaded the machine is (tests step frames, not time).</param>
+    public DesktopBackend(DesktopWindow window, int? fpsOverride = null, bool steady = false) : this(window, ownsWindow: false, CheckedCap(fpsOverride))
     {
+        if (steady)
+        {
+            if (fpsOverride is not > 0)
+                throw new ArgumentOutOfRangeException(nameof(fpsOverride), fpsOverride, "A steady clock needs a frame rate");
+            steadyFrameSeconds = 1.0 / fpsOverride.Value;
+        }
     }
 
-    DesktopBackend(DesktopWindow window, int? fpsOverride, bool ownsWindow)
+    DesktopBackend(DesktopWindow window, bool ownsWindow, int? fpsOverride)
     {
         if (!window.OnItsThread)
             throw new InvalidOperationException("A window draws only on the thread that opened it");
@@ -67,6 +76,8 @@ public sealed class DesktopBackend : IHostBackend
     {
         runtime.Audio.UseDevice(window.Audio);
         runtime.Ui.TextMeasurer = ui.TextMeasurer;
+        if (steadyFrameSeconds is { } steadyFrame)
+            return steadyFrame;
         // A load runs uncapped: the loading screen has nothing to pace.
         return pacer.BeginFrame(runtime.Scenes.isLoading ? Uncapped : runtime.TargetFrameRate);
     }

@@ -29,7 +29,7 @@ public sealed class AdWindowTests(SharedWindow window, ITestOutputHelper output)
         Connectivity.Probe = () => true;
         Directory.CreateDirectory(shots);
         var preferences = new MemoryPreferenceStore();
-        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

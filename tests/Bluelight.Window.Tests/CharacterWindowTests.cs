@@ -31,7 +31,7 @@ public sealed class CharacterWindowTests(SharedWindow window) : IDisposable
     public void TheOfficerWalksAwayFromTheCameraAndStaysInView()
     {
         // Window frames last real time: capped, the walk takes the same game time on a fast machine as on a slow one.
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         var settings = host.Runtime.Rendering.Settings;
         settings.fog = false;

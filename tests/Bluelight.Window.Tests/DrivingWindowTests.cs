@@ -41,7 +41,7 @@ public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper ou
         // Past the first-play intro, whose hand-over would take the camera as the officer gets in.
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
         Directory.CreateDirectory(shots);

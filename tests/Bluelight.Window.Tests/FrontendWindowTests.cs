@@ -29,7 +29,7 @@ public sealed class FrontendWindowTests(SharedWindow window, ITestOutputHelper o
     {
         MGameManager.StartNewRun();
         Directory.CreateDirectory(shots);
-        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

@@ -22,7 +22,7 @@ public sealed class GuidanceWindowTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void PointersMarkTheStationInViewTheDerbyGateFromTheEdgeAndADestinationUpTheStreet()
     {
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: 30));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: 30, steady: true));
         var host = game.Host;
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))

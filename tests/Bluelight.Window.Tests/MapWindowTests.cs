@@ -21,7 +21,7 @@ public sealed class MapWindowTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void TheMinimapAndTheFullMapShowTheCityWhereTheirProjectionsSay()
     {
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: 30));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: 30, steady: true));
         var host = game.Host;
         var builder = new CityScene();
         foreach (var _ in builder.Build(host.Runtime.Scenes.activeScene))

@@ -30,7 +30,7 @@ public sealed class MissionPanelWindowTests(SharedWindow window, ITestOutputHelp
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(ProfileKeys.IntroMission.Name, 1);
         preferences.SetInt(ProfileKeys.TessikIntro.Name, 1);
-        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap)) { ErrorsFail = false };
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true)) { ErrorsFail = false };
         var host = game.Host;
         TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
@@ -90,7 +90,8 @@ public sealed class MissionPanelWindowTests(SharedWindow window, ITestOutputHelp
         Shoot("passed", Card(outcomes.missionCompleteDialog!));
         Assert.True(host.StepUntil(() => MissionLifecycle.Instance!.Phase == MissionPhase.FreeRoam, MaxFrames));
 
-        StartRun(3);
+        // The clock runs from the briefing on: long enough to outlast the hand-over's fade, then it runs out.
+        StartRun(8);
         Assert.True(host.StepUntil(() => outcomes.outOfTimeDialog!.activeSelf, MaxFrames));
         Shoot("out-of-time", Card(outcomes.outOfTimeDialog!));
     }

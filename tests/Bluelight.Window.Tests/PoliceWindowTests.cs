@@ -157,7 +157,7 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
         MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames), "the city did not load");
         host.StepFrames(2 * FrameCap);

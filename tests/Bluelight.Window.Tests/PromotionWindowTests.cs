@@ -25,7 +25,7 @@ public sealed class PromotionWindowTests(SharedWindow window) : IDisposable
     public void The_menu_draws_both_cards_and_the_list_page_with_the_bundled_icons()
     {
         MGameManager.StartNewRun();
-        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         Connectivity.Probe = () => false;
         BluelightGame.Start(host.Runtime, SceneNames.MainMenu);

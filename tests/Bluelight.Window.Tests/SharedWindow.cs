@@ -17,7 +17,8 @@ public sealed class SharedWindow : IDisposable
 
     /// <summary>A backend for one test's game, the window at that size.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
-    public DesktopBackend Backend(int width = DesktopBackend.DefaultWidth, int height = DesktopBackend.DefaultHeight, int? fpsOverride = null)
+    /// <param name="steady">Frames of exactly 1/<paramref name="fpsOverride"/> s of game time, unpaced: the run plays the same under any load.</param>
+    public DesktopBackend Backend(int width = DesktopBackend.DefaultWidth, int height = DesktopBackend.DefaultHeight, int? fpsOverride = null, bool steady = false)
     {
         if (!WindowThread.IsCurrent)
             throw new InvalidOperationException("Window tests run on the window thread: mark them [WindowFact]");
@@ -29,7 +30,7 @@ public sealed class SharedWindow : IDisposable
             Raylib.BeginDrawing();
             Raylib.EndDrawing();
         }
-        return new DesktopBackend(window, fpsOverride);
+        return new DesktopBackend(window, fpsOverride, steady);
     }
 
     /// <summary>Closes the window and opens it again at once, as a second game in one process would.</summary>

@@ -23,7 +23,7 @@ public sealed class ShowroomWindowTests(SharedWindow window) : IDisposable
     public void The_showroom_shows_each_officer_and_the_map_pins_sit_on_the_spawn_points()
     {
         MGameManager.StartNewRun();
-        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainMenu);
         host.StepFrames(10);

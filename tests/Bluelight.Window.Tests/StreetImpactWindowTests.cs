@@ -32,7 +32,7 @@ public sealed class StreetImpactWindowTests(SharedWindow window, ITestOutputHelp
     [WindowFact]
     public void ACarBreaksALampAndKnocksABinThatComesBack()
     {
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FramesPerSecond));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FramesPerSecond, steady: true));
         var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames), "the city did not load");

@@ -22,7 +22,7 @@ public sealed class TestTrackWindowTests(SharedWindow window) : IDisposable
     [WindowFact]
     public void TheChaseCameraKeepsTheDrivenCarInTheMiddleOfTheView()
     {
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap));
+        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         foreach (var _ in new TestTrackScene().Build(host.Runtime.Scenes.activeScene))
         {

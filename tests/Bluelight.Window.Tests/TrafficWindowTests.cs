@@ -35,7 +35,7 @@ public sealed class TrafficWindowTests(SharedWindow window, ITestOutputHelper ou
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, ProfileKeys.TrafficDenistyScale);
         MGameManager.StartNewRun();
-        using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap));
+        using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         RunMode.Window(host.Runtime);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.trafficSpawner is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), 600));
