@@ -48,7 +48,7 @@ internal static class CityBench
     static IEnumerable<(string Name, string Value)> Running()
     {
         GameRandom.Seed(Seed);
-        using var host = new GameHost(new MemoryPreferenceStore());
+        using var host = new GameHost(BenchProfiles.Returning());
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         var player = Load(host, null);
         var start = player.transform.position;
@@ -74,7 +74,7 @@ internal static class CityBench
     static IEnumerable<(string Name, string Value)> Driving(int density, int frames, string name)
     {
         GameRandom.Seed(Seed);
-        using var host = new GameHost(new MemoryPreferenceStore());
+        using var host = new GameHost(BenchProfiles.Returning());
         ProfileKeys.TrafficDenisty.Set(density);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         var player = Load(host, density);

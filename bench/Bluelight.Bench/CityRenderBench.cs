@@ -42,7 +42,7 @@ internal static class CityRenderBench
 
     static (FrameCost Cost, long Triangles, long Batches) Game(DesktopWindow window)
     {
-        using var host = new GameHost(new MemoryPreferenceStore(), backend: new DesktopBackend(window, fpsOverride: 0));
+        using var host = new GameHost(BenchProfiles.Returning(), backend: new DesktopBackend(window, fpsOverride: 0));
         RunMode.Window(host.Runtime);
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         if (!host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames))

@@ -27,7 +27,7 @@ internal static class TrafficBench
 
     static IEnumerable<(string Name, string Value)> Run(TrafficStepping stepping)
     {
-        using var host = new GameHost(new MemoryPreferenceStore());
+        using var host = new GameHost(BenchProfiles.Returning());
         MTSTrafficSpawner.Stepping = stepping;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         if (!host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames))

@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.Rendering;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
@@ -11,7 +12,8 @@ namespace Bluelight.Game.Tests;
 /// </summary>
 public sealed class GameFixture : SceneTest
 {
-    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null, int? seed = null) : base(FreshRun(preferences))
+    /// <param name="openingFilm">A first visit to the city, with its opening film; otherwise the film was seen on an earlier run.</param>
+    public GameFixture(string? firstScene = null, MemoryPreferenceStore? preferences = null, int? seed = null, bool openingFilm = false) : base(FreshRun(preferences, openingFilm))
     {
         if (seed is { } value)
             GameRandom.Seed(value);
@@ -27,10 +29,13 @@ public sealed class GameFixture : SceneTest
 
     public string ActiveScene => Runtime.Scenes.activeSceneName;
 
-    /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone.</summary>
-    public void WaitForScene(string scene, int maxFrames = 300) =>
+    /// <summary>Steps until <paramref name="scene"/> is active and its loading screen has gone, and then its first frame, in which everything in it starts.</summary>
+    public void WaitForScene(string scene, int maxFrames = 300)
+    {
         StepUntil($"scene {scene} (still in {ActiveScene})",
             () => ActiveScene == scene && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), maxFrames);
+        Host.Step();
+    }
 
     /// <summary>Esc in the city: opens its menu, and waits out and closes the interstitial that opening asks for, as a player would.</summary>
     public void OpenCityMenu()
@@ -43,19 +48,25 @@ public sealed class GameFixture : SceneTest
         Host.Step();
     }
 
+    /// <summary>The names of the cameras that could draw the world now (the highest of them draws).</summary>
+    public static string[] DrawingCameras() =>
+        [.. EngineObject.FindObjectsOfType<Camera>().Where(camera => camera.isActiveAndEnabled).Select(camera => camera.name)];
+
     protected override void OnDispose()
     {
         Log.Enabled = true;
         Log.MinimumLevel = LogLevel.Info;
     }
 
-    static MemoryPreferenceStore FreshRun(MemoryPreferenceStore? preferences)
+    static MemoryPreferenceStore FreshRun(MemoryPreferenceStore? preferences, bool openingFilm)
     {
         MGameManager.StartNewRun();
         preferences ??= new MemoryPreferenceStore();
         // A returning player who declined on an earlier run: the consent dialog does not stop the run.
         if (!preferences.HasKey(ProfileKeys.ConsentAnswer.Name))
             preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
+        if (!openingFilm)
+            preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         return preferences;
     }
 }

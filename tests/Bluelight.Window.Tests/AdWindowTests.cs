@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Web;
 using Xunit.Abstractions;
@@ -29,6 +30,8 @@ public sealed class AdWindowTests(SharedWindow window, ITestOutputHelper output)
         Connectivity.Probe = () => true;
         Directory.CreateDirectory(shots);
         var preferences = new MemoryPreferenceStore();
+        // The city's opening film was seen on an earlier run.
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         TessikController.quietLogs = false;

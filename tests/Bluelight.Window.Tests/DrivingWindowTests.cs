@@ -40,6 +40,8 @@ public sealed class DrivingWindowTests(SharedWindow window, ITestOutputHelper ou
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         // Past the first-play intro, whose hand-over would take the camera as the officer gets in.
         preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        // The city's opening film was seen on an earlier run.
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         MGameManager.StartNewRun();
         host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

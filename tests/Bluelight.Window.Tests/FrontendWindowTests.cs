@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Ui;
 using Xunit.Abstractions;
@@ -29,7 +30,10 @@ public sealed class FrontendWindowTests(SharedWindow window, ITestOutputHelper o
     {
         MGameManager.StartNewRun();
         Directory.CreateDirectory(shots);
-        using var game = new SceneTest(new MemoryPreferenceStore(), folder, window.Backend(fpsOverride: FrameCap, steady: true));
+        var preferences = new MemoryPreferenceStore();
+        // The city's opening film was seen on an earlier run.
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         var host = game.Host;
         TessikController.quietLogs = false;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);

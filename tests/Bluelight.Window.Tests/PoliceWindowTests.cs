@@ -108,6 +108,13 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         Assert.True(host.StepUntil(() => health.CurrentHealth < full, MaxFrames), "the officer never hit the player");
         Face(officer.transform.position);
         Shot("police-8-officer-fights");
+
+        // Shot down by the player, the officer falls as any fighter does, and it is one more crime.
+        officer.GetComponent<Health>()!.Kill(DamageSource.Player());
+        host.StepFrames(FrameCap);
+        Face(officer.transform.position);
+        Shot("police-20-officer-down");
+        Assert.True(officer.GetComponent<Bluelight.Game.Combat.Reactions.DeadEnemyAnimator>()!.enabled, "the officer did not fall");
     }
 
     [WindowFact]
@@ -148,6 +155,55 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         Assert.True(host.StepUntil(() => session.isInMission, MaxFrames), "no mission started");
         host.StepFrames(2 * FrameCap);
         Shot("police-12-call-accepted-mission-starts");
+    }
+
+    [WindowFact]
+    public void A_radio_wave_fight_is_taken_fought_wave_after_wave_and_won()
+    {
+        StartCity();
+        var manager = Bluelight.Game.Police.Calls.GameLevelCallManager.inst!;
+        var handler = manager.QGM!;
+        var index = handler.Quest.FindIndex(q => q.GetComponent<Bluelight.Game.Police.Calls.ShootingLevelHandler>() is not null);
+        var fight = handler.Quest[index].GetComponent<Bluelight.Game.Police.Calls.ShootingLevelHandler>()!;
+        // The call comes with its wait; here it is offered at once.
+        manager.SetQuest(fight.GetMissionData(), index);
+        manager.ShowDialog();
+        host.StepFrames(FrameCap / 2);
+        Shot("police-13-wave-fight-offered");
+        host.Runtime.Input.cursorLocked = false;
+        var accept = (Bluelight.Engine.UI.Button)host.Runtime.Ui.FindWidget(Bluelight.Game.Police.Calls.QuestCallPrefab.ContinueButtonName)!;
+        accept.onClick.Invoke();
+        host.StepFrames(FrameCap);
+        var ground = fight.GotoLocation!.transform.position;
+        Face(ground);
+        Shot("police-14-wave-fight-marked");
+
+        // The walk there, in one go: onto the sidewalk at the edge of the ground.
+        City.player!.GetComponent<Health>()!.invulnerable = true;
+        Officer.position = ground;
+        for (var wave = 0; wave < fight.WaveSystem.Count; wave++)
+        {
+            var amount = fight.WaveSystem[wave].AmountOfEnemies;
+            // A wave comes once the last bodies of the one before are gone.
+            Assert.True(host.StepUntil(() => fight.MyEnimies.Count(e => e.Exists() && e.activeSelf) == amount, 20 * FrameCap), $"wave {wave} did not come");
+            host.StepFrames(2 * FrameCap);
+            var gangsters = fight.MyEnimies.Where(e => e.Exists()).Select(e => e!).ToList();
+            // Up to the first of them, so that the view shows the wave at work.
+            var first = gangsters[0].transform.position;
+            Officer.position = first + Vector3.Normalize((ground - first) with { Y = 0f }) * 9f;
+            host.StepFrames(FrameCap);
+            Face(first + Vector3.UnitY);
+            host.Step();
+            Shot($"police-{15 + wave * 2}-wave-{wave + 1}-comes");
+            foreach (var gangster in gangsters)
+                gangster.GetComponent<Health>()!.Kill(DamageSource.Player());
+            host.StepFrames(FrameCap);
+            Shot($"police-{16 + wave * 2}-wave-{wave + 1}-down");
+        }
+        Assert.True(host.StepUntil(() => !fight.gameObject.activeSelf, 20 * FrameCap), "the fight did not end");
+        host.StepFrames(FrameCap / 2);
+        Shot("police-19-wave-fight-won");
+        Assert.True(handler.LevelComplete!.activeSelf);
     }
 
     void StartCity()

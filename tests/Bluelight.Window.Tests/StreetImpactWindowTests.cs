@@ -4,6 +4,7 @@ using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
@@ -32,7 +33,10 @@ public sealed class StreetImpactWindowTests(SharedWindow window, ITestOutputHelp
     [WindowFact]
     public void ACarBreaksALampAndKnocksABinThatComesBack()
     {
-        using var game = new SceneTest(dataFolder: folder, backend: window.Backend(fpsOverride: FramesPerSecond, steady: true));
+        var preferences = new MemoryPreferenceStore();
+        // The city's opening film was seen on an earlier run.
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
+        using var game = new SceneTest(preferences, folder, window.Backend(fpsOverride: FramesPerSecond, steady: true));
         var host = game.Host;
         BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
         Assert.True(host.StepUntil(() => TessikController.manager?.player is not null, LoadFrames), "the city did not load");

@@ -34,6 +34,8 @@ public sealed class TrafficWindowTests(SharedWindow window, ITestOutputHelper ou
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, ProfileKeys.TrafficDenistyScale);
+        // The city's opening film was seen on an earlier run.
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
         MGameManager.StartNewRun();
         using var host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
         RunMode.Window(host.Runtime);

@@ -8,7 +8,7 @@ namespace Bluelight.Game.Guidance;
 /// <summary>
 /// The full-screen city map. Opening it hides the gameplay camera of the player's mode (and
 /// remembers it), centres the map on the player, hides the player's controls and frees the
-/// pointer; closing puts all of it back. The Map button (M) toggles it while the game runs.
+/// pointer; closing puts all of it back. The Map button (M) toggles it while the game runs and the player has his controls.
 /// </summary>
 public sealed class LargeMap : Behaviour
 {
@@ -31,9 +31,12 @@ public sealed class LargeMap : Behaviour
 
     public bool IsOpen => open;
 
+    // A film or a mission's intro has the player's controls and camera: the map would give them back halfway.
+    static bool ControlsAway => TessikController.manager?.dialogPanel is { activeSelf: true };
+
     protected override void Update()
     {
-        if (Time.timeScale <= 0f || !Input.GetButtonDown(InputBindings.Map))
+        if (Time.timeScale <= 0f || !Input.GetButtonDown(InputBindings.Map) || ControlsAway)
             return;
         if (open)
             CloseLargeMap();

@@ -28,6 +28,7 @@ public static class CityMissions
 
     static readonly Vector3 giverTrigger = new(3f, 3f, 3f);
     static readonly Vector3 forecourtTrigger = new(16f, 8f, 14f);
+    static readonly Vector3 introCarTrigger = new(7f, 3f, 8f);
     const float BeaconHeight = 2.6f;
     const float MarkerSize = 26f;
     const int FirstGiverLook = 2;
@@ -52,7 +53,7 @@ public static class CityMissions
             MissionPrefabs.SpeedGate().transform.SetPositionAndRotation(pose.position, pose.rotation);
 
         BuildShowroom(content);
-        BuildIntro(hub, content, registry.gameObject);
+        BuildIntro(content, registry.gameObject, city.spawnPoints[0]);
         return registry;
     }
 
@@ -126,7 +127,7 @@ public static class CityMissions
         foreach (var point in run.Points)
             mission.capturePointSpawnPoint.Add(Pose(holder.transform, "CheckPointPose", point));
         mission.capturePointObject = MissionPrefabs.CheckpointGate(mission);
-        mission.camerasHolder = PreviewCamera(holder.transform, run.Preview, run.Points[0].position);
+        mission.camerasHolder = PreviewCamera(holder.transform, run.Preview, mission.capturePointSpawnPoint[0]);
         holder.SetActive(false);
         return mission;
     }
@@ -183,13 +184,14 @@ public static class CityMissions
         return flight;
     }
 
-    static GameObject PreviewCamera(Transform mission, SpawnPoint pose, Vector3 lookAt)
+    // A camera that jumps to its vantage when shown and keeps the objective in view.
+    static GameObject PreviewCamera(Transform mission, SpawnPoint pose, Transform watched)
     {
         var eye = new GameObject("PreviewCamera");
         eye.transform.SetParent(mission, false);
-        eye.transform.position = pose.position;
-        eye.transform.LookAt(lookAt);
         eye.AddComponent<Camera>().priority = MissionPanelsPrefab.IntroCameraPriority;
+        var objective = eye.AddComponent<MObjectiveCamera>();
+        objective.SetTarget(watched, Pose(mission, "PreviewVantage", pose));
         eye.SetActive(false);
         return eye;
     }
@@ -254,13 +256,22 @@ public static class CityMissions
         }
     }
 
-    // The intro mission, its police car, the forecourt that ends it, and what starts it when the city opens.
-    static void BuildIntro(TessikController hub, MissionContent content, GameObject registry)
+    // The intro mission, its police car, the forecourt that ends it, and the opening film that starts it (first visit) or steps aside.
+    static void BuildIntro(MissionContent content, GameObject registry, SpawnPoint firstSpawn)
     {
         var intro = new GameObject(IntroMissionName);
         var starter = intro.AddComponent<StarterMission>();
         var carPose = Pose(intro.transform, "PoliceCarPose", content.IntroCar);
         starter.targetPoint = carPose;
+        // Reaching the car clears its pointer and sends the officer on to the station.
+        var carZone = new GameObject("IntroCarZone");
+        carZone.transform.SetParent(intro.transform, false);
+        carZone.transform.SetPositionAndRotation(carPose.position, carPose.rotation);
+        var zone = carZone.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        zone.size = introCarTrigger;
+        zone.center = new Vector3(0f, introCarTrigger.Y / 2f, 0f);
+        carZone.AddComponent<DestroyIndicator>();
         starter.policeStationPoint = Pose(intro.transform, "PoliceStationPoint", content.StationForecourt);
         starter.enteranceParticle = MissionPrefabs.MarkerGate("StationGate");
         starter.enteranceParticle.transform.SetParent(intro.transform, false);
@@ -277,19 +288,21 @@ public static class CityMissions
         end.introMission = starter;
         end.carResetPosition = Pose(intro.transform, "AfterIntroPosition", content.AfterIntro);
         end.introEndCutScene = PreviewCamera(intro.transform,
-            new SpawnPoint(content.StationForecourt.position + new Vector3(12f, 9f, -22f), 0f), content.StationForecourt.position);
+            new SpawnPoint(content.StationForecourt.position + new Vector3(12f, 9f, -22f), 0f), forecourt.transform);
+        // The closing shot has the screen to itself: no HUD, and the officer waits.
+        end.introEndCutScene.AddComponent<DisableEnableCamera>();
         intro.SetActive(false);
 
         var policeCar = PlayerVehicleRigs.Car(CarLiveries.Police, VehicleTunings.PoliceCar, recolour: false);
         policeCar.AddComponent<MissionPoliceCar>();
 
-        var opening = new GameObject("CityOpening");
-        var ending = opening.AddComponent<EndCutScene>();
+        var afterFilm = new GameObject("CityOpening").AddComponent<CityOpening>();
+        var ending = OpeningFilmPrefab.Build(firstSpawn, afterFilm).AddComponent<EndCutScene>();
         ending.firstMission = intro;
         ending.missionDealers = registry;
         ending.policeCar = policeCar;
         ending.spawnPoint = carPose;
-        opening.AddComponent<CityOpening>().ending = ending;
+        afterFilm.ending = ending;
     }
 
     static Transform Pose(Transform parent, string name, SpawnPoint pose)

@@ -2,10 +2,14 @@ using Bluelight.Game.Core.Cutscenes;
 
 namespace Bluelight.Game.Missions;
 
-/// <summary>The city has no opening film yet: its end comes as the city starts, with the intro mission or the givers.</summary>
+/// <summary>Comes on once the opening film is over, played or skipped: the city goes on with the intro mission or the givers.</summary>
 public sealed class CityOpening : Behaviour
 {
     public EndCutScene? ending;
 
-    protected override void Start() => ending?.ActiveObjects();
+    protected override void OnEnable()
+    {
+        if (ending.Exists())
+            ending.ActiveObjects();
+    }
 }

@@ -3,6 +3,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Cutscenes;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Vehicles;
 using Bluelight.Kits.Character;
@@ -51,6 +52,9 @@ public sealed class MissionCompleteTrigger : Behaviour
             hub.player.GetComponent<CharacterAbilities>()?.StopAll();
         Visibility.Show(hub?.CurrentModeCamera(), false);
         Visibility.Show(mainCanvas, false);
+        // The closing shot keeps the car in view as it rolls to a stop.
+        if (introEndCutScene?.GetComponent<MObjectiveCamera>() is { position: { } vantage } objective)
+            objective.SetTarget(car.transform, vantage);
         Visibility.Show(introEndCutScene, true);
         CityGuidance.Instance?.DestroyIndicators();
         Invoke(nameof(DisableCharacter), CarLeavesSeconds);

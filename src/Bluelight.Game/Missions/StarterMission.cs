@@ -1,6 +1,7 @@
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.City.Modes;
+using Bluelight.Game.Guidance;
 using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Missions;
@@ -34,6 +35,7 @@ public sealed class StarterMission : Behaviour
         lifecycle?.Begin(gameObject, IntroMissionName);
         lifecycle?.Run();
         Invoke(nameof(ActiveStatement), FirstMessageDelay);
+        DestroyIndicator.playerArrived += ReachedCar;
         if (targetPoint.Exists())
             CityGuidance.Instance?.InitScreenIndicator(targetPoint, CityGuidance.Instance.generalIndicator);
     }
@@ -41,11 +43,18 @@ public sealed class StarterMission : Behaviour
     protected override void OnDisable()
     {
         CancelInvoke(nameof(ActiveStatement));
+        DestroyIndicator.playerArrived -= ReachedCar;
         if (!completed)
             TessikController.manager?.EnableDealer();
     }
 
-    // Any police car will do: once the officer drives one, he is sent on to the station.
+    // At the car's zone, or driving any police car, the officer is sent on to the station.
+    void ReachedCar()
+    {
+        if (!sentToStation)
+            GoToPoliceStation();
+    }
+
     protected override void Update()
     {
         if (!sentToStation && TessikController.manager is { Mode: PlayerMode.Car } hub && hub.CurrentMode.followTarget?.gameObject.CompareTag(VehicleTags.PolicePlayer) == true)
@@ -54,7 +63,7 @@ public sealed class StarterMission : Behaviour
 
     public void ActiveStatement() => MessageDialog.Instance?.ShowMessage(GetInMessage, MessageSeconds);
 
-    /// <summary>The player is in a police car: on to the station.</summary>
+    /// <summary>The player reached the police car: on to the station.</summary>
     public void GoToPoliceStation()
     {
         sentToStation = true;

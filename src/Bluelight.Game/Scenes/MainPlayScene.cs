@@ -114,8 +114,9 @@ public sealed class MainPlayScene : ISceneBuilder
         var quality = hub.AddComponent<GameplayPerformance>();
         quality.allCamera.Add(onFootCamera);
 
-        // Driving: vehicle cameras, the car's controls, parked cars and boats on their points, F at a door.
+        // Driving: vehicle cameras, the car's controls (the siren switch among them), parked cars and boats on their points, F at a door.
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
+        Police.Units.SirenButtonPrefab.Build(controller);
         CombatButtons.Build(controller);
         yield return 0.99f;
 
@@ -123,10 +124,11 @@ public sealed class MainPlayScene : ISceneBuilder
         outcomes.adDialog = AdNoticePrefab.Build(hud.Canvas.transform);
         CityBillboards.Place(CityBillboardSpots.Spots);
 
-        // What the ad break hides: the world, through every camera of the player's modes, and the HUD.
+        // What the ad break hides: the world, through every camera of the player's modes, and the HUD with its minimap.
         foreach (var camera in quality.allCamera)
             camera.gameObject.tag = AdBreak.MainCameraTag;
         hud.Canvas.gameObject.tag = AdBreak.MainCanvasTag;
+        maps.Minimap.GetComponentInParent<Engine.UI.Canvas>()!.gameObject.tag = AdBreak.MainCanvasTag;
 
         var pause = hub.AddComponent<CityPauseMenu>();
         var menu = new PlaceholderScreen("Paused", "PAUSED", "The city can wait a moment, officer", MenuSortingOrder, overlay: true);

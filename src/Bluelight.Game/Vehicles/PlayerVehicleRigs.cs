@@ -46,7 +46,10 @@ public static class PlayerVehicleRigs
         source.hasSiren = livery.Police;
         source.isTaxi = livery.RoofSign;
         if (livery.Police)
+        {
             Siren(car);
+            car.AddComponent<Police.Units.MyPoliceCar>();
+        }
         if (recolour && car.transform.Find(VehicleNodes.Body)?.GetComponent<MeshRenderer>() is { } body)
             car.AddComponent<CarColor>().carRenderer.Add(body);
         car.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;

@@ -11,6 +11,9 @@ public sealed class CameraPathFollower : Behaviour
 {
     public CameraPath? cameraPath;
 
+    /// <summary>Starts the set flight each time the object comes on (a film's camera).</summary>
+    public bool playOnEnable;
+
     float elapsed;
 
     public bool IsPlaying { get; private set; }
@@ -27,6 +30,12 @@ public sealed class CameraPathFollower : Behaviour
     }
 
     public void Stop() => IsPlaying = false;
+
+    protected override void OnEnable()
+    {
+        if (playOnEnable)
+            Play();
+    }
 
     protected override void LateUpdate()
     {

@@ -7,12 +7,15 @@ namespace Bluelight.Kits.SceneLoader;
 /// <summary>
 /// Loads a scene behind a loading screen. The screen is copied from <see cref="ScreenTemplate"/>,
 /// kept alive across the load, fed the load's progress in real time (so it also moves while the
-/// game is paused) and removed once the new scene is in and the bar is full.
+/// game is paused) and removed as soon as the new scene is in.
 /// </summary>
 public sealed class SceneLoader : Behaviour
 {
-    /// <summary>Shortest time the screen stays up, so that a quick load does not flash.</summary>
-    public float minimumSeconds = 0.5f;
+    /// <summary>
+    /// The bar moves no faster than this, so the screen comes up smoothly on a long load. A load
+    /// done sooner cuts straight to the new scene rather than bringing the screen up over it.
+    /// </summary>
+    public float fillSeconds = 0.5f;
 
     /// <summary>The bar that shows the progress; found in the screen's children when unset.</summary>
     public Slider? progressBar;
@@ -54,16 +57,15 @@ public sealed class SceneLoader : Behaviour
         progressBar ??= GetComponentInChildren<Slider>(includeInactive: true);
         var operation = SceneManager.LoadSceneAsync(sceneName);
         var started = Time.realtimeSinceStartup;
-        while (true)
+        while (!operation.isDone)
         {
-            var shown = minimumSeconds > 0f ? (Time.realtimeSinceStartup - started) / minimumSeconds : 1f;
-            var progress = Math.Min(operation.progress, Math.Clamp(shown, 0f, 1f));
+            var shown = fillSeconds > 0f ? (Time.realtimeSinceStartup - started) / fillSeconds : 1f;
             if (progressBar is not null)
-                progressBar.value = progress;
-            if (operation.isDone && progress >= 1f)
-                break;
+                progressBar.value = Math.Min(operation.progress, Math.Clamp(shown, 0f, 1f));
             yield return null;
         }
+        // Gone before the new scene's first frame is drawn.
+        gameObject.SetActive(false);
         Destroy(gameObject);
     }
 

@@ -43,4 +43,20 @@ public class LoadingScreenTests
         SceneFlow.StartGame();
         game.WaitForScene(SceneNames.PoliceStation);
     }
+
+    [Fact]
+    public void A_quick_load_cuts_to_the_new_scene_without_the_screen_coming_up_over_it()
+    {
+        using var game = new GameFixture(SceneNames.MainPlay);
+        game.WaitForScene(SceneNames.MainPlay);
+
+        // The derby card is built in one piece: it is in at the end of the frame after the loader starts.
+        SceneFlow.EnterDerby(Bluelight.Game.City.TessikController.manager!);
+        game.StepUntil("the derby card", () => game.ActiveScene == SceneNames.ZqDerby, game.FramesFor(SceneFlow.DerbyLoadDelay + 1));
+        game.Host.Step();
+
+        Assert.False(SceneLoader.Active.Exists());
+        Assert.Null(game.Host.Runtime.Ui.FindWidget("LoadingProgress"));
+        Assert.NotNull(game.Host.Runtime.Ui.FindWidget("CloseDerbyButton"));
+    }
 }

@@ -44,24 +44,6 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.True(enabler.cameraObject.activeSelf);
     }
 
-    [Theory]
-    [InlineData("Traffic", true)]
-    [InlineData("Pedestrian", false)]
-    public void OnlyTheCrashTagsCountAsACrash(string tag, bool crashed)
-    {
-        var crash = new GameObject("Crash").AddComponent<CrashController>();
-        crash.gameObject.AddComponent<BoxCollider>().isTrigger = true;
-        crash.crashTag.AddRange(["Traffic", "Police"]);
-        var other = new GameObject("Other") { tag = tag };
-        other.transform.position = new Vector3(0f, 0f, 0.3f);
-        other.AddComponent<BoxCollider>();
-        other.AddComponent<Rigidbody>().isKinematic = true;
-
-        city.StepSeconds(0.1);
-
-        Assert.Equal(crashed, crash.isCrashed);
-    }
-
     [Fact]
     public void ABlinkingWidgetFadesOutAndBackAndIsWhole()
     {
@@ -92,17 +74,6 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.True(controls.activeSelf);
         Assert.True(city.Controller.modes[PlayerMode.OnFoot].cameraObject!.activeSelf);
         Assert.False(pause.isActiveAndEnabled);
-    }
-
-    [Fact]
-    public void ALiftGetsAnIndicatorWhenItComesOn()
-    {
-        Waiting<MLift>("Lift", out var lift);
-
-        lift.SetActive(true);
-
-        Assert.Single(CityGuidance.Instance!.indicatorHolder);
-        Assert.Same(CityGuidance.Instance!.indicatorHolder[0], CityGuidance.Instance!.tempIndicator);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
+using Bluelight.Game.Hud;
 using Bluelight.Game.Missions;
 
 namespace Bluelight.Game.Tests.Missions;
@@ -35,9 +38,15 @@ public sealed class IntroMissionTests
             city.Game.Keys.SetKey(Key.W, true);
             city.Game.StepUntil("the police car at the forecourt", () => city.Hub.Mode == PlayerMode.OnFoot, 240);
             city.Game.Keys.SetKey(Key.W, false);
+            // The closing shot alone on screen, then the officer's own camera and HUD again.
+            var hud = GameObject.Find(CityHud.CanvasName)!.GetComponent<Canvas>()!;
+            Assert.False(hud.enabled);
+            Assert.Equal(["PreviewCamera"], GameFixture.DrawingCameras());
             city.Game.StepSeconds(MissionCompleteTrigger.CarLeavesSeconds + MissionCompleteTrigger.ClosingSeconds + 0.5);
 
             Assert.True(ProfileKeys.IntroMission.IsPresent);
+            Assert.True(hud.enabled);
+            Assert.Equal([city.Hub.CurrentModeCamera()!.name], GameFixture.DrawingCameras());
             Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
             Assert.True(city.Registry.gameObject.activeSelf);
             city.Game.StepSeconds(MMissionPassed.ShownSeconds + 0.2);
@@ -66,5 +75,24 @@ public sealed class IntroMissionTests
         Assert.True(city.Registry.gameObject.activeSelf);
         Assert.True(city.GiversOut());
         Assert.False(ProfileKeys.IntroMission.IsPresent);
+    }
+
+    [Fact]
+    public void WalkingUpToTheIntroPoliceCarSendsTheOfficerOnToTheStation()
+    {
+        using var city = new MissionCity(preferences: new MemoryPreferenceStore());
+        city.Game.StepSeconds(StarterMission.FirstMessageDelay + 0.2);
+        var guidance = CityGuidance.Instance!;
+        var carPointer = Assert.Single(guidance.indicatorHolder);
+        var zone = GameObject.Find("IntroCarZone")!.transform;
+
+        // Beside the car, still on foot.
+        city.Officer.transform.position = zone.TransformPoint(new Vector3(2.8f, 0.2f, 0f));
+        city.Game.StepFrames(5);
+
+        Assert.Equal(PlayerMode.OnFoot, city.Hub.Mode);
+        Assert.Equal(StarterMission.GoToStationMessage, MessageDialog.Instance!.message!.text);
+        Assert.False(carPointer.Exists());
+        Assert.Single(guidance.indicatorHolder);
     }
 }

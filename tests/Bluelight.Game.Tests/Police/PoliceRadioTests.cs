@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Police.Radio;
+using Bluelight.Game.Prefabs;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Game.Vehicles;
 
@@ -63,6 +64,48 @@ public sealed class PoliceRadioTests : IDisposable
         Assert.False(Panel.activeSelf);
         city.Game.StepUntil("a giver's mission", () => MGameManager.Instance.isInMission, maxFrames: 10 * PursuitCity.FramesPerSecond);
         Assert.Contains(MissionOutcomes.Instance!.currentActiveMission, MGameManager.Instance.remainingDealers);
+    }
+
+    [Fact]
+    public void Accepting_while_driving_a_taxi_drops_its_fare_before_the_givers_mission_starts()
+    {
+        city.Game.StepUntil("the givers out", () => MGameManager.Instance.remainingDealers.Count > 0, maxFrames: 20 * PursuitCity.FramesPerSecond);
+        // The city's taxi, with an ear on what its fare is told, parked beside the officer.
+        var template = PlayerVehicleRigs.Car(CarLiveries.Taxi, VehicleTunings.Taxi, recolour: false);
+        template.AddComponent<WatchedFare>();
+        var at = city.Officer.transform;
+        var taxi = EngineObject.Instantiate(template, at.position + at.right * 4f, at.rotation).GetComponent<CarDriveSource>()!;
+        var fare = taxi.GetComponent<WatchedFare>()!;
+        city.Game.Host.Step();
+        city.Officer.transform.position = taxi.ExitPoint;
+        city.Game.Host.StepFrames(3);
+        city.Tap(Key.F);
+        Assert.Same(taxi, DriveSource.current);
+        Assert.Equal(1, fare.Offered);
+
+        TickUntilTheRadioRings();
+        city.Game.Host.Runtime.Input.cursorLocked = false;
+        city.Game.Click(PoliceRadioPrefab.AcceptButtonName);
+
+        Assert.Equal(1, fare.Dropped);
+        Assert.False(fare.MissionWhenDropped);
+        city.Game.StepUntil("a giver's mission", () => MGameManager.Instance.isInMission, maxFrames: 10 * PursuitCity.FramesPerSecond);
+    }
+
+    // What the taxi's fare hears from the car it rides in.
+    sealed class WatchedFare : Behaviour, ITaxi
+    {
+        public int Offered;
+        public int Dropped;
+        public bool MissionWhenDropped;
+
+        public void AskForPermission() => Offered++;
+
+        public void MissionFailed()
+        {
+            Dropped++;
+            MissionWhenDropped = MGameManager.Instance.isInMission;
+        }
     }
 
     [Fact]

@@ -70,16 +70,16 @@ public sealed class PursuitTests : IDisposable
         // The officer keeps to one spot, however the police cars shove them about.
         void StandFor(float seconds)
         {
-            for (var second = 0f; second < seconds; second += 0.5f)
+            for (var frame = 0; frame < seconds * PursuitCity.FramesPerSecond; frame++)
             {
                 city.Officer.transform.position = moved;
-                city.StepSeconds(0.5f);
+                city.Game.Host.Step();
             }
         }
         StandFor(pursuit.escapeTime - 1f);
         Assert.Equal(start, pursuit.activePoint.transform.position);
         StandFor(MPoliceController.LongWait + 1f);
-        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position}");
+        Assert.True(Vector3.Distance(moved, pursuit.activePoint.transform.position) < 2f, $"centre at {pursuit.activePoint.transform.position} start {start} moved {moved} player {city.Officer.transform.position} on {pursuit.isPursuing} mode {city.City.Mode}");
         Assert.Equal(pursuit.activePoint.transform.position, pursuit.policeEscapeArea!.transform.position);
     }
 
@@ -220,6 +220,25 @@ public sealed class PursuitTests : IDisposable
     }
 
     [Fact]
+    public void Knocking_down_a_street_lamp_with_the_players_car_is_no_crime()
+    {
+        var car = city.TakeParkedCar();
+        var lamps = GameObject.FindGameObjectsWithTag(Bluelight.Game.Population.Props.ImpactTags.StreetLight);
+        var lamp = lamps.OrderBy(l => Vector3.DistanceSquared(l.transform.position, car.transform.position)).First();
+        // Out on the road in front of the lamp, heading for it.
+        var road = Vector3.Normalize(lamp.transform.forward with { Y = 0f });
+        var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
+        car.transform.SetPositionAndRotation(lamp.transform.position + road * 7.5f + Vector3.UnitY * 0.1f, Transform.LookRotation(-road, Vector3.UnitY));
+        city.Game.Host.Step();
+        body.velocity = car.transform.forward * 12f;
+        city.Game.StepUntil("the lamp knocked down", () => !lamp.activeSelf, maxFrames: 3 * PursuitCity.FramesPerSecond);
+
+        city.StepSeconds(1f);
+        Assert.Equal(0f, city.Cop.badCop);
+        Assert.False(city.Pursuit.isPursuing);
+    }
+
+    [Fact]
     public void Shooting_at_an_officer_out_of_the_car_counts_once_as_a_crime()
     {
         city.Start(1);
@@ -241,6 +260,72 @@ public sealed class PursuitTests : IDisposable
         PlayerBlame.PersonKilled(byPlayer: true);
         city.Game.Host.Step();
         Assert.Equal(2, city.Pursuit.activeStar);
+    }
+
+    [Fact]
+    public void An_officer_shot_dead_falls_as_every_fighter_does_then_lies_and_goes_back_to_the_pool_standing()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var car = city.Chasing.First();
+        city.Officer.transform.position = car.transform.position + car.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        var health = officer.GetComponent<Bluelight.Kits.Character.Health>()!;
+        var fall = officer.GetComponent<Bluelight.Game.Combat.Reactions.DeadEnemyAnimator>()!;
+        var animator = officer.GetComponent<Bluelight.Engine.Animation.Animator>()!;
+
+        health.TakeDamage(health.CurrentHealth + 1f, Bluelight.Kits.Character.DamageSource.Player());
+        city.Game.Host.Step();
+
+        Assert.True(fall.enabled);
+        Assert.Contains(fall.dieVariant, new[] { 0f, 0.5f, 1f });
+        Assert.True(animator.GetBool(Bluelight.Kits.Character.CharacterParameters.Dead));
+        Assert.False(officer.capsule!.enabled);
+        Assert.Equal(1, city.Pursuit.activeStar);
+        // Lying dead, it fires no more.
+        var shots = officer.bulletCount;
+        city.StepSeconds(2f);
+        Assert.Equal(shots, officer.bulletCount);
+
+        city.StepSeconds(MPoliceMan.LieSeconds);
+        Assert.False(officer.gameObject.activeSelf);
+        Assert.Same(city.Pools.policeDriverPool!.transform, officer.transform.parent);
+        Assert.False(fall.enabled);
+        Assert.False(animator.GetBool(Bluelight.Kits.Character.CharacterParameters.Dead));
+    }
+
+    [Fact]
+    public void The_players_car_runs_down_an_officer_out_of_his_car_and_it_is_the_players_doing()
+    {
+        city.Start(1);
+        city.WaitForChasers(1);
+        var chaser = city.Chasing.First();
+        city.Officer.transform.position = chaser.transform.position + chaser.transform.right * 12f;
+        city.Game.StepUntil("the officer out", () => EngineObject.FindObjectsOfType<MPoliceMan>().Any(o => o.enabled), maxFrames: 5 * PursuitCity.FramesPerSecond);
+        var officer = EngineObject.FindObjectsOfType<MPoliceMan>().First(o => o.enabled);
+        city.Officer.GetComponent<Bluelight.Kits.Character.Health>()!.invulnerable = true;
+        var car = city.TakeParkedCar();
+
+        // Ten metres off, heading straight for him at town speed.
+        var body = car.GetComponent<Bluelight.Engine.Physics.Rigidbody>()!;
+        for (var frame = 0; frame < 3 * PursuitCity.FramesPerSecond && !officer.isDead; frame++)
+        {
+            if (frame % PursuitCity.FramesPerSecond == 0)
+            {
+                var at = officer.transform.position;
+                var towards = Vector3.Normalize((at - car.transform.position) with { Y = 0f });
+                car.transform.SetPositionAndRotation(at - towards * 10f + Vector3.UnitY * 0.3f, Transform.LookRotation(towards, Vector3.UnitY));
+                city.Game.Host.Step();
+                body.velocity = towards * 12f;
+            }
+            city.Game.Host.Step();
+        }
+
+        Assert.True(officer.isDead, "the car went through the officer or stopped against him");
+        Assert.True(officer.deathAnimator!.enabled);
+        // The player's doing, so it counts as hurting an officer (a crime, as a shot does).
+        Assert.True(officer.health!.LastDamage.ByPlayer);
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public sealed class QuestCallTests : IDisposable
         WaitForOffer();
         Press(QuestCallPrefab.AbortButtonName);
         Assert.False(Dialog.activeSelf);
-        Assert.Equal(1, Manager.index);
+        Assert.NotEqual(0, Manager.index);
+        Assert.Equal(Handler.Quest[Manager.index].GetComponent<ILevelGetData>()!.GetMissionData(), Manager.DetailOfQuestText!.text);
         city.StepSeconds(3f * Manager.QuestCalledAfter - 1f);
         Assert.False(Dialog.activeSelf);
         city.StepSeconds(1.5f);
@@ -84,6 +85,8 @@ public sealed class QuestCallTests : IDisposable
         Assert.False(quest.gameObject.activeSelf);
         Assert.True(Handler.LevelComplete!.activeSelf);
         Assert.Equal(coins + quest.RewardCoins, ProfileKeys.ReadCoins());
+        // The HUD shows the pay at once.
+        Assert.Equal(Bluelight.Game.Hud.PlayerEarning.CurrencySign + ProfileKeys.ReadCoins(), ((Bluelight.Engine.UI.Label)city.Game.Host.Runtime.Ui.FindWidget("CoinsText")!).text);
         Assert.False(car.Exists());
         Assert.Equal(Givers.Count(), Offering().Count());
         Assert.Equal(1, Manager.index);

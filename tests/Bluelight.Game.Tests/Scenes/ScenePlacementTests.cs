@@ -12,7 +12,8 @@ public sealed class ScenePlacementTests
     [MemberData(nameof(ScenePlacements.Scenes), MemberType = typeof(ScenePlacements))]
     public void TheSceneHoldsWhatItPlaces(string scene)
     {
-        using var game = new GameFixture(scene);
+        // A new player's run: the city's first visit, with its opening film.
+        using var game = new GameFixture(scene, openingFilm: true);
         // Start-up moves on after a second: it is looked at as it starts; the others once their loading screen is gone.
         if (scene != SceneNames.Starter && scene != SceneNames.Consent)
         {

@@ -7,11 +7,14 @@ using Bluelight.Game.Combat.Reactions;
 using Bluelight.Game.Combat.Sniper;
 using Bluelight.Game.Combat.Targets;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Cutscenes;
 using Bluelight.Game.Core.Quality;
 using Bluelight.Game.Core.Settings;
 using Bluelight.Game.Frontend;
 using Bluelight.Game.Frontend.Sets;
+using Bluelight.Game.Guidance;
 using Bluelight.Game.Hud;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Police.Calls;
 using Bluelight.Game.Police.Pursuit;
 using Bluelight.Game.Police.Radio;
@@ -79,10 +82,13 @@ public static class ScenePlacements
             typeof(DeadPlayerAnimator), typeof(SpecialPowers), typeof(SniperScope), typeof(MSniperRifle), typeof(HitBehvaior),
             typeof(CarDriverBehvaior), typeof(HitReactionWiring), typeof(CombatHitCollider), typeof(VehicleWreck),
             // The police: the pursuit (off until a crime) and what starts it, busting, the officers waiting in their pool,
-            // the radio, the quest calls and the station's way in.
+            // the radio, the quest calls (chases and wave fights) and the station's way in.
             typeof(MPoliceController), typeof(PoliceSpawnPoints), typeof(CrimeWatch), typeof(BustedBar), typeof(BustedPanel),
             typeof(PoliceEsacpeAreaAnimation), typeof(MPoliceMan), typeof(PoliceRadio), typeof(GameLevelCallManager),
-            typeof(GameLevelCallHandler), typeof(CarChaseQuest), typeof(PoliceStationEnter),
+            typeof(GameLevelCallHandler), typeof(CarChaseQuest), typeof(ShootingLevelHandler), typeof(PoliceStationEnter),
+            // A first visit's opening film, and the intro mission it leads to with its pointers and closing shot.
+            typeof(CutsceneManager), typeof(DisableEnableCamera), typeof(MyCamEnabler), typeof(EnableIntro), typeof(EndCutScene),
+            typeof(CityOpening), typeof(StarterMission), typeof(DestroyIndicator), typeof(MissionCompleteTrigger), typeof(MObjectiveCamera),
         ],
     };
 

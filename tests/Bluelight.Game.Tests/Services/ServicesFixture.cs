@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.City;
+using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Services.Ads;
 using Bluelight.Kits.Ads;
 using Bluelight.Kits.Web;
@@ -14,7 +15,7 @@ namespace Bluelight.Game.Tests.Services;
 public sealed class ServicesFixture : SceneTest
 {
     public ServicesFixture(string firstScene, MemoryPreferenceStore? preferences = null, bool online = true)
-        : base(preferences ?? new MemoryPreferenceStore(), NewFolder())
+        : base(FilmSeen(preferences ?? new MemoryPreferenceStore()), NewFolder())
     {
         Preferences = (MemoryPreferenceStore)Runtime.Preferences;
         Folder = Runtime.DataFolder;
@@ -26,6 +27,13 @@ public sealed class ServicesFixture : SceneTest
     }
 
     public MemoryPreferenceStore Preferences { get; }
+
+    // The city's opening film was seen on an earlier run: the city starts in play.
+    static MemoryPreferenceStore FilmSeen(MemoryPreferenceStore preferences)
+    {
+        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
+        return preferences;
+    }
 
     public string Folder { get; }
 

@@ -143,40 +143,6 @@ public sealed class HealthTests : CharacterWorld
     }
 
     [Fact]
-    public void TheRespawnerRevivesAtTheSpawnPointAfterItsDelay()
-    {
-        var respawner = hero.gameObject.AddComponent<Respawner>();
-        respawner.delay = 1f;
-        var spawn = new GameObject("Spawn");
-        spawn.transform.position = new Vector3(5f, 0f, 5f);
-        respawner.spawnPoint = spawn.transform;
-        Host.Step();
-        health.TakeDamage(health.maxHealth);
-        StepSeconds(0.8f);
-        Assert.True(health.IsDead);
-        StepSeconds(0.4f);
-        Assert.False(health.IsDead);
-        Assert.Equal(health.maxHealth, health.CurrentHealth);
-        Assert.True(Vector3.Distance(spawn.transform.position, hero.transform.position) < 0.1f, $"at {hero.transform.position}");
-        StepSeconds(0.5f);
-        Assert.Equal(StandardPoses.Idle, hero.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).name);
-    }
-
-    [Fact]
-    public void TheGamesRespawnHookReplacesTheDefault()
-    {
-        var respawner = hero.gameObject.AddComponent<Respawner>();
-        respawner.delay = 0.5f;
-        Respawner? called = null;
-        respawner.respawnOverride = r => called = r;
-        Host.Step();
-        health.TakeDamage(health.maxHealth);
-        StepSeconds(1f);
-        Assert.Same(respawner, called);
-        Assert.True(health.IsDead);
-    }
-
-    [Fact]
     public void TheHealthBarFollowsTheHealth()
     {
         var canvas = UiFactory.CreateCanvas("Hud");

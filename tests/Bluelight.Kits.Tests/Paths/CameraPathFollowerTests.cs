@@ -55,4 +55,21 @@ public sealed class CameraPathFollowerTests : SceneTest
         var toTarget = Vector3.Normalize(target.transform.position - camera.transform.position);
         Assert.True(Vector3.Dot(camera.transform.forward, toTarget) > 0.999f);
     }
+
+    [Fact]
+    public void AFilmCameraSetToPlayOnEnableFliesFromTheStartEachTimeItComesOn()
+    {
+        camera.gameObject.SetActive(false);
+        camera.cameraPath = flight;
+        camera.playOnEnable = true;
+
+        camera.gameObject.SetActive(true);
+        Assert.True(camera.IsPlaying);
+        StepSeconds(1.0);
+        Assert.InRange(camera.transform.position.Z, 8f, 12f);
+
+        camera.gameObject.SetActive(false);
+        camera.gameObject.SetActive(true);
+        Assert.Equal(new Vector3(0f, 5f, 0f), camera.transform.position);
+    }
 }

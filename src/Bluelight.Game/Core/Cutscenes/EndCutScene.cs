@@ -3,9 +3,9 @@ using Bluelight.Game.Core.Profile;
 namespace Bluelight.Game.Core.Cutscenes;
 
 /// <summary>
-/// The end of the city's intro cutscene. Once the intro has been seen it is skipped on every later
-/// visit; otherwise the cutscene calls <see cref="ActiveObjects"/> from its last frame. The first
-/// run goes on with the first mission and a police car; later runs go straight to the mission givers.
+/// The end of the city's opening film. Once the film has been seen it is skipped on every later
+/// visit; otherwise <see cref="ActiveObjects"/> comes when the film is over, played or skipped. The
+/// first run goes on with the first mission and a police car; later runs go straight to the mission givers.
 /// </summary>
 public sealed class EndCutScene : Behaviour
 {
@@ -44,6 +44,9 @@ public sealed class EndCutScene : Behaviour
                 Instantiate(policeCar, spawnPoint.position, spawnPoint.rotation).SetActive(true);
             Visibility.Show(firstMission, true);
         }
-        Destroy(transform.parent is { } cutscene ? cutscene.gameObject : gameObject);
+        // Off at once, so that a film skipped at the start never shows a frame and gives control back now.
+        var cutscene = transform.parent is { } parent ? parent.gameObject : gameObject;
+        cutscene.SetActive(false);
+        Destroy(cutscene);
     }
 }

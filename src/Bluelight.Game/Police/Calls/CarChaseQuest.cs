@@ -98,7 +98,7 @@ public sealed class CarChaseQuest : Behaviour, ILevelGetData
     {
         Log.Info("car busted");
         CallBack?.ActivateWinscreen();
-        ProfileKeys.Coins.Set(ProfileKeys.ReadCoins() + RewardCoins);
+        QuestReward.Pay(RewardCoins);
         ResetLevel();
     }
 

@@ -1,16 +1,19 @@
 using System.Numerics;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Characters;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Ui;
 using Bluelight.Game.Vehicles;
+using Bluelight.Kits.Paths;
 using Bluelight.Kits.Traffic;
 using Bluelight.Kits.Vehicles;
 
 namespace Bluelight.Game.Police.Calls;
 
 /// <summary>
-/// The city's quest calls: the caller and its quests (two car chases, each with its own car), the
-/// call dialog on the left under the status panel with its countdown and buttons, and the panel of a won quest.
+/// The city's quest calls: the caller and its quests in the order they are offered (car chases, each
+/// with its own car, and wave fights against the gangsters), the call dialog on the left under the
+/// status panel with its countdown and buttons, and the panel of a won quest.
 /// </summary>
 public static class QuestCallPrefab
 {
@@ -21,7 +24,12 @@ public static class QuestCallPrefab
     public const string CompletePanelName = "QuestCompletePanel";
     public const string CompleteOkButtonName = "QuestCompleteOkButton";
 
+    public const string WaveFightText = "Gangsters are shooting in the streets. Drive there and take them down.";
+
     static readonly (int Livery, int Reward)[] chases = [(2, 1500), (4, 2000)];
+
+    /// <summary>Gangsters in each wave of each fight, and what the fight pays.</summary>
+    static readonly (int[] Waves, int Reward)[] fights = [([2, 3], 1500), ([3, 4], 2500)];
 
     public static GameLevelCallHandler Build(Transform hudRoot, LaneNetwork lanes)
     {
@@ -30,20 +38,56 @@ public static class QuestCallPrefab
         var handler = caller.AddComponent<GameLevelCallHandler>();
         manager.QGM = handler;
         handler.QDM = manager;
-        for (var i = 0; i < chases.Length; i++)
-        {
-            var quest = new GameObject("CarChaseQuest" + i);
-            quest.transform.SetParent(caller.transform, false);
-            quest.SetActive(false);
-            var chase = quest.AddComponent<CarChaseQuest>();
-            chase.RewardCoins = chases[i].Reward;
-            chase.lanes = lanes;
-            chase.carTemplate = FleeingCar(chases[i].Livery);
-            handler.Quest.Add(quest);
-        }
+        var gangster = CombatTemplates.Gangster();
+        // A chase, two fights, a chase: the fourth call is a chase, as its text expects.
+        handler.Quest.Add(Chase(caller.transform, 0, lanes));
+        handler.Quest.Add(Fight(caller.transform, 0, lanes, gangster));
+        handler.Quest.Add(Fight(caller.transform, 1, lanes, gangster));
+        handler.Quest.Add(Chase(caller.transform, 1, lanes));
         BuildDialog(hudRoot, manager);
         handler.LevelComplete = BuildCompletePanel(hudRoot);
         return handler;
+    }
+
+    static GameObject Chase(Transform caller, int i, LaneNetwork lanes)
+    {
+        var quest = new GameObject("CarChaseQuest" + i);
+        quest.transform.SetParent(caller, false);
+        quest.SetActive(false);
+        var chase = quest.AddComponent<CarChaseQuest>();
+        chase.RewardCoins = chases[i].Reward;
+        chase.lanes = lanes;
+        chase.carTemplate = FleeingCar(chases[i].Livery);
+        return quest;
+    }
+
+    static GameObject Fight(Transform caller, int i, LaneNetwork lanes, GameObject gangster)
+    {
+        var quest = new GameObject("WaveFightQuest" + i);
+        quest.transform.SetParent(caller, false);
+        quest.SetActive(false);
+        var fight = quest.AddComponent<ShootingLevelHandler>();
+        fight.Mission = WaveFightText;
+        fight.RewardCoins = fights[i].Reward;
+        fight.lanes = lanes;
+        fight.GotoLocation = Child(quest.transform, "FightGround");
+        fight.GotoLocation.SetActive(false);
+        var most = fights[i].Waves.Max();
+        for (var pose = 0; pose < most; pose++)
+            fight.spawnPoses.Add(Child(quest.transform, "GangsterSpot" + pose).transform);
+        fight.MyEnimies = new GameObject?[most];
+        fight.route = Child(quest.transform, "GangsterRoute").AddComponent<WaypointGroup>();
+        fight.route.wayPoints.Add(Child(fight.route.transform, "Middle").transform);
+        foreach (var amount in fights[i].Waves)
+            fight.WaveSystem.Add(new WaveFight { Enemy = [gangster], EnemySpawnpoints = fight.spawnPoses, AmountOfEnemies = amount });
+        return quest;
+    }
+
+    static GameObject Child(Transform parent, string name)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent, false);
+        return child;
     }
 
     static GameObject FleeingCar(int livery)
@@ -82,7 +126,7 @@ public static class QuestCallPrefab
         var panel = UiFactory.CreatePanel(root, CompletePanelName, Palette.Panel);
         panel.cornerRadius = 20f;
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(440f, 200f));
-        UiFactory.CreateLabel(panel.transform, "QuestCompleteTitle", "CAR BUSTED", 44f, Palette.AccentLight).rectTransform
+        UiFactory.CreateLabel(panel.transform, "QuestCompleteTitle", "CALL COMPLETE", 44f, Palette.AccentLight).rectTransform
             .Place(new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
         UiFactory.CreateLabel(panel.transform, "QuestCompleteLine", "Good work, officer. The reward is yours.", 20f, Palette.TextDim).rectTransform
             .Place(new Vector2(0.5f, 0f), new Vector2(400f, 30f), new Vector2(0f, 88f), new Vector2(0.5f, 0f));

@@ -1,6 +1,7 @@
 using System.Collections;
 using Bluelight.Game.Core;
 using Bluelight.Game.Missions;
+using Bluelight.Game.Vehicles;
 
 namespace Bluelight.Game.Police.Radio;
 
@@ -8,7 +9,8 @@ namespace Bluelight.Game.Police.Radio;
 /// The police radio panel (the hub's <c>tessikPolice_Radio</c>): while open the player is in a
 /// call, chatter plays clip after clip, and the accept button pulses; it closes itself after
 /// <see cref="OpenSeconds"/> (or when an ad break hides it), which sets the radio's timer back to
-/// zero. Accepting starts the mission of a random giver that still has missions.
+/// zero. Accepting drops a taxi fare under way and starts the mission of a random giver that still
+/// has missions.
 /// </summary>
 public sealed class PoliceRadio : Behaviour
 {
@@ -46,7 +48,9 @@ public sealed class PoliceRadio : Behaviour
     public void AcceptCall()
     {
         Log.Info("111111111111111");
-        // There is no taxi fare to drop yet: the radio goes straight to the givers.
+        // A taxi fare under way is dropped first: the call is the officer's work now.
+        if (DriveSource.current is { } vehicle && vehicle.GetComponent<ITaxi>() is { } fare)
+            fare.MissionFailed();
         Log.Info("2222222222222222");
         var givers = MGameManager.Instance.remainingDealers;
         if (givers.Count > 0 && MDealers.Instance is { } registry)

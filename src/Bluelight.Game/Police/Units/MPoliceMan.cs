@@ -3,7 +3,9 @@ using System.Numerics;
 using Bluelight.Engine.Animation;
 using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
+using Bluelight.Game.Audio;
 using Bluelight.Game.City;
+using Bluelight.Game.Combat.Reactions;
 using Bluelight.Kits.Character;
 using Physics = Bluelight.Engine.Physics.Physics;
 
@@ -13,8 +15,9 @@ namespace Bluelight.Game.Police.Units;
 /// The officer of a pursuit car. Seated, it rides along with its shapes off. Once out
 /// (<see cref="PoliceDriver"/>) it walks at the player while farther than
 /// <see cref="FightDistance"/> and otherwise stands, faces them and fires: one shot per
-/// <see cref="shootDelay"/>, a magazine of <see cref="magazineSize"/>, then a reload. Killed, it
-/// lies a while and goes back to its pool.
+/// <see cref="shootDelay"/>, a magazine of <see cref="magazineSize"/>, then a reload. Hurt, it cries
+/// out; killed, it falls as every fighter does (<see cref="DeadEnemyAnimator"/>), lies a while and
+/// goes back to its pool.
 /// </summary>
 public sealed class MPoliceMan : Behaviour
 {
@@ -53,6 +56,7 @@ public sealed class MPoliceMan : Behaviour
     public CapsuleCollider? capsule;
     public Rigidbody? rigid;
     public Health? health;
+    public DeadEnemyAnimator? deathAnimator;
 
     readonly RaycastHit[] hits = new RaycastHit[HitBuffer];
     float repath;
@@ -73,6 +77,7 @@ public sealed class MPoliceMan : Behaviour
         capsule ??= GetComponent<CapsuleCollider>();
         rigid ??= GetComponent<Rigidbody>();
         health ??= GetComponent<Health>();
+        deathAnimator ??= GetComponent<DeadEnemyAnimator>();
     }
 
     /// <summary>Rides in <paramref name="seat"/>: shapes and walking off, the seated pose on.</summary>
@@ -241,6 +246,9 @@ public sealed class MPoliceMan : Behaviour
     // Shooting at an officer is a crime, once an officer.
     void OnDamaged(float amount)
     {
+        // The killing blow is the death's cry, not a hurt's.
+        if (health is { CurrentHealth: > 0f })
+            MAudioManager.Instance?.PlayMenHurtAudio();
         if (reported || health is not { LastDamage.ByPlayer: true })
             return;
         reported = true;
@@ -249,12 +257,18 @@ public sealed class MPoliceMan : Behaviour
 
     void OnDied()
     {
+        MAudioManager.Instance?.PlayMenDieAudio();
         if (agent is { isActiveAndEnabled: true })
             agent.isStopped = true;
-        anim?.SetBool(CharacterParameters.Dead, true);
         anim?.SetBool(CharacterParameters.Shoot, false);
+        anim?.SetBool(CharacterParameters.Aim, false);
+        Show(muzzleFlash, false);
         if (capsule is not null)
             capsule.enabled = false;
+        if (deathAnimator is not null)
+            deathAnimator.enabled = true;
+        else
+            anim?.SetBool(CharacterParameters.Dead, true);
         Invoke(nameof(BackToPool), LieSeconds);
     }
 
@@ -263,6 +277,8 @@ public sealed class MPoliceMan : Behaviour
     {
         CancelInvoke();
         enabled = false;
+        if (deathAnimator is { enabled: true })
+            deathAnimator.enabled = false;
         isSeated = false;
         Solid(false);
         if (CityPools.Instance is { } pools && pools.policeDriverPool.Exists())

@@ -4,12 +4,14 @@ using Bluelight.Engine.Navigation;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
 using Bluelight.Game.Audio.Sounds;
+using Bluelight.Game.Combat.Reactions;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Police.Units;
 
-/// <summary>Makes an officer figure a pursuit car's officer: animated, solid when out, with health, a path agent, a pistol and its shot.</summary>
+/// <summary>Makes an officer figure a pursuit car's officer: animated, solid when out, with health and combat's fall, a path agent, a pistol and its shot.</summary>
 public static class PoliceOfficerRig
 {
     public const string ShootPointName = "ShootPoint";
@@ -22,6 +24,8 @@ public static class PoliceOfficerRig
 
     public static GameObject Rig(GameObject figure)
     {
+        // A fighter against the player: cars run him down, weapons aim at him.
+        figure.tag = ImpactTags.Enemy;
         var animator = figure.AddComponent<Animator>();
         animator.runtimeAnimatorController = CharacterAnimatorController.Create(CharacterTuning.Default);
         figure.AddComponent<RigPoser>().animator = animator;
@@ -38,6 +42,11 @@ public static class PoliceOfficerRig
         var agent = figure.AddComponent<NavAgent>();
         agent.speed = WalkSpeed;
         agent.enabled = false;
+
+        // The fall is combat's; the officer leaves for its pool on its own time.
+        var death = figure.AddComponent<DeadEnemyAnimator>();
+        death.lieSeconds = 0f;
+        death.enabled = false;
 
         var officer = figure.AddComponent<MPoliceMan>();
         officer.enabled = false;
