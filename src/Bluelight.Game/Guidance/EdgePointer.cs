@@ -30,6 +30,9 @@ public abstract class EdgePointer : Behaviour
     /// <summary>The pointer's rectangle; its position is set in pixels of the parent from the top left.</summary>
     public RectTransform? indicator;
 
+    /// <summary>A HUD piece the pointer never hides under while it shows (the mission timer): a pointer there goes just below it.</summary>
+    public RectTransform? keepClearOf;
+
     public float screenWidth;
     public float screenHeight;
 
@@ -113,8 +116,20 @@ public abstract class EdgePointer : Behaviour
         var point = cam.WorldToScreenPoint(target.position);
         var pixel = IndicatorPlacement.Place(point, screenWidth, screenHeight, indicatorOffscreenBorder, out var onScreen);
         isOnScreen = onScreen;
-        MoveTo(pixel);
+        MoveTo(KeptClear(pixel));
         OnPlaced(onScreen);
+    }
+
+    // Out from under the piece to keep clear of: the pin's width either side of it (its label is wider than
+    // the pin), and its half height below.
+    Vector2 KeptClear(Vector2 pixel)
+    {
+        if (!keepClearOf.Exists() || !keepClearOf.gameObject.activeInHierarchy || indicator is null)
+            return pixel;
+        var area = keepClearOf.screenRect;
+        var pin = indicator.screenRect.size;
+        var inside = pixel.X > area.x - pin.X && pixel.X < area.xMax + pin.X && pixel.Y < area.yMax + pin.Y / 2f;
+        return inside ? pixel with { Y = area.yMax + pin.Y / 2f } : pixel;
     }
 
     // The canvas scales reference pixels to the window, so a screen pixel is 1 / scale of them.

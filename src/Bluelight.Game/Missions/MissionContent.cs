@@ -15,6 +15,8 @@ public sealed class MissionContent
     const float CarFromGiver = 12f;
     // Where the officer waits beside a handed car: just within reach of its door.
     const float DoorSide = 3.4f;
+    const float BikeFromJunction = 12f;
+    static readonly Vector3 planeDoorSide = new(2.4f, 0f, 1.3f);
     const float StuntLaneOffset = 0.5f;
     const float ShowroomSpacing = 9f;
     const float SpeedTrapDistance = 145f;
@@ -135,16 +137,20 @@ public sealed class MissionContent
             ["Smugglers were seen on the river.", "Take the boat and sweep the river through every checkpoint."]);
     }
 
+    // East along the next street north, down its middle between the two lanes and inside one
+    // block: traffic passes either side, and no avenue's traffic crosses the ride. The officer
+    // waits on the sidewalk across from the bike.
     CheckpointRun BikeRun()
     {
-        var z = grid.StreetZ(layout.landmarks.policeStation.row + 1) - grid.streetWidth / 4f;
-        var start = StationX + GiverSpacing;
-        var points = new[] { 120f, 270f, 420f }.Select(d => new SpawnPoint(new(start + d, 0f, z), East)).ToArray();
+        var station = layout.landmarks.policeStation;
+        var z = grid.StreetZ(station.row + 1);
+        var bike = grid.AvenueX(station.column) + grid.avenueWidth / 2f + BikeFromJunction;
+        var points = new[] { 35f, 70f, 105f }.Select(d => new SpawnPoint(new(bike + d, 0f, z), East)).ToArray();
         return new("BikeCheckpoints", VehicleType.Bike,
-            new(new(start, 0f, z + grid.streetWidth / 2f + grid.sidewalkWidth / 2f), South),
-            new(new(start + 6f, 0f, z), East),
+            new(new(bike, 0f, z + grid.streetWidth / 2f + grid.sidewalkWidth / 2f), South),
+            new(new(bike, 0f, z), East),
             points,
-            new(new(start - 10f, 14f, z - 25f), 60f),
+            new(new(bike - 16f, 14f, z - 25f), 60f),
             ["A bike patrol slips through traffic.", "Ride through every checkpoint on the motorbike."]);
     }
 
@@ -162,15 +168,17 @@ public sealed class MissionContent
             Minutes: 2, Seconds: 0, Reward: 1500);
     }
 
+    // The officer waits under the plane's right wing, where its pilot gets in, not a run across the apron away.
     CheckpointRun PlaneRun()
     {
         var field = layout.airfield.area;
         var x = field.center.X;
+        var plane = new Vector3(x, 0f, field.zMin + 30f);
         var points = new[] { 0.5f, 0.9f }.Select(f => new SpawnPoint(new(x, AirHeight * 1.5f, field.zMin + f * field.depth), North))
             .Append(new SpawnPoint(new(field.xMin - 300f, AirHeight * 2f, field.center.Y), West)).ToArray();
         return new("PlaneCheckpoints", VehicleType.Plane,
-            new(new(field.xMin + 20f, 0f, field.zMin + 40f), North),
-            new(new(x, 0f, field.zMin + 30f), North),
+            new(plane + planeDoorSide, North),
+            new(plane, North),
             points,
             new(new(x - 40f, 30f, field.zMin), 20f),
             ["Take off and show the city its police from the sky.", "Fly the plane through every checkpoint."],

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Guidance;
@@ -35,6 +37,32 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
         Assert.Equal(0.12f * 490f, drawn.X, PixelTolerance);
         var rim = IndicatorPlacement.EdgePoint(camera.WorldToScreenPoint(target.position), 1920f, 980f, pointer.indicatorOffscreenBorder);
         Assert.Equal(rim.Y, drawn.Y, PixelTolerance);
+    }
+
+    // A gate high up ahead pins to the top rim's middle, where the mission timer stands.
+    [Fact]
+    public void APointerGoesJustBelowThePieceItKeepsClearOfAndOnlyWhileThatShows()
+    {
+        var timer = UiFactory.CreatePanel(city.Controller.playerControls!.transform, "TimerPanel", Color.Black).rectTransform;
+        timer.Place(new Vector2(0.5f, 0f), new Vector2(150f, 54f), new Vector2(0f, 20f));
+        var high = GuidanceFixture.Target("Gate", new Vector3(0f, 60f, 20f));
+        var pointer = city.Point(high);
+        pointer.keepClearOf = timer;
+        city.Host.StepFrames(2);
+
+        var pin = pointer.indicator!.screenRect;
+        Assert.False(pointer.isOnScreen);
+        Assert.Equal(960f, pin.center.X, PixelTolerance);
+        Assert.Equal(timer.screenRect.yMax + pin.height / 2f, pin.center.Y, PixelTolerance);
+
+        // Aside from it, or with it hidden, the pointer keeps its own place.
+        var beside = city.Point(GuidanceFixture.Target("Roof", new Vector3(-40f, 60f, 20f)));
+        beside.keepClearOf = timer;
+        city.Host.Step();
+        Assert.True(beside.indicator!.screenRect.center.Y < timer.screenRect.yMax);
+        timer.gameObject.SetActive(false);
+        city.Host.Step();
+        Assert.True(pointer.indicator.screenRect.center.Y < timer.screenRect.yMax);
     }
 
     [Fact]

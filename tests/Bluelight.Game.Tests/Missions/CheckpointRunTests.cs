@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.Physics;
+using Bluelight.Engine.UI;
 using Bluelight.Game.City.Modes;
 using Bluelight.Game.Core;
 using Bluelight.Game.Missions;
@@ -57,8 +58,9 @@ public sealed class CheckpointRunTests
         Assert.False(gate.gameObject.activeSelf);
     }
 
-    // The runs after the street's and the river's: the bike, the helicopter and the plane, each handed out beside the giver.
+    // The street's run and those after the river's: the car, the bike, the helicopter and the plane, each handed out beside the giver.
     [Theory]
+    [InlineData(0, PlayerMode.Car)]
     [InlineData(2, PlayerMode.Bike)]
     [InlineData(3, PlayerMode.Hover)]
     [InlineData(4, PlayerMode.Plane)]
@@ -77,10 +79,33 @@ public sealed class CheckpointRunTests
         city.Game.Tap(Key.F);
         city.Game.StepSeconds(1.5);
         Assert.Equal(mode, city.Hub.Mode);
+        // The briefing hid the HUD while the officer already stood at this door.
+        Assert.Equal(VehicleEntry.ExitCaption, city.Hub.ActionButton!.GetComponentInChildren<Label>()!.text);
         foreach (var point in run.capturePointSpawnPoint)
             DriveThrough(city, vehicle.transform, point.position);
 
         Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
+    }
+
+    // Down the middle of one block: throttle held straight ahead, with the city's traffic out, reaches the passed panel.
+    [Fact]
+    public void TheBikeRunIsRiddenStraightDownItsStreetToThePassedPanel()
+    {
+        using var city = new MissionCity(p => p.SetInt("CheckPointDealerMission", 2), seed: 3);
+        var coins = city.Coins;
+        var run = (CheckPointMission)city.Start(GiverKinds.CheckPoint);
+        var bike = run.HandedVehicle!;
+        city.Officer.transform.position = bike.GetComponent<DriveSource>()!.DoorPosition;
+        city.Game.StepFrames(2);
+        city.Game.Tap(Key.F);
+        city.Game.StepSeconds(1.5);
+        Assert.Equal(PlayerMode.Bike, city.Hub.Mode);
+        Assert.True(BluelightGame.TrafficState().Vehicles > 0);
+
+        city.Game.Hold(8, Key.W);
+
+        Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
+        Assert.Equal(coins + run.reward, city.Coins);
     }
 
     [Fact]

@@ -19,10 +19,10 @@ public sealed class MissionCity : IDisposable
 {
     public const float HandOverSeconds = MissionGiver.HandOverDelay + 0.2f;
 
-    public MissionCity(Action<MemoryPreferenceStore>? profile = null, MemoryPreferenceStore? preferences = null)
+    public MissionCity(Action<MemoryPreferenceStore>? profile = null, MemoryPreferenceStore? preferences = null, int? seed = null)
     {
         preferences ??= Returning(profile);
-        Game = new GameFixture(SceneNames.MainPlay, preferences);
+        Game = new GameFixture(SceneNames.MainPlay, preferences, seed);
         Game.WaitForScene(SceneNames.MainPlay);
         Game.StepFrames(2);
     }

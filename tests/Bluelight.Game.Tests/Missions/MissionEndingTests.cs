@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Missions;
+using Bluelight.Game.Police.Calls;
 using Bluelight.Kits.Character;
 
 namespace Bluelight.Game.Tests.Missions;
@@ -161,5 +162,28 @@ public sealed class MissionEndingTests
         Assert.False(city.Outcomes.deadDialog!.activeSelf);
         Assert.True(city.Outcomes.timer!.isTimeStart);
         Assert.True(System.Numerics.Vector3.Distance(fell, city.Officer.transform.position) < 1f);
+    }
+
+    // The radio's quest call comes 30 s into the city; a mission then running, and its passed panel, keep it waiting.
+    [Fact]
+    public void ARadioQuestCallWaitsUntilTheMissionAndItsPanelAreOver()
+    {
+        using var city = new MissionCity();
+        var call = GameLevelCallManager.inst!;
+        city.Start(GiverKinds.CheckPoint);
+
+        city.Game.StepSeconds(call.QuestCalledAfter + 1f);
+        Assert.Equal(MissionPhase.Running, city.Lifecycle.Phase);
+        Assert.False(call.QuestDialogDetail!.activeSelf);
+        city.Outcomes.MissionComplete();
+        city.Game.Host.Step();
+        // The call's own timer coming due while the panel is up.
+        call.ShowDialog();
+        Assert.Equal(MissionPhase.Passed, city.Lifecycle.Phase);
+        Assert.False(call.QuestDialogDetail.activeSelf);
+
+        city.Game.Click(MissionPanelsPrefab.PassedContinueName);
+        city.Game.StepSeconds(call.QuestCalledAfter + 1f);
+        Assert.True(call.QuestDialogDetail.activeSelf);
     }
 }

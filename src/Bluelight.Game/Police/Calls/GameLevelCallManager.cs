@@ -8,6 +8,7 @@ namespace Bluelight.Game.Police.Calls;
 /// The quest call's dialog: it shows the offer <see cref="QuestCalledAfter"/> seconds after it is
 /// asked to, with a ten-second answer countdown. "Continue" starts the quest (the givers step
 /// aside meanwhile); "abort" offers another one 90 s later; no answer repeats the same quest.
+/// While a mission runs the offer waits.
 /// </summary>
 public sealed class GameLevelCallManager : Behaviour
 {
@@ -76,6 +77,12 @@ public sealed class GameLevelCallManager : Behaviour
 
     public void ShowDialog()
     {
+        // A call is work between missions: over a running one (or its result panel) it waits its turn.
+        if (MissionLifecycle.Instance is { Phase: not MissionPhase.FreeRoam })
+        {
+            Invoke(nameof(ShowDialog), QuestCalledAfter);
+            return;
+        }
         timeRemaining = AnswerSeconds;
         timerIsRunning = true;
         ShowCount();
