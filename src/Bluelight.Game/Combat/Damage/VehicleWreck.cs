@@ -54,8 +54,8 @@ public sealed class VehicleWreck : Behaviour
             health.Died -= WreckHandler;
     }
 
-    // Made once, not at every placement out of the pool; a copy makes its own.
-    Action WreckHandler => wreckHandler?.Target == this ? wreckHandler : wreckHandler = Wreck;
+    // Made once, not at every placement out of the pool.
+    Action WreckHandler => wreckHandler ??= Wreck;
 
     void Wreck()
     {

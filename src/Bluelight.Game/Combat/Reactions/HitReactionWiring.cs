@@ -53,10 +53,10 @@ public sealed class HitReactionWiring : Behaviour
         health.Died -= DiedHandler;
     }
 
-    // Made once, not at every placement; a copy makes its own.
-    Action<float> DamagedHandler => damagedHandler?.Target == this ? damagedHandler : damagedHandler = OnDamaged;
+    // Made once, not at every placement.
+    Action<float> DamagedHandler => damagedHandler ??= OnDamaged;
 
-    Action DiedHandler => diedHandler?.Target == this ? diedHandler : diedHandler = OnDied;
+    Action DiedHandler => diedHandler ??= OnDied;
 
     void OnDamaged(float amount)
     {

@@ -32,10 +32,10 @@ public sealed class CarImpactHandler : Behaviour
     public const float TossLift = 0.4f;
 
     CarController? car;
-    // Made once, so that switching the car on and off allocates nothing; a copy's still points at its original.
+    // Made once, so that switching the car on and off allocates nothing.
     Action<CarController, Collision>? reaction;
 
-    Action<CarController, Collision> Reaction => reaction?.Target == this ? reaction : reaction = React;
+    Action<CarController, Collision> Reaction => reaction ??= React;
 
     protected override void Awake() => car = GetComponent<CarController>();
 
