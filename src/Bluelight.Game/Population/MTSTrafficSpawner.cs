@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Game.City;
 using Bluelight.Game.Guidance;
@@ -38,6 +39,7 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     static readonly RuntimeSlot<MTSTrafficSpawner?> mainSlot = new();
     static readonly RuntimeSlot<TrafficStepping> steppingSlot = new();
+    static readonly RuntimeSlot<TimeSpan?> fillBudgetSlot = new();
 
     /// <summary>The spawner made ready last.</summary>
     public static MTSTrafficSpawner? mainInstance
@@ -51,6 +53,16 @@ public sealed class MTSTrafficSpawner : Behaviour
     {
         get => steppingSlot.Value;
         set => steppingSlot.Value = value;
+    }
+
+    /// <summary>
+    /// Main-thread time a frame a starting spawner may spend making its pool; unset, the pool is made
+    /// whole in its first frame. The window spreads it, so that the first frame of play never stalls.
+    /// </summary>
+    public static TimeSpan? FillBudget
+    {
+        get => fillBudgetSlot.Value;
+        set => fillBudgetSlot.Value = value;
     }
 
     public MTSTrafficSpawner? olderTrafficSpawner;
@@ -113,6 +125,7 @@ public sealed class MTSTrafficSpawner : Behaviour
     readonly Action cancelPlacement;
     GameObject? trafficCarsParent;
     volatile bool initialized;
+    bool filling;
     LaneNetwork lanes = new();
     GameRandom random = new();
     TrafficDensitySetting? followedDensity;
@@ -211,8 +224,9 @@ public sealed class MTSTrafficSpawner : Behaviour
         placement ??= new PlacementWork(this);
         FollowDensity();
         FollowPlayer();
-        if (initializeOnStart)
-            InitializeMe();
+        // Spread over frames, the members are made from this frame's Update on.
+        if (initializeOnStart && BeginPool() && FillBudget is null)
+            FillFor(Timeout.InfiniteTimeSpan);
         StartThreading();
     }
 
@@ -279,11 +293,17 @@ public sealed class MTSTrafficSpawner : Behaviour
             olderTrafficSpawner!.enabled = false;
     }
 
-    /// <summary>Readies and populates the pool once; nothing when disabled or done already.</summary>
+    /// <summary>Readies and populates the pool once, finishing one begun over frames; nothing when disabled or done already.</summary>
     public void InitializeMe()
     {
-        if (!isActiveAndEnabled || initialized)
-            return;
+        if (filling || BeginPool())
+            FillFor(Timeout.InfiniteTimeSpan);
+    }
+
+    bool BeginPool()
+    {
+        if (!isActiveAndEnabled || initialized || filling)
+            return false;
         lanes = manager ?? new LaneNetwork();
         foreach (var trigger in EngineObject.FindObjectsOfType<TrafficEventTrigger>())
         {
@@ -300,10 +320,23 @@ public sealed class MTSTrafficSpawner : Behaviour
         foreach (var check in transformSpawningCheck)
             check.Refresh();
         rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
-        population.Fill(lanes, eventTriggers, random, trafficCarsParent.transform);
+        population.Begin(lanes, eventTriggers, random, trafficCarsParent.transform);
+        filling = true;
+        return true;
+    }
+
+    // Members while the budget lasts (at least one); the last one readies the spawner.
+    void FillFor(TimeSpan budget)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (population.MakeNext())
+            if (budget != Timeout.InfiniteTimeSpan && Stopwatch.GetElapsedTime(started) >= budget)
+                return;
+        filling = false;
         snapshots.Allocate(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
         PublishSnapshot();
         initialized = true;
+        StartThreading();
     }
 
     /// <summary>The lane bits of the kinds of member its templates make.</summary>
@@ -340,6 +373,8 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     protected override void Update()
     {
+        if (filling)
+            FillFor(FillBudget ?? Timeout.InfiniteTimeSpan);
         if (!initialized)
             return;
         slots.RefreshPositions();
