@@ -5,7 +5,6 @@ using Bluelight.Engine.Rendering;
 using Bluelight.Game;
 using Bluelight.Game.City;
 using Bluelight.Game.Core;
-using Raylib_cs;
 
 namespace Bluelight.Bench;
 
