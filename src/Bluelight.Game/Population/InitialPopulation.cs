@@ -144,6 +144,8 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
         }
         else
         {
+            // Built while it is on, so its first placement in play builds nothing.
+            Engine.Physics.Physics.BuildPendingShapes();
             member.Disable(deactivateObject: true, immediate: true);
             slots.MoveToParking(slot, member, spawner.unusedCarsPosition);
             slots.MarkParked(slot);
