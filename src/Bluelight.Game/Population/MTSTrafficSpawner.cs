@@ -125,7 +125,7 @@ public sealed class MTSTrafficSpawner : Behaviour
     readonly Action cancelPlacement;
     GameObject? trafficCarsParent;
     volatile bool initialized;
-    bool filling;
+    IEnumerator<bool>? fill;
     LaneNetwork lanes = new();
     GameRandom random = new();
     TrafficDensitySetting? followedDensity;
@@ -224,7 +224,7 @@ public sealed class MTSTrafficSpawner : Behaviour
         placement ??= new PlacementWork(this);
         FollowDensity();
         FollowPlayer();
-        // Spread over frames, the members are made from this frame's Update on.
+        // Spread over frames, the pool is made from this frame's Update on.
         if (initializeOnStart && BeginPool() && FillBudget is null)
             FillFor(Timeout.InfiniteTimeSpan);
         StartThreading();
@@ -296,43 +296,54 @@ public sealed class MTSTrafficSpawner : Behaviour
     /// <summary>Readies and populates the pool once, finishing one begun over frames; nothing when disabled or done already.</summary>
     public void InitializeMe()
     {
-        if (filling || BeginPool())
+        if (fill is not null || BeginPool())
             FillFor(Timeout.InfiniteTimeSpan);
     }
 
     bool BeginPool()
     {
-        if (!isActiveAndEnabled || initialized || filling)
+        if (!isActiveAndEnabled || initialized || fill is not null)
             return false;
         lanes = manager ?? new LaneNetwork();
-        foreach (var trigger in EngineObject.FindObjectsOfType<TrafficEventTrigger>())
-        {
-            trigger.Initialize(lanes);
-            eventTriggers.Add(trigger);
-        }
-        // A spawner of walkers and one of vehicles may share the streets; two of one kind keep apart.
-        foreach (var other in EngineObject.FindObjectsOfType<MTSTrafficSpawner>())
-            if (other != this && (other.MemberKinds() & MemberKinds()) != 0)
-                otherSpawners.Add(other);
         mainInstance = this;
         trafficCarsParent = new GameObject(ContainerName);
         scan.Reset();
         foreach (var check in transformSpawningCheck)
             check.Refresh();
-        rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
-        population.Begin(lanes, eventTriggers, random, trafficCarsParent.transform);
-        filling = true;
+        fill = Pool(trafficCarsParent.transform);
         return true;
     }
 
-    // Members while the budget lasts (at least one); the last one readies the spawner.
+    // The pool's making, a piece at a time: each search of the scenes, then each member.
+    IEnumerator<bool> Pool(Transform parent)
+    {
+        foreach (var trigger in EngineObject.FindObjectsOfType<TrafficEventTrigger>())
+        {
+            trigger.Initialize(lanes);
+            eventTriggers.Add(trigger);
+        }
+        yield return true;
+        // A spawner of walkers and one of vehicles may share the streets; two of one kind keep apart.
+        foreach (var other in EngineObject.FindObjectsOfType<MTSTrafficSpawner>())
+            if (other != this && (other.MemberKinds() & MemberKinds()) != 0)
+                otherSpawners.Add(other);
+        yield return true;
+        rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
+        yield return true;
+        population.Begin(lanes, eventTriggers, random, parent);
+        while (population.MakeNext())
+            yield return true;
+    }
+
+    // Pieces while the budget lasts (at least one); the last one readies the spawner.
     void FillFor(TimeSpan budget)
     {
         var started = Stopwatch.GetTimestamp();
-        while (population.MakeNext())
+        while (fill!.MoveNext())
             if (budget != Timeout.InfiniteTimeSpan && Stopwatch.GetElapsedTime(started) >= budget)
                 return;
-        filling = false;
+        fill.Dispose();
+        fill = null;
         snapshots.Allocate(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
         PublishSnapshot();
         initialized = true;
@@ -373,7 +384,7 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     protected override void Update()
     {
-        if (filling)
+        if (fill is not null)
             FillFor(FillBudget ?? Timeout.InfiniteTimeSpan);
         if (!initialized)
             return;

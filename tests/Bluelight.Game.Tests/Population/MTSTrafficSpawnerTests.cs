@@ -37,21 +37,22 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.False(spawner.usesWorker);
     }
 
-    // With no time to spare a frame, the pool grows by one member a frame and the ring fills once it is whole.
+    // With no time to spare a frame, each search of the scenes takes a frame, then the pool grows by
+    // one member a frame, and the ring fills once it is whole.
     [Fact]
     public void APoolSpreadOverFramesGrowsAMemberAFrameThenFillsTheRing()
     {
         MTSTrafficSpawner.FillBudget = TimeSpan.Zero;
         var spawner = MakeSpawner(Streets(), amount: 15, pool: 30);
         var made = new List<int>();
-        while (!spawner.Initialized && made.Count < spawner.poolSize)
+        while (!spawner.Initialized && made.Count < FramesFor(10))
         {
             made.Add(spawner.TrafficCarsParent!.transform.childCount);
             Host.Step();
         }
 
         Assert.True(spawner.Initialized);
-        Assert.Equal(Enumerable.Range(1, spawner.poolSize - 1), made);
+        Assert.Equal(Enumerable.Range(1, spawner.poolSize - 1), made.SkipWhile(count => count == 0));
         Assert.Equal(spawner.poolSize, spawner.TrafficCarsParent!.transform.childCount);
         StepUntil("15 members driving", () => spawner.activeCount >= 15, FramesFor(5));
     }
