@@ -60,7 +60,7 @@ internal static class LoadingBench
         var traffic = EngineObject.FindObjectsOfType<MTSTrafficSpawner>().First(s => s.name == CityTraffic.SpawnerName);
         var cityShown = host.Runtime.Clock.time;
         double? filled = null;
-        var early = Time(host, EarlyFrames, () => filled ??= traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
+        var early = Time(host, EarlyFrames, () => filled ??= traffic.Initialized && traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
         var later = Time(host, LaterFrames, () => { });
         return
         [

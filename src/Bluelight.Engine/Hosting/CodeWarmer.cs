@@ -77,7 +77,7 @@ public static class CodeWarmer
         {
             RuntimeHelpers.PrepareMethod(method);
         }
-        catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException or NotSupportedException)
         {
             // Left to its first call, which compiles it as it would have anyway.
         }

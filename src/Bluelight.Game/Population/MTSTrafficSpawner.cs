@@ -196,8 +196,8 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     public int poolSize => slots.Count;
 
-    /// <summary>Slots not parked (taken-out ones included).</summary>
-    public int activeCount => slots.Count - slots.ParkedCount;
+    /// <summary>Slots with a member that is not parked (taken-out ones included); slots of a pool still being made are not counted.</summary>
+    public int activeCount => slots.Filled - slots.ParkedCount;
 
     public bool IsParked(int slot) => slots.IsParked(slot);
 

@@ -48,6 +48,7 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         while (!spawner.Initialized && made.Count < FramesFor(10))
         {
             made.Add(spawner.TrafficCarsParent!.transform.childCount);
+            Assert.InRange(spawner.activeCount, 0, made[^1]);
             Host.Step();
         }
 
