@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Bluelight.Engine;
 using Bluelight.Game;
 using Bluelight.Game.City;
@@ -11,7 +12,7 @@ namespace Bluelight.Bench;
 /// <summary>
 /// "MainPlay" through the loading screen headless, from the main menu, as the window loads it
 /// (pieces spread over frames within the window's budget): the load's frames and its slowest ones,
-/// how long the traffic takes to fill its ring, then the first frames of play against the later
+/// the main thread's compiling and the collections in it, how long the traffic takes to fill its ring, then the first frames of play against the later
 /// ones (warm-up).
 /// </summary>
 internal static class LoadingBench
@@ -34,6 +35,10 @@ internal static class LoadingBench
         host.StepFrames(MenuFrames);
 
         SceneLoader.LoadLevel(SceneNames.MainPlay);
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
         var frames = new List<double>();
         var watch = new Stopwatch();
         var total = Stopwatch.StartNew();
@@ -46,17 +51,23 @@ internal static class LoadingBench
             frames.Add(watch.Elapsed.TotalMilliseconds);
         }
         total.Stop();
+        compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        collections = GC.CollectionCount(0) - collections;
+        paused = GC.GetTotalPauseDuration() - paused;
         var slowest = frames.OrderDescending().Take(Slowest).Select(f => f.ToString("F0"));
 
         var traffic = EngineObject.FindObjectsOfType<MTSTrafficSpawner>().First(s => s.name == CityTraffic.SpawnerName);
         var cityShown = host.Runtime.Clock.time;
         double? filled = null;
-        var early = Time(host, EarlyFrames, () => filled ??= traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
+        var early = Time(host, EarlyFrames, () => filled ??= traffic.Initialized && traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
         var later = Time(host, LaterFrames, () => { });
         return
         [
             ("loading MainPlay from the menu", $"{total.Elapsed.TotalMilliseconds:F0} ms in {frames.Count} frames"),
             ("  slowest frames of the load", $"{string.Join(", ", slowest)} ms"),
+            ("  compiling on the main thread", $"{compiling.TotalMilliseconds:F0} ms, {compiled} methods"),
+            ("  collections during the load", $"{collections}, {paused.TotalMilliseconds:F0} ms paused"),
             ("  traffic ring full after", filled is { } seconds ? $"{seconds:F1} s of play ({traffic.amount} vehicles)" : $"not within {EarlyFrames} frames ({traffic.activeCount}/{traffic.amount})"),
             ("  first 600 frames of play", $"{early.Average():F3} ms mean, {Percentile(early, 0.99):F3} ms p99"),
             ("  next 1,800 frames", $"{later.Average():F3} ms mean, {Percentile(later, 0.99):F3} ms p99"),

@@ -100,6 +100,34 @@ public sealed class InstantiateTests : SceneTest
     }
 
     [Fact]
+    public void ALiveCopyHearsOnlyItsOwnEventsAndKeepsItsConfiguration()
+    {
+        var original = new GameObject("Alarm");
+        var alarm = original.AddComponent<Alarm>();
+        alarm.volume = () => 7;
+        var listener = original.AddComponent<AlarmListener>();
+        var outsider = 0;
+        alarm.Rang += () => outsider++;
+        Host.Step();
+
+        var copy = EngineObject.Instantiate(original);
+        var copiedAlarm = copy.GetComponent<Alarm>()!;
+        copiedAlarm.Sound();
+
+        Assert.Equal(1, copy.GetComponent<AlarmListener>()!.heard);
+        Assert.Equal(0, listener.heard);
+        Assert.Equal(0, outsider);
+        Assert.Equal(7, copiedAlarm.volume!());
+
+        alarm.Sound();
+        Assert.Equal(1, listener.heard);
+        Assert.Equal(1, outsider);
+
+        copiedAlarm.RingHandler();
+        Assert.Equal((0, 1), (alarm.rings, copiedAlarm.rings));
+    }
+
+    [Fact]
     public void ACopiedButtonHasItsOwnListeners()
     {
         var template = GameObject.CreateTemplate("Pause");

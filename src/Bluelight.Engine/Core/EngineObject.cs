@@ -65,10 +65,8 @@ public abstract class EngineObject
     /// <summary>The first live, active component of the type in the loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects())
+        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects(activeOnly: !includeInactive))
         {
-            if (!includeInactive && !go.activeInHierarchy)
-                continue;
             var c = go.GetComponent<T>();
             if (c is not null && (includeInactive || c is not Behaviour b || b.enabled))
                 return c;
@@ -80,10 +78,8 @@ public abstract class EngineObject
     {
         var found = new List<T>();
         var buffer = new List<T>();
-        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects())
+        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects(activeOnly: !includeInactive))
         {
-            if (!includeInactive && !go.activeInHierarchy)
-                continue;
             buffer.Clear();
             go.GetComponents(buffer);
             foreach (var c in buffer)

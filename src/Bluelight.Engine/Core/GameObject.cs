@@ -194,16 +194,16 @@ public sealed class GameObject : EngineObject
                 }
             return null;
         }
-        foreach (var go in runtime.Scenes.AllLoadedObjects())
-            if (go.name == name && go.activeInHierarchy)
+        foreach (var go in runtime.Scenes.AllLoadedObjects(activeOnly: true))
+            if (go.name == name)
                 return go;
         return null;
     }
 
     public static GameObject? FindWithTag(string tag)
     {
-        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects())
-            if (go.tag == tag && go.activeInHierarchy)
+        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects(activeOnly: true))
+            if (go.tag == tag)
                 return go;
         return null;
     }
@@ -211,8 +211,8 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag)
     {
         var found = new List<GameObject>();
-        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects())
-            if (go.tag == tag && go.activeInHierarchy)
+        foreach (var go in GameRuntime.RequireCurrent().Scenes.AllLoadedObjects(activeOnly: true))
+            if (go.tag == tag)
                 found.Add(go);
         return [.. found];
     }

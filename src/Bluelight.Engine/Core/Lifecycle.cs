@@ -16,7 +16,8 @@ internal sealed class Lifecycle
     public static Lifecycle Detached => detached ??= new(null);
 
     readonly GameRuntime? runtime;
-    readonly List<Component> startQueue = [];
+    List<Component> startQueue = [];
+    List<Component> startingNow = [];
     readonly List<EngineObject> destroyQueue = [];
     readonly List<GameObject> changed = [];
 
@@ -186,8 +187,10 @@ internal sealed class Lifecycle
     {
         if (startQueue.Count == 0)
             return;
-        var batch = startQueue.ToArray();
-        startQueue.Clear();
+        // Starts queued by these Starts wait for the next frame, in the other list.
+        var batch = startQueue;
+        startQueue = startingNow;
+        startingNow = batch;
         foreach (var component in batch)
         {
             component.startQueued = false;
@@ -198,6 +201,7 @@ internal sealed class Lifecycle
             if (component.enabledState && !component.isDestroyed)
                 Register(component);
         }
+        batch.Clear();
     }
 
     void Register(Component component)

@@ -8,12 +8,16 @@ namespace Bluelight.Engine;
 /// <summary>
 /// Deep-copies an object and its children. Component fields are copied; references to objects and
 /// components inside the copied tree are pointed at their copies, references outside it are kept,
-/// and lists and arrays are copied so that a copy never shares them with its original. The copy
-/// keeps the original's name.
+/// and lists and arrays are copied so that a copy never shares them with its original. Events start
+/// empty on the copy: their handlers belong to the original, and the copy subscribes its own when it
+/// wakes. A delegate bound to a component of the copied tree is bound to its copy. The copy keeps the
+/// original's name.
 /// </summary>
 internal static class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> eventCache = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> delegateCache = new();
 
     public static T Instantiate<T>(T original, Vector3? position, Quaternion? rotation, Transform? parent) where T : EngineObject
     {
@@ -69,6 +73,8 @@ internal static class ObjectCloner
                 continue;
             var clone = component.ShallowCopy();
             clone.ResetForCopy(copy);
+            foreach (var field in EventsOf(clone.GetType()))
+                field.SetValue(clone, null);
             copy.components.Add(clone);
             map[component] = clone;
         }
@@ -79,6 +85,9 @@ internal static class ObjectCloner
 
     static void RemapFields(Component target, Dictionary<EngineObject, EngineObject> map)
     {
+        foreach (var field in DelegatesOf(target.GetType()))
+            if (field.GetValue(target) is Delegate handler && Rebind(handler, map) is var rebound && !ReferenceEquals(rebound, handler))
+                field.SetValue(target, rebound);
         foreach (var field in FieldsOf(target.GetType()))
         {
             var value = field.GetValue(target);
@@ -115,12 +124,43 @@ internal static class ObjectCloner
         }
     }
 
+    static Delegate Rebind(Delegate handler, Dictionary<EngineObject, EngineObject> map)
+    {
+        var calls = handler.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < calls.Length; i++)
+            if (calls[i].Target is EngineObject target && map.TryGetValue(target, out var copy))
+            {
+                calls[i] = Delegate.CreateDelegate(calls[i].GetType(), copy, calls[i].Method);
+                changed = true;
+            }
+        return changed ? Delegate.Combine(calls)! : handler;
+    }
+
+    // The fields behind field-like events: a subscriber list, never configuration.
+    static FieldInfo[] EventsOf(Type type) => eventCache.GetOrAdd(type, static t =>
+        [.. DeclaredFields(t).Where(f => IsDelegate(f) && f.DeclaringType!.GetEvent(f.Name, AllDeclared) is not null)]);
+
+    static FieldInfo[] DelegatesOf(Type type) => delegateCache.GetOrAdd(type, static t =>
+        [.. DeclaredFields(t).Where(f => IsDelegate(f) && f.DeclaringType!.GetEvent(f.Name, AllDeclared) is null)]);
+
+    const BindingFlags AllDeclared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static bool IsDelegate(FieldInfo field) => typeof(Delegate).IsAssignableFrom(field.FieldType);
+
+    static IEnumerable<FieldInfo> DeclaredFields(Type type)
+    {
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                yield return field;
+    }
+
     static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Component) && current != typeof(Behaviour); current = current.BaseType)
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!field.FieldType.IsValueType && field.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(field.FieldType))
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string) && !IsDelegate(field))
                     fields.Add(field);
         return [.. fields];
     });

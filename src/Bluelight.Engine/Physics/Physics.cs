@@ -28,6 +28,13 @@ public static class Physics
     }
 
     /// <summary>Stops (or restarts) contacts between two layers; trigger overlaps between them stop too.</summary>
+    /// <summary>
+    /// Brings colliders enabled or changed since the last step into the world now, their shapes
+    /// built, instead of at the next step or query: an object switched off straight after keeps its
+    /// shapes for when it comes back (a pool made at a load places its members without building).
+    /// </summary>
+    public static void BuildPendingShapes() => World.Flush();
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayers(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => World.Filter.Layers.IsIgnored(layer1, layer2);

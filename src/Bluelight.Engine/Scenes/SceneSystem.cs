@@ -114,19 +114,27 @@ public sealed class SceneSystem
             yield return root;
     }
 
-    internal IEnumerable<GameObject> AllLoadedObjects()
+    /// <summary>
+    /// Every object, parents before their children, in child order. With <paramref name="activeOnly"/>
+    /// an inactive object's subtree is passed over whole: nothing under it is active.
+    /// </summary>
+    internal IEnumerable<GameObject> AllLoadedObjects(bool activeOnly = false)
     {
+        // One stack for the whole walk: nested walks cost a step per level for every object of a deep city.
+        var pending = new Stack<GameObject>();
         foreach (var root in AllRoots())
-            foreach (var go in Walk(root))
+        {
+            pending.Push(root);
+            while (pending.TryPop(out var go))
+            {
+                if (activeOnly && !go.activeInHierarchy)
+                    continue;
                 yield return go;
-    }
-
-    static IEnumerable<GameObject> Walk(GameObject go)
-    {
-        yield return go;
-        foreach (var child in go.transform.children)
-            foreach (var descendant in Walk(child.gameObject))
-                yield return descendant;
+                var children = go.transform.children;
+                for (var i = children.Count - 1; i >= 0; i--)
+                    pending.Push(children[i].gameObject);
+            }
+        }
     }
 
     /// <summary>Runs at the end of a frame: the next step of a stepped load, or the requests in order.</summary>

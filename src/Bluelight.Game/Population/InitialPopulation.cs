@@ -4,8 +4,8 @@ using Bluelight.Kits.Traffic;
 namespace Bluelight.Game.Population;
 
 /// <summary>
-/// Makes a spawner's pool once from its templates: each member seeded from the spawner's random
-/// source, the first ones placed on random free points away from the spawner (or on an event
+/// Makes a spawner's pool once from its templates, all at once or a few members a frame: each
+/// member seeded from the spawner's random source, the first ones placed on random free points away from the spawner (or on an event
 /// trigger's starting point), the rest parked.
 /// </summary>
 internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots slots, PlacementRules rules)
@@ -15,8 +15,21 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
     // The lane points in the ring round the spawner when it fills, as (lane, point).
     readonly List<(int Lane, int Point)> inRing = [];
 
-    public void Fill(LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random, Transform parent)
+    LaneNetwork lanes = new();
+    IReadOnlyList<TrafficEventTrigger> triggers = [];
+    GameRandom random = new();
+    Transform? parent;
+    TemplatePicker? picker;
+    int size;
+    int made;
+    int trigger;
+
+    /// <summary>Sizes the pool and finds the ring; <see cref="MakeNext"/> then makes its members one by one.</summary>
+    public void Begin(LaneNetwork lanes, IReadOnlyList<TrafficEventTrigger> triggers, GameRandom random, Transform parent)
     {
+        (this.lanes, this.triggers, this.random, this.parent) = (lanes, triggers, random, parent);
+        made = trigger = size = 0;
+        picker = null;
         var cars = spawner.cars;
         if (cars.Count == 0)
         {
@@ -24,7 +37,6 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
             return;
         }
         spawner.totalAmountOfCars = Math.Max(spawner.totalAmountOfCars, spawner.amount);
-        int size;
         if (spawner.carsAreTemplates)
         {
             var frequencies = 0;
@@ -40,22 +52,28 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
         }
         slots.Allocate(size);
         FindRing(lanes);
-        var picker = new TemplatePicker(cars);
-        var trigger = 0;
-        for (var i = 0; i < size; i++, trigger++)
-        {
-            var template = cars[picker.Next(random)].cars
-                ?? throw new InvalidOperationException($"Traffic template {i} of '{spawner.name}' is missing");
-            var made = spawner.carsAreTemplates ? EngineObject.Instantiate(template, parent) : template;
-            if (!spawner.carsAreTemplates)
-                made.transform.SetParent(parent);
-            var member = made.GetComponent<TrafficMemberAI>()
-                ?? throw new InvalidOperationException($"Traffic template '{template.name}' has no {nameof(TrafficMemberAI)}");
-            // Its routes follow from the spawner's seed, not from how many members the process made before.
-            member.SeedRoutes(random.Range(1, int.MaxValue));
-            made.SetActive(true);
-            Place(i, ref trigger, member, MemberSize.Length(made, MTSTrafficSpawner.MemberLengthPadding), lanes, triggers, random);
-        }
+        picker = new TemplatePicker(cars);
+    }
+
+    /// <summary>Makes and places the next member; false when no member is left to make.</summary>
+    public bool MakeNext()
+    {
+        if (made >= size || picker is null)
+            return false;
+        var i = made++;
+        var template = spawner.cars[picker.Next(random)].cars
+            ?? throw new InvalidOperationException($"Traffic template {i} of '{spawner.name}' is missing");
+        var copy = spawner.carsAreTemplates ? EngineObject.Instantiate(template, parent!) : template;
+        if (!spawner.carsAreTemplates)
+            copy.transform.SetParent(parent);
+        var member = copy.GetComponent<TrafficMemberAI>()
+            ?? throw new InvalidOperationException($"Traffic template '{template.name}' has no {nameof(TrafficMemberAI)}");
+        // Its routes follow from the spawner's seed, not from how many members the process made before.
+        member.SeedRoutes(random.Range(1, int.MaxValue));
+        copy.SetActive(true);
+        Place(i, ref trigger, member, MemberSize.Length(copy, MTSTrafficSpawner.MemberLengthPadding), lanes, triggers, random);
+        trigger++;
+        return made < size;
     }
 
     const int PickAttempts = 16;
@@ -126,6 +144,8 @@ internal sealed class InitialPopulation(MTSTrafficSpawner spawner, MemberSlots s
         }
         else
         {
+            // Built while it is on, so its first placement in play builds nothing.
+            Engine.Physics.Physics.BuildPendingShapes();
             member.Disable(deactivateObject: true, immediate: true);
             slots.MoveToParking(slot, member, spawner.unusedCarsPosition);
             slots.MarkParked(slot);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Bluelight.Game.City;
 using Bluelight.Game.Guidance;
@@ -38,6 +39,7 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     static readonly RuntimeSlot<MTSTrafficSpawner?> mainSlot = new();
     static readonly RuntimeSlot<TrafficStepping> steppingSlot = new();
+    static readonly RuntimeSlot<TimeSpan?> fillBudgetSlot = new();
 
     /// <summary>The spawner made ready last.</summary>
     public static MTSTrafficSpawner? mainInstance
@@ -51,6 +53,16 @@ public sealed class MTSTrafficSpawner : Behaviour
     {
         get => steppingSlot.Value;
         set => steppingSlot.Value = value;
+    }
+
+    /// <summary>
+    /// Main-thread time a frame a starting spawner may spend making its pool; unset, the pool is made
+    /// whole in its first frame. The window spreads it, so that the first frame of play never stalls.
+    /// </summary>
+    public static TimeSpan? FillBudget
+    {
+        get => fillBudgetSlot.Value;
+        set => fillBudgetSlot.Value = value;
     }
 
     public MTSTrafficSpawner? olderTrafficSpawner;
@@ -113,6 +125,7 @@ public sealed class MTSTrafficSpawner : Behaviour
     readonly Action cancelPlacement;
     GameObject? trafficCarsParent;
     volatile bool initialized;
+    IEnumerator<bool>? fill;
     LaneNetwork lanes = new();
     GameRandom random = new();
     TrafficDensitySetting? followedDensity;
@@ -183,8 +196,8 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     public int poolSize => slots.Count;
 
-    /// <summary>Slots not parked (taken-out ones included).</summary>
-    public int activeCount => slots.Count - slots.ParkedCount;
+    /// <summary>Slots with a member that is not parked (taken-out ones included); slots of a pool still being made are not counted.</summary>
+    public int activeCount => slots.Filled - slots.ParkedCount;
 
     public bool IsParked(int slot) => slots.IsParked(slot);
 
@@ -211,8 +224,9 @@ public sealed class MTSTrafficSpawner : Behaviour
         placement ??= new PlacementWork(this);
         FollowDensity();
         FollowPlayer();
-        if (initializeOnStart)
-            InitializeMe();
+        // Spread over frames, the pool is made from this frame's Update on.
+        if (initializeOnStart && BeginPool() && FillBudget is null)
+            FillFor(Timeout.InfiniteTimeSpan);
         StartThreading();
     }
 
@@ -279,31 +293,61 @@ public sealed class MTSTrafficSpawner : Behaviour
             olderTrafficSpawner!.enabled = false;
     }
 
-    /// <summary>Readies and populates the pool once; nothing when disabled or done already.</summary>
+    /// <summary>Readies and populates the pool once, finishing one begun over frames; nothing when disabled or done already.</summary>
     public void InitializeMe()
     {
-        if (!isActiveAndEnabled || initialized)
-            return;
+        if (fill is not null || BeginPool())
+            FillFor(Timeout.InfiniteTimeSpan);
+    }
+
+    bool BeginPool()
+    {
+        if (!isActiveAndEnabled || initialized || fill is not null)
+            return false;
         lanes = manager ?? new LaneNetwork();
-        foreach (var trigger in EngineObject.FindObjectsOfType<TrafficEventTrigger>())
-        {
-            trigger.Initialize(lanes);
-            eventTriggers.Add(trigger);
-        }
-        // A spawner of walkers and one of vehicles may share the streets; two of one kind keep apart.
-        foreach (var other in EngineObject.FindObjectsOfType<MTSTrafficSpawner>())
-            if (other != this && (other.MemberKinds() & MemberKinds()) != 0)
-                otherSpawners.Add(other);
         mainInstance = this;
         trafficCarsParent = new GameObject(ContainerName);
         scan.Reset();
         foreach (var check in transformSpawningCheck)
             check.Refresh();
+        fill = Pool(trafficCarsParent.transform);
+        return true;
+    }
+
+    // The pool's making, a piece at a time: each search of the scenes, then each member.
+    IEnumerator<bool> Pool(Transform parent)
+    {
+        foreach (var trigger in EngineObject.FindObjectsOfType<TrafficEventTrigger>())
+        {
+            trigger.Initialize(lanes);
+            eventTriggers.Add(trigger);
+        }
+        yield return true;
+        // A spawner of walkers and one of vehicles may share the streets; two of one kind keep apart.
+        foreach (var other in EngineObject.FindObjectsOfType<MTSTrafficSpawner>())
+            if (other != this && (other.MemberKinds() & MemberKinds()) != 0)
+                otherSpawners.Add(other);
+        yield return true;
         rules.Volumes.AddRange(EngineObject.FindObjectsOfType<TrafficVolume>());
-        population.Fill(lanes, eventTriggers, random, trafficCarsParent.transform);
+        yield return true;
+        population.Begin(lanes, eventTriggers, random, parent);
+        while (population.MakeNext())
+            yield return true;
+    }
+
+    // Pieces while the budget lasts (at least one); the last one readies the spawner.
+    void FillFor(TimeSpan budget)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (fill!.MoveNext())
+            if (budget != Timeout.InfiniteTimeSpan && Stopwatch.GetElapsedTime(started) >= budget)
+                return;
+        fill.Dispose();
+        fill = null;
         snapshots.Allocate(slots.Count, transformSpawningCheck.Count, otherSpawners.Count);
         PublishSnapshot();
         initialized = true;
+        StartThreading();
     }
 
     /// <summary>The lane bits of the kinds of member its templates make.</summary>
@@ -340,6 +384,8 @@ public sealed class MTSTrafficSpawner : Behaviour
 
     protected override void Update()
     {
+        if (fill is not null)
+            FillFor(FillBudget ?? Timeout.InfiniteTimeSpan);
         if (!initialized)
             return;
         slots.RefreshPositions();

@@ -22,6 +22,9 @@ internal sealed class MemberSlots
 
     public int Count => members.Length;
 
+    /// <summary>Slots given a member so far: fewer than <see cref="Count"/> while a pool is being made.</summary>
+    public int Filled => filled;
+
     /// <summary>Member per slot; an empty slot belongs to a member taken out of traffic.</summary>
     public IReadOnlyList<TrafficMemberAI?> Members => members;
 

@@ -95,8 +95,10 @@ public sealed class MainPlayScene : ISceneBuilder
 
         var hud = CityHud.Build();
         hud.AttachTo(controller, outcomes, copMeter, effects);
+        yield return 0.973f;
         CityPolice.Build(controller, copMeter, city, hud.Canvas);
         hub.AddComponent<HudPointer>().orbit = orbit;
+        yield return 0.976f;
         StationEntrance.Build(controller, city.layout);
         // A locked weapon asked for opens its unlock panel instead of coming to hand.
         hub.AddComponent<CityWeaponLocks>().panel = InventoryPanelPrefab.Build(MenuSortingOrder - 10);
@@ -104,12 +106,14 @@ public sealed class MainPlayScene : ISceneBuilder
         // Pointers at mission targets, the path line, and the destination pointer the full map (M) sets.
         var indicators = CityIndicatorPrefabs.Build(controller.playerControls!.transform);
         indicators.AssignTo(hub.AddComponent<CityGuidance>());
+        yield return 0.978f;
         var maps = CityMapPrefab.Build(city, indicators.GuideIndicator);
         yield return 0.98f;
 
         // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
         MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
 
+        yield return 0.985f;
         hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
 
         var quality = hub.AddComponent<GameplayPerformance>();

@@ -124,6 +124,27 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(inJitter - 1, World.Jitter!.RigidBodies.Count);
     }
 
+    // A pool makes its members and parks them within one frame: built at once, they place later with their shapes.
+    [Fact]
+    public void ShapesBuiltBeforeAnObjectIsParkedServeItsReturn()
+    {
+        Ground();
+        var crate = Crate("Crate", new Vector3(0f, 0.5f, 0f));
+        var collider = crate.GetComponent<BoxCollider>()!;
+        Assert.Empty(collider.shapes);
+
+        Physics.BuildPendingShapes();
+        var shape = Assert.Single(collider.shapes);
+        crate.gameObject.SetActive(false);
+        StepPhysics();
+        crate.gameObject.SetActive(true);
+        StepPhysics();
+
+        Assert.Same(shape, Assert.Single(collider.shapes));
+        Assert.True(Physics.Raycast(new Vector3(0f, 8f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Crate", hit.collider.name);
+    }
+
     // The city's solids share a body per cell: one that leaves takes only its own shapes and
     // contacts along, and what rested on it wakes and falls.
     [Fact]

@@ -37,6 +37,42 @@ public sealed class MTSTrafficSpawnerTests : SpawnerWorld
         Assert.False(spawner.usesWorker);
     }
 
+    // With no time to spare a frame, each search of the scenes takes a frame, then the pool grows by
+    // one member a frame, and the ring fills once it is whole.
+    [Fact]
+    public void APoolSpreadOverFramesGrowsAMemberAFrameThenFillsTheRing()
+    {
+        MTSTrafficSpawner.FillBudget = TimeSpan.Zero;
+        var spawner = MakeSpawner(Streets(), amount: 15, pool: 30);
+        var made = new List<int>();
+        while (!spawner.Initialized && made.Count < FramesFor(10))
+        {
+            made.Add(spawner.TrafficCarsParent!.transform.childCount);
+            Assert.InRange(spawner.activeCount, 0, made[^1]);
+            Host.Step();
+        }
+
+        Assert.True(spawner.Initialized);
+        Assert.Equal(Enumerable.Range(1, spawner.poolSize - 1), made.SkipWhile(count => count == 0));
+        Assert.Equal(spawner.poolSize, spawner.TrafficCarsParent!.transform.childCount);
+        StepUntil("15 members driving", () => spawner.activeCount >= 15, FramesFor(5));
+    }
+
+    [Fact]
+    public void InitializingAPoolBeingSpreadFinishesItAtOnce()
+    {
+        MTSTrafficSpawner.FillBudget = TimeSpan.Zero;
+        var spawner = MakeSpawner(Streets(), amount: 15, pool: 30);
+        Host.Step();
+        Assert.False(spawner.Initialized);
+
+        spawner.InitializeMe();
+
+        Assert.True(spawner.Initialized);
+        Assert.Equal(spawner.poolSize, spawner.TrafficCarsParent!.transform.childCount);
+        Assert.All(spawner.TrafficCars, Assert.NotNull);
+    }
+
     [Fact]
     public void MembersLeftFarBehindAreParkedAndTheRingFillsAgainAroundTheNewPlace()
     {

@@ -2,8 +2,8 @@
 
 in vec3 fragWorld;
 in vec2 fragTexCoord;
+// Vertex colour already lit: faces are flat, so the light is the same at all three corners.
 in vec4 fragColor;
-in vec3 fragLight;
 
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -18,5 +18,5 @@ void main()
 {
     vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     float haze = clamp((distance(fragWorld, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-    finalColor = vec4(mix(surface.rgb * fragLight, fogColor, haze), surface.a);
+    finalColor = vec4(mix(surface.rgb, fogColor, haze), surface.a);
 }

@@ -21,7 +21,6 @@ uniform vec3 ambientColor;
 out vec3 fragWorld;
 out vec2 fragTexCoord;
 out vec4 fragColor;
-out vec3 fragLight;
 
 void main()
 {
@@ -34,12 +33,12 @@ void main()
     vec3 c0 = cross(m[1], m[2]);
     vec3 normal = normalize((c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z) * sign(dot(m[0], c0)));
     float facing = max(dot(normal, -lightDirection), 0.0);
-    fragLight = mix(ambientColor + lightColor * facing, vec3(1.0), unlit);
+    vec3 light = mix(ambientColor + lightColor * facing, vec3(1.0), unlit);
 
     // Texture coordinates start at the bottom left; rows are stored from the top.
     vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-    fragColor = vertexColor;
+    fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
     fragWorld = world.xyz;
     gl_Position = viewProjection * world;
 }

@@ -35,30 +35,27 @@ public sealed class VehicleWreck : Behaviour
         return health;
     }
 
-    Action? wreckHandler;
-
-    protected override void Awake() => health = GetComponent<Health>();
-
-    // Out of its pool or back in traffic, it is whole again.
-    protected override void OnEnable()
+    // Subscribed once for the vehicle's life: placing it again allocates nothing.
+    protected override void Awake()
     {
-        if (health is null)
-            return;
-        health.ResetHealth();
-        health.Died += WreckHandler;
+        health = GetComponent<Health>();
+        if (health is not null)
+            health.Died += Wreck;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (health is not null)
-            health.Died -= WreckHandler;
+            health.Died -= Wreck;
     }
 
-    // Made once, not at every placement out of the pool; a copy makes its own.
-    Action WreckHandler => wreckHandler?.Target == this ? wreckHandler : wreckHandler = Wreck;
+    // Out of its pool or back in traffic, it is whole again.
+    protected override void OnEnable() => health?.ResetHealth();
 
     void Wreck()
     {
+        if (!isActiveAndEnabled)
+            return;
         if (GetComponent<DriveSource>() is { m_Character: { } driver })
             driver.GetComponent<DriveAbility>()?.ExitVehicle();
         if (CityEffects.Instance is { } effects)

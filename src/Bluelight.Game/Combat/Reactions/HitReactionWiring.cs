@@ -20,8 +20,6 @@ public sealed class HitReactionWiring : Behaviour
     public DeadEnemyAnimator? deathAnimator;
 
     PedestrianDeath? walkerDeath;
-    Action<float>? damagedHandler;
-    Action? diedHandler;
     MTargetEnemeyAI? target;
 
     protected override void Awake()
@@ -31,6 +29,19 @@ public sealed class HitReactionWiring : Behaviour
         deathAnimator ??= GetComponent<DeadEnemyAnimator>();
         walkerDeath = GetComponent<PedestrianDeath>();
         target = GetComponent<MTargetEnemeyAI>();
+        // Subscribed once for the character's life: placing it again allocates nothing.
+        if (health is null)
+            return;
+        health.Damaged += OnDamaged;
+        health.Died += OnDied;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (health is null)
+            return;
+        health.Damaged -= OnDamaged;
+        health.Died -= OnDied;
     }
 
     // Placed again (a driver seated in its next car, a walker spawned), it is whole and standing.
@@ -38,30 +49,13 @@ public sealed class HitReactionWiring : Behaviour
     {
         if (deathAnimator is { enabled: true })
             deathAnimator.enabled = false;
-        if (health is null)
-            return;
-        health.ResetHealth();
-        health.Damaged += DamagedHandler;
-        health.Died += DiedHandler;
+        health?.ResetHealth();
     }
-
-    protected override void OnDisable()
-    {
-        if (health is null)
-            return;
-        health.Damaged -= DamagedHandler;
-        health.Died -= DiedHandler;
-    }
-
-    // Made once, not at every placement; a copy makes its own.
-    Action<float> DamagedHandler => damagedHandler?.Target == this ? damagedHandler : damagedHandler = OnDamaged;
-
-    Action DiedHandler => diedHandler?.Target == this ? diedHandler : diedHandler = OnDied;
 
     void OnDamaged(float amount)
     {
-        // The killing blow is the death's, not a hurt.
-        if (health is not { CurrentHealth: > 0f } || reaction is null)
+        // The killing blow is the death's, not a hurt; a character out of play reacts to nothing.
+        if (!isActiveAndEnabled || health is not { CurrentHealth: > 0f } || reaction is null)
             return;
         reaction.PlayHitAudioSource();
         if (!reaction.enabled)
@@ -70,6 +64,8 @@ public sealed class HitReactionWiring : Behaviour
 
     void OnDied()
     {
+        if (!isActiveAndEnabled)
+            return;
         if (reaction is not null)
         {
             reaction.PlayDieAudioSource();

@@ -32,29 +32,25 @@ public sealed class CarImpactHandler : Behaviour
     public const float TossLift = 0.4f;
 
     CarController? car;
-    // Made once, so that switching the car on and off allocates nothing; a copy's still points at its original.
-    Action<CarController, Collision>? reaction;
 
-    Action<CarController, Collision> Reaction => reaction?.Target == this ? reaction : reaction = React;
-
-    protected override void Awake() => car = GetComponent<CarController>();
-
-    protected override void OnEnable()
+    // Subscribed once for the car's life, so that switching the car on and off allocates nothing.
+    protected override void Awake()
     {
+        car = GetComponent<CarController>();
         if (car is not null)
-            car.Collided += Reaction;
+            car.Collided += React;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (car is not null)
-            car.Collided -= Reaction;
+            car.Collided -= React;
     }
 
     /// <summary>One contact of <paramref name="controller"/>'s body.</summary>
     public void React(CarController controller, Collision collision)
     {
-        if (!controller.isActiveAndEnabled)
+        if (!isActiveAndEnabled || !controller.isActiveAndEnabled)
             return;
         var city = TessikController.manager;
         var players = IsPlayers(controller, city);

@@ -91,5 +91,19 @@ public sealed class VehicleWreckTests : IDisposable
         Assert.Equal(2, Wrecks);
     }
 
+    [Fact]
+    public void ACarCopiedWhileInPlayWrecksOnlyItselfWhenShot()
+    {
+        var copy = EngineObject.Instantiate(world.Car.gameObject, new Vector3(20f, 0.05f, 0f), Quaternion.Identity);
+        world.Host.Step();
+
+        copy.GetComponent<Health>()!.TakeDamage(1000f);
+
+        Assert.Equal(1, Wrecks);
+        Assert.False(copy.activeSelf);
+        Assert.True(world.Car.gameObject.activeSelf);
+        Assert.Equal(VehicleWreck.CarHealth, health.CurrentHealth);
+    }
+
     public void Dispose() => world.Dispose();
 }
