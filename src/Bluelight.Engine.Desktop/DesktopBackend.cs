@@ -33,8 +33,9 @@ public sealed class DesktopBackend : IHostBackend
 
     /// <summary>Draws in a window that stays open after the backend goes.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
-    /// <param name="steady">Each frame moves the game on by exactly 1/<paramref name="fpsOverride"/> s and
-    /// never waits, so a run plays out the same however loaded the machine is (tests step frames, not time).</param>
+    /// <param name="steady">Each frame moves the game on by exactly 1/<paramref name="fpsOverride"/> s, so a run
+    /// plays out the same however loaded the machine is. Frames are still paced, so the game never runs
+    /// ahead of the worker threads that serve it in real time (traffic).</param>
     public DesktopBackend(DesktopWindow window, int? fpsOverride = null, bool steady = false) : this(window, ownsWindow: false, CheckedCap(fpsOverride))
     {
         if (steady)
@@ -76,10 +77,9 @@ public sealed class DesktopBackend : IHostBackend
     {
         runtime.Audio.UseDevice(window.Audio);
         runtime.Ui.TextMeasurer = ui.TextMeasurer;
-        if (steadyFrameSeconds is { } steadyFrame)
-            return steadyFrame;
         // A load runs uncapped: the loading screen has nothing to pace.
-        return pacer.BeginFrame(runtime.Scenes.isLoading ? Uncapped : runtime.TargetFrameRate);
+        var realDelta = pacer.BeginFrame(runtime.Scenes.isLoading ? Uncapped : runtime.TargetFrameRate);
+        return steadyFrameSeconds ?? realDelta;
     }
 
     public void PollInput(GameRuntime runtime, InputSource devices) => input.Poll(runtime.Input, devices);

@@ -17,7 +17,7 @@ public sealed class SharedWindow : IDisposable
 
     /// <summary>A backend for one test's game, the window at that size.</summary>
     /// <param name="fpsOverride">A frame cap that wins over the game's own; 0 for none.</param>
-    /// <param name="steady">Frames of exactly 1/<paramref name="fpsOverride"/> s of game time, unpaced: the run plays the same under any load.</param>
+    /// <param name="steady">Frames of exactly 1/<paramref name="fpsOverride"/> s of game time: the run plays the same under any load.</param>
     public DesktopBackend Backend(int width = DesktopBackend.DefaultWidth, int height = DesktopBackend.DefaultHeight, int? fpsOverride = null, bool steady = false)
     {
         if (!WindowThread.IsCurrent)
