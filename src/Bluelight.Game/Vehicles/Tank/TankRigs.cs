@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Game.Vehicles.Weapons;
@@ -78,8 +79,9 @@ public static class TankRigs
         launcher.shootingAudioSource = LauncherSound.On(tank);
         launcher.enabled = false;
         RoofGun(tank, wheels.gun ?? tank.transform);
-        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment.
+        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment and leaves a burnt tank.
         tank.GetComponent<Health>()!.maxHealth = TankHealth;
+        tank.GetComponent<VehicleWreck>()!.kind = WreckKind.Tank;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         tank.tag = VehicleTags.TrafficCar;
         return tank;
