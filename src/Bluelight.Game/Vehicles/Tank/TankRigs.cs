@@ -51,7 +51,11 @@ public static class TankRigs
         tank.GetComponent<Rigidbody>()!.isKinematic = true;
 
         var wheels = tank.AddComponent<TankWheels>();
-        wheels.driveWheel = 2;
+        wheels.leftDriveWheel = Array.IndexOf(VehicleNodes.CarWheels, VehicleNodes.WheelRearLeft);
+        wheels.rightDriveWheel = Array.IndexOf(VehicleNodes.CarWheels, VehicleNodes.WheelRearRight);
+        wheels.roadWheelRadius = RoadWheelRadius;
+        wheels.leftTrack = tank.transform.Find(VehicleNodes.TrackLeft)?.GetComponent<MeshRenderer>();
+        wheels.rightTrack = tank.transform.Find(VehicleNodes.TrackRight)?.GetComponent<MeshRenderer>();
         wheels.gun = tank.transform.Find(VehicleNodes.Turret);
         wheels.enabled = false;
         var wheelMesh = RoadWheelMesh();
@@ -60,7 +64,7 @@ public static class TankRigs
             {
                 var z = (i - (RoadWheels - 1) / 2f) * RoadWheelSpacing;
                 var node = PrefabNode.Drawn($"RoadWheel{(side < 0f ? 'L' : 'R')}{i}", tank.transform, new Vector3(side * (TrackX + 0.38f), 0.36f, z), wheelMesh);
-                wheels.tankWheels.Add(node.transform);
+                (side < 0f ? wheels.leftRoadWheels : wheels.rightRoadWheels).Add(node.transform);
             }
 
         var source = tank.AddComponent<TankDriveSource>();
