@@ -82,7 +82,7 @@ public static class PlaneRigs
         eye.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         controls.target = eye;
 
-        // Rigged as a car it has a car's health and wreck; it takes more, and leaves a burnt plane.
+        // Rigged as a car it has a car's health and wreck: it takes more, and leaves a plane's wreck.
         plane.GetComponent<Health>()!.maxHealth = PlaneHealth;
         plane.GetComponent<VehicleWreck>()!.kind = WreckKind.Plane;
         var crash = plane.AddComponent<Explode>();

@@ -83,7 +83,7 @@ public static class TankRigs
         launcher.shootingAudioSource = LauncherSound.On(tank);
         launcher.enabled = false;
         RoofGun(tank, wheels.gun ?? tank.transform);
-        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment and leaves a burnt tank.
+        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment and leaves a tank's wreck.
         tank.GetComponent<Health>()!.maxHealth = TankHealth;
         tank.GetComponent<VehicleWreck>()!.kind = WreckKind.Tank;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
