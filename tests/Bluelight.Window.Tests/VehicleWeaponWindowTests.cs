@@ -5,6 +5,7 @@ using Bluelight.Game.City;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Profile;
 using Bluelight.Game.Population;
+using Bluelight.Game.Population.Props;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
@@ -105,6 +106,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         Shot("plane-2-exploding");
         host.StepFrames(2 * FrameCap);
         Shot("plane-3-wreck");
+        Assert.Single(EngineObject.FindObjectsOfType<DestructivePlane>());
         Assert.True(City.player!.GetComponent<Health>()!.IsDead, "the pilot lived through the crash");
         Assert.Equal(0, host.Runtime.ErrorCount);
     }

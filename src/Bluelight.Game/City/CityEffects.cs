@@ -27,9 +27,13 @@ public sealed class CityEffects : Behaviour
     public GameObject? destructiveCar;
     public GameObject? destructiveBike;
     public GameObject? destructiveHeli;
+    public GameObject? destructivePlane;
+    public GameObject? destructiveTank;
     public GameObject? destructiveCarHolder;
     public GameObject? destructiveBikeHolder;
     public GameObject? destructiveHeliHolder;
+    public GameObject? destructivePlaneHolder;
+    public GameObject? destructiveTankHolder;
 
     public GameObject? redRocket;
     public GameObject? redRocketHit;
@@ -83,18 +87,28 @@ public sealed class CityEffects : Behaviour
     public void InitDestructiveCar(Transform pos) => InitDestructiveCar(pos, byPlayer: true);
 
     /// <summary>A car's wreck where it died; it costs the cop meter only when the player wrecked it.</summary>
-    public void InitDestructiveCar(Transform pos, bool byPlayer)
-    {
-        CityPool.TakeInPlace(destructiveCarHolder, destructiveCar, pos.position, pos.rotation);
-        if (byPlayer)
-            CopMeter.Instance?.UpdateCopBar(WreckCopPenalty);
-    }
+    public void InitDestructiveCar(Transform pos, bool byPlayer) =>
+        CostlyWreck(destructiveCarHolder, destructiveCar, pos, byPlayer);
 
     public void InitDestructiveBike(Transform pos) =>
         CityPool.TakeInPlace(destructiveBikeHolder, destructiveBike, pos.position, pos.rotation);
 
     public void InitDestructiveHeli(Transform pos) =>
         CityPool.TakeInPlace(destructiveHeliHolder, destructiveHeli, pos.position, pos.rotation);
+
+    public void InitDestructivePlane(Transform pos) =>
+        CityPool.TakeInPlace(destructivePlaneHolder, destructivePlane, pos.position, pos.rotation);
+
+    /// <summary>A tank's wreck where it died; like a car's, it costs the cop meter only when the player wrecked it.</summary>
+    public void InitDestructiveTank(Transform pos, bool byPlayer) =>
+        CostlyWreck(destructiveTankHolder, destructiveTank, pos, byPlayer);
+
+    void CostlyWreck(GameObject? holder, GameObject? template, Transform pos, bool byPlayer)
+    {
+        CityPool.TakeInPlace(holder, template, pos.position, pos.rotation);
+        if (byPlayer)
+            CopMeter.Instance?.UpdateCopBar(WreckCopPenalty);
+    }
 
     public void InitRedRocketMuzzle(Vector3 pos, Quaternion rot) =>
         CityPool.Take(redRocketMuzzlePool, redRocketMuzzle, pos, rot);

@@ -6,8 +6,8 @@ using Bluelight.Game.Prefabs;
 namespace Bluelight.Game.City;
 
 /// <summary>
-/// The city's pools and templates, made from the prefabs: wrecks of cars, bikes and
-/// helicopters in parts that fly apart, with a few ready in their holders, the people who drive
+/// The city's pools and templates, made from the prefabs: wrecks of cars, bikes,
+/// helicopters, planes and tanks in parts that fly apart, with a few ready in their holders, the people who drive
 /// traffic, police cars, and the rocket's flash and hit bursts. The vehicle pools start empty: the spawners fill them.
 /// </summary>
 public static class CityPoolsPrefab
@@ -26,9 +26,13 @@ public static class CityPoolsPrefab
         effects.destructiveCar = WreckPrefabs.Car();
         effects.destructiveBike = WreckPrefabs.Bike();
         effects.destructiveHeli = WreckPrefabs.Heli();
+        effects.destructivePlane = WreckPrefabs.Plane();
+        effects.destructiveTank = WreckPrefabs.Tank();
         effects.destructiveCarHolder = Pool(root, "DestructiveCarHolder", effects.destructiveCar, ReadyWrecks);
         effects.destructiveBikeHolder = Pool(root, "DestructiveBikeHolder", effects.destructiveBike, ReadyWrecks);
         effects.destructiveHeliHolder = Pool(root, "DestructiveHeliHolder", effects.destructiveHeli, ReadyWrecks);
+        effects.destructivePlaneHolder = Pool(root, "DestructivePlaneHolder", effects.destructivePlane, ReadyWrecks);
+        effects.destructiveTankHolder = Pool(root, "DestructiveTankHolder", effects.destructiveTank, ReadyWrecks);
 
         for (var i = 0; i < DriverLooks; i++)
             pools.drivers.Add(CharacterPrefabs.Civilian(i % CharacterPrefabs.CivilianCount));

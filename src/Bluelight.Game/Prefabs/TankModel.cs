@@ -3,7 +3,7 @@ using Bluelight.Engine.Rendering;
 
 namespace Bluelight.Game.Prefabs;
 
-/// <summary>A tank on tracks, facing +Z: the turret turns about Y, the barrel pitches about X at the mantlet.</summary>
+/// <summary>A tank on tracks, facing +Z: the turret turns about Y, the barrel pitches about X at the mantlet; each track's links are a node of their own, to scroll.</summary>
 internal static class TankModel
 {
     const string Name = "Tank";
@@ -25,11 +25,7 @@ internal static class TankModel
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var x = side * TrackCentreX;
-            mesh.Block(Matrix4x4.Identity,
-            [
-                new(x - 0.35f, 0f, -2.9f), new(x + 0.35f, 0f, -2.9f), new(x + 0.35f, 0f, 2.9f), new(x - 0.35f, 0f, 2.9f),
-                new(x - 0.35f, 0.8f, -3.3f), new(x + 0.35f, 0.8f, -3.3f), new(x + 0.35f, 0.8f, 3.3f), new(x - 0.35f, 0.8f, 3.3f),
-            ], WorldPalette.TrackGrey);
+            TankTrackModel.Block(mesh, x);
             mesh.Box(new Vector3(x, 0.83f, 0f), new Vector3(0.78f, 0.06f, 6.7f), olive);
             for (var i = 0; i < RoadWheels; i++)
             {
@@ -44,6 +40,8 @@ internal static class TankModel
         ], olive);
         mesh.Box(new Vector3(0f, 0.5f, 0f), new Vector3(1.9f, 0.4f, 5.6f), WorldPalette.PaintOliveDark);
         PrefabNode.Drawn(VehicleNodes.Body, root.transform, Vector3.Zero, mesh.Build($"{Name}.Body"));
+        TankTrackModel.Build(VehicleNodes.TrackLeft, root.transform, -TrackCentreX);
+        TankTrackModel.Build(VehicleNodes.TrackRight, root.transform, TrackCentreX);
 
         mesh.TaperedBox(new Vector3(0f, 0.375f, -0.1f), new Vector3(2.3f, 0.75f, 3.1f), new Vector2(0.8f, 0.75f), olive);
         mesh.Box(new Vector3(0f, mantlet.Y, mantlet.Z - 0.1f), new Vector3(0.75f, 0.5f, 0.4f), WorldPalette.PaintOliveDark);

@@ -22,6 +22,8 @@ public static class VehicleNodes
     public const string Propeller = "Propeller";
     public const string Turret = "Turret";
     public const string Barrel = "Barrel";
+    public const string TrackLeft = "Track.L";
+    public const string TrackRight = "Track.R";
     public const string BogieFront = "Bogie.F";
     public const string BogieRear = "Bogie.R";
 

@@ -78,6 +78,8 @@ public static class WorldPalette
     public static readonly Color HullRed = Color.FromBytes(190, 40, 40);
     public static readonly Color Deck = Color.FromBytes(176, 130, 86);
     public static readonly Color TrackGrey = Color.FromBytes(58, 58, 60);
+    /// <summary>Worn steel of track links, lighter than the track's block so the links read.</summary>
+    public static readonly Color TrackLink = Color.FromBytes(118, 116, 110);
     public static readonly Color Rail = Color.FromBytes(120, 124, 130);
 
     // Street furniture

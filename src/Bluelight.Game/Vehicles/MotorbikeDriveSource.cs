@@ -10,12 +10,18 @@ namespace Bluelight.Game.Vehicles;
 /// The drive source of motorbikes, also of traffic bikes: a parked bike waits kinematic on its bay;
 /// a traffic bike leaves traffic when the player gets on and its rider gets off and walks away.
 /// While ridden the bike takes the keys and the bike camera with the city's <c>CarDrive</c> figure
-/// in the saddle. Left 50 m behind, a traffic bike goes back to traffic and any other to its pool.
+/// in the saddle. Knocked over while ridden, it is stood up again once it has lain still a moment,
+/// so the player rides on. Left 50 m behind, a traffic bike goes back to traffic and any other to its pool.
 /// </summary>
 public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
 {
     public const string DrivingBikeEvent = "DrivingBike";
     public const float FarDistance = 50f;
+    /// <summary>How long a fallen bike under the player lies still before it is stood up.</summary>
+    public const float RightingDelay = 1f;
+    /// <summary>Below this (m/s) a fallen bike counts as lying still.</summary>
+    public const float LyingStillSpeed = 1.5f;
+    const float RightingCheckSeconds = 0.25f;
 
     public bool isTrafficCar = true;
     public Rigidbody? rigid;
@@ -29,6 +35,7 @@ public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
     Health? health;
     int trafficLayer;
     bool inert;
+    float lyingStill;
 
     public override PlayerMode Mode => PlayerMode.Bike;
 
@@ -139,10 +146,30 @@ public sealed class MotorbikeDriveSource : DriveSource, IRiddenBike
             bike.externalControl = false;
             bike.activeControl = true;
             bike.enabled = true;
+            lyingStill = 0f;
+            InvokeRepeating(nameof(RightIfFallen), RightingCheckSeconds, RightingCheckSeconds);
         }
         else
+        {
             bike.KillEngine();
+            CancelInvoke(nameof(RightIfFallen));
+        }
         return true;
+    }
+
+    // A fallen bike takes no throttle: lying still under the player, it is stood up to ride on.
+    void RightIfFallen()
+    {
+        if (m_BikeController is not { isFallen: true } bike || rigid is null || rigid.velocity.Length() >= LyingStillSpeed)
+        {
+            lyingStill = 0f;
+            return;
+        }
+        lyingStill += RightingCheckSeconds;
+        if (lyingStill < RightingDelay)
+            return;
+        lyingStill = 0f;
+        bike.Recover();
     }
 
     public override void DisableCarController()

@@ -10,6 +10,7 @@ using Bluelight.Game.Hud;
 using Bluelight.Game.Population;
 using Bluelight.Game.Vehicles;
 using Bluelight.Game.Vehicles.Flight;
+using Bluelight.Game.Vehicles.Tank;
 using Bluelight.Game.Vehicles.Weapons;
 using Bluelight.Kits.Character;
 using Bluelight.Kits.Vehicles;
@@ -210,6 +211,31 @@ public sealed class DrivingInCityTests : IDisposable
         game.Host.StepFrames(1);
         Assert.InRange(heli.GetComponent<FireGun>()!.shots, 8, 11);
         Assert.Equal(0, heli.GetComponent<FireRocket>()!.launched);
+    }
+
+    // The tank's GUN sits in its fire group, beside FIRE: it shows while the tank is driven and holds the roof gun's trigger.
+    [Fact]
+    public void TheTanksGunButtonShowsWhileItIsDrivenAndHoldingItFiresTheRoofGun()
+    {
+        var controls = City.modes[PlayerMode.Tank].controls!;
+        var gunButton = controls.transform.FindDeep(VehicleWeapons.GunButtonName)!.gameObject;
+        var tank = Take<TankDriveSource>(TankRigs.Tank());
+        Assert.True(controls.activeInHierarchy);
+        Assert.True(gunButton.activeInHierarchy, "no GUN for the tank");
+        game.Host.Runtime.Input.cursorLocked = false;
+        game.Host.StepFrames(1);
+        var button = gunButton.GetComponent<Engine.UI.Button>()!;
+        game.Host.Runtime.Input.SetMousePosition(button.rectTransform.screenRect.center);
+        game.Keys.SetButton(MouseButton.Left, true);
+        game.Host.StepFrames((int)((FireGun.StartDelaySeconds + 1f) * FramesPerSecond));
+        game.Keys.SetButton(MouseButton.Left, false);
+        game.Host.StepFrames(1);
+        Assert.InRange(tank.GetComponent<TurretGun>()!.shots, 8, 11);
+        Assert.Equal(0, tank.GetComponent<FireTankRocket>()!.launched);
+
+        Assert.True(Officer.GetComponent<DriveAbility>()!.ExitVehicle());
+        game.Host.StepFrames(1);
+        Assert.False(gunButton.activeInHierarchy, "GUN stayed after the officer got out");
     }
 
     [Fact]

@@ -72,6 +72,12 @@ public sealed class VehicleWreck : Behaviour
                 case WreckKind.Heli:
                     effects.InitDestructiveHeli(transform);
                     break;
+                case WreckKind.Plane:
+                    effects.InitDestructivePlane(transform);
+                    break;
+                case WreckKind.Tank:
+                    effects.InitDestructiveTank(transform, byPlayer);
+                    break;
             }
         }
         Remove();

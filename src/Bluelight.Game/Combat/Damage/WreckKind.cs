@@ -6,4 +6,6 @@ public enum WreckKind
     Car,
     Bike,
     Heli,
+    Plane,
+    Tank,
 }

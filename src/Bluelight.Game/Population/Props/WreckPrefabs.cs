@@ -15,6 +15,8 @@ public static class WreckPrefabs
     public const string CarName = "DestructiveCar";
     public const string BikeName = "DestructiveBike";
     public const string HeliName = "DestructiveHeli";
+    public const string PlaneName = "DestructivePlane";
+    public const string TankName = "DestructiveTank";
     const string DrawingName = "Drawing";
     const string BlastName = "Blast";
     static readonly Vector3 blastHeight = new(0f, 0.8f, 0f);
@@ -28,6 +30,13 @@ public static class WreckPrefabs
     const float BikeTyreForce = 150f;
     const float HeliBodyMass = 3000f;
     const float HeliRotorMass = 80f;
+    const float PlaneBodyMass = 1800f;
+    const float PlanePropellerMass = 30f;
+    const float TankBodyMass = 20000f;
+    const float TankTurretMass = 6000f;
+    // As hard as a car is thrown for the hull's weight; the turret flies higher.
+    const float TankBasicForce = 20000f;
+    const float TankTurretForce = 40000f;
 
     static readonly string[] carParts = [.. VehicleNodes.CarWheels, VehicleNodes.DoorLeft, VehicleNodes.DoorRight];
 
@@ -48,6 +57,20 @@ public static class WreckPrefabs
     public static GameObject Heli() =>
         Wreck<DestructiveHeli>(HeliName, VehiclePrefabs.Helicopter(), HeliBodyMass,
             [VehicleNodes.MainRotor, VehicleNodes.TailRotor], _ => HeliRotorMass, outwards: false);
+
+    public static GameObject Plane() =>
+        Wreck<DestructivePlane>(PlaneName, VehiclePrefabs.Plane(), PlaneBodyMass,
+            [VehicleNodes.Propeller], _ => PlanePropellerMass, outwards: false);
+
+    public static GameObject Tank()
+    {
+        var wreck = Wreck<DestructiveTank>(TankName, VehiclePrefabs.Tank(), TankBodyMass,
+            [VehicleNodes.Turret], _ => TankTurretMass, outwards: false);
+        var tank = wreck.GetComponent<DestructiveTank>()!;
+        tank.basicForce = TankBasicForce;
+        tank.tyreForce = TankTurretForce;
+        return wreck;
+    }
 
     static GameObject Wreck<T>(string name, GameObject model, float bodyMass, IReadOnlyList<string> partNames, Func<string, float> partMass, bool outwards)
         where T : DestructiveWreck, new()

@@ -82,9 +82,9 @@ public static class PlaneRigs
         eye.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         controls.target = eye;
 
-        // Rigged as a car it has a car's health; it breaks up like a helicopter.
+        // Rigged as a car it has a car's health and wreck: it takes more, and leaves a plane's wreck.
         plane.GetComponent<Health>()!.maxHealth = PlaneHealth;
-        plane.GetComponent<VehicleWreck>()!.kind = WreckKind.Heli;
+        plane.GetComponent<VehicleWreck>()!.kind = WreckKind.Plane;
         var crash = plane.AddComponent<Explode>();
         crash.collideVelocity = tuning.CollideVelocity;
 

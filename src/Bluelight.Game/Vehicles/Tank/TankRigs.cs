@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine.Physics;
 using Bluelight.Engine.Rendering;
+using Bluelight.Game.Combat.Damage;
 using Bluelight.Game.Prefabs;
 using Bluelight.Game.Vehicles.Pools;
 using Bluelight.Game.Vehicles.Weapons;
@@ -50,7 +51,11 @@ public static class TankRigs
         tank.GetComponent<Rigidbody>()!.isKinematic = true;
 
         var wheels = tank.AddComponent<TankWheels>();
-        wheels.driveWheel = 2;
+        wheels.leftDriveWheel = Array.IndexOf(VehicleNodes.CarWheels, VehicleNodes.WheelRearLeft);
+        wheels.rightDriveWheel = Array.IndexOf(VehicleNodes.CarWheels, VehicleNodes.WheelRearRight);
+        wheels.roadWheelRadius = RoadWheelRadius;
+        wheels.leftTrack = tank.transform.Find(VehicleNodes.TrackLeft)?.GetComponent<MeshRenderer>();
+        wheels.rightTrack = tank.transform.Find(VehicleNodes.TrackRight)?.GetComponent<MeshRenderer>();
         wheels.gun = tank.transform.Find(VehicleNodes.Turret);
         wheels.enabled = false;
         var wheelMesh = RoadWheelMesh();
@@ -59,7 +64,7 @@ public static class TankRigs
             {
                 var z = (i - (RoadWheels - 1) / 2f) * RoadWheelSpacing;
                 var node = PrefabNode.Drawn($"RoadWheel{(side < 0f ? 'L' : 'R')}{i}", tank.transform, new Vector3(side * (TrackX + 0.38f), 0.36f, z), wheelMesh);
-                wheels.tankWheels.Add(node.transform);
+                (side < 0f ? wheels.leftRoadWheels : wheels.rightRoadWheels).Add(node.transform);
             }
 
         var source = tank.AddComponent<TankDriveSource>();
@@ -78,8 +83,9 @@ public static class TankRigs
         launcher.shootingAudioSource = LauncherSound.On(tank);
         launcher.enabled = false;
         RoofGun(tank, wheels.gun ?? tank.transform);
-        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment.
+        // Rigged as a car, it has a car's health and wreck: a tank takes ten times the punishment and leaves a tank's wreck.
         tank.GetComponent<Health>()!.maxHealth = TankHealth;
+        tank.GetComponent<VehicleWreck>()!.kind = WreckKind.Tank;
         tank.AddComponent<MPooler>().poolName = PoolName.PlayerCarPool;
         tank.tag = VehicleTags.TrafficCar;
         return tank;

@@ -16,7 +16,7 @@ public sealed class WreckTests : IDisposable
 
     public WreckTests() => GameRandom.Seed(5);
 
-    public enum Kind { Car, Bike, Heli }
+    public enum Kind { Car, Bike, Heli, Plane, Tank }
 
     (GameObject holder, Action<Transform> init) Use(Kind kind)
     {
@@ -25,15 +25,20 @@ public sealed class WreckTests : IDisposable
         {
             Kind.Car => (WreckPrefabs.Car(), CityEffects.Instance!.destructiveCarHolder = new GameObject("CarHolder")),
             Kind.Bike => (WreckPrefabs.Bike(), CityEffects.Instance!.destructiveBikeHolder = new GameObject("BikeHolder")),
-            _ => (WreckPrefabs.Heli(), CityEffects.Instance!.destructiveHeliHolder = new GameObject("HeliHolder")),
+            Kind.Heli => (WreckPrefabs.Heli(), CityEffects.Instance!.destructiveHeliHolder = new GameObject("HeliHolder")),
+            Kind.Plane => (WreckPrefabs.Plane(), CityEffects.Instance!.destructivePlaneHolder = new GameObject("PlaneHolder")),
+            _ => (WreckPrefabs.Tank(), CityEffects.Instance!.destructiveTankHolder = new GameObject("TankHolder")),
         };
-        CityEffects.Instance!.destructiveCar = CityEffects.Instance!.destructiveBike = CityEffects.Instance!.destructiveHeli = template;
+        var effects = CityEffects.Instance!;
+        effects.destructiveCar = effects.destructiveBike = effects.destructiveHeli = effects.destructivePlane = effects.destructiveTank = template;
         EngineObject.Instantiate(template, holder.transform).SetActive(false);
         Action<Transform> init = kind switch
         {
             Kind.Car => CityEffects.Instance!.InitDestructiveCar,
             Kind.Bike => CityEffects.Instance!.InitDestructiveBike,
-            _ => CityEffects.Instance!.InitDestructiveHeli,
+            Kind.Heli => CityEffects.Instance!.InitDestructiveHeli,
+            Kind.Plane => CityEffects.Instance!.InitDestructivePlane,
+            _ => pos => CityEffects.Instance!.InitDestructiveTank(pos, byPlayer: false),
         };
         return (holder, init);
     }
@@ -42,6 +47,8 @@ public sealed class WreckTests : IDisposable
     [InlineData(Kind.Car)]
     [InlineData(Kind.Bike)]
     [InlineData(Kind.Heli)]
+    [InlineData(Kind.Plane)]
+    [InlineData(Kind.Tank)]
     public void AWreckBlowsApartWhereTheVehicleWasAndIsBackInItsHolderSevenSecondsLater(Kind kind)
     {
         var (holder, init) = Use(kind);
