@@ -1,4 +1,6 @@
 using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Ui;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Guidance;
 using Bluelight.Game.Missions;
@@ -43,5 +45,45 @@ public sealed class MissionPickerTests
         city.Game.Tap(Key.M);
 
         Assert.Null(Shown(city, CheckpointButton));
+    }
+
+    [Fact]
+    public void TheDerbyPinSaysTheArenaIsComingAndTheCityStays()
+    {
+        using var city = new MissionCity();
+        city.Game.Tap(Key.M);
+        // Panned over to the arena's gate, as the player drags the map.
+        EngineObject.FindObjectOfType<Bluelight.Kits.Minimap.FullMapView>()!.CenterOn(city.Registry.dealers[GiverKinds.Derby.Index].transform.position);
+        city.Game.Host.Step();
+        const string derby = MissionPickerPrefab.ButtonPrefix + "DerbyDealer";
+        var button = Shown(city, derby);
+        Assert.NotNull(button);
+        Assert.Equal(MissionPickerPrefab.ComingSoon, button.GetComponentsInChildren<Label>()[1].text);
+
+        city.Game.Click(derby);
+        city.Game.StepSeconds(2 * SceneFlow.DerbyLoadDelay);
+
+        Assert.Equal(SceneNames.MainPlay, city.Game.ActiveScene);
+        Assert.Equal(DerbyDealer.ComingCaption, ScreenNotice.Showing);
+        Assert.True(EngineObject.FindObjectOfType<LargeMap>()!.IsOpen);
+        Assert.Equal(0, city.Game.Host.ErrorCount);
+    }
+
+    // Over the map it hid what lay under it (the showroom); the title bar has room between its hint and its close button.
+    [Fact]
+    public void TheCaptionSitsInTheTitleBarClearOfItsHintAndCloseButton()
+    {
+        using var city = new MissionCity();
+        city.Game.Tap(Key.M);
+
+        Rect Of(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.screenRect;
+        var caption = Of("MissionPickTitle");
+        var bar = Of("MapTitleBar");
+        Assert.True(caption.y >= bar.y && caption.yMax <= bar.yMax, $"{caption} leaves the title bar {bar}");
+        Assert.True(caption.yMax <= Of(CityMapPrefab.FullMapName).y, "the caption lies on the map");
+        var ui = city.Game.Runtime.Ui;
+        var hint = (Label)ui.FindWidget("MapHint")!;
+        Assert.True(caption.x > Of("MapHint").x + ui.TextMeasurer.Measure(hint.text, hint.fontSize * ui.Scale), "the caption lies on the hint");
+        Assert.True(caption.xMax < Of(CityMapPrefab.CloseButtonName).x, "the caption lies on the close button");
     }
 }
