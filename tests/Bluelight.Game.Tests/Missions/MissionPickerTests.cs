@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Ui;
@@ -85,5 +86,33 @@ public sealed class MissionPickerTests
         var hint = (Label)ui.FindWidget("MapHint")!;
         Assert.True(caption.x > Of("MapHint").x + ui.TextMeasurer.Measure(hint.text, hint.fontSize * ui.Scale), "the caption lies on the hint");
         Assert.True(caption.xMax < Of(CityMapPrefab.CloseButtonName).x, "the caption lies on the close button");
+    }
+
+    [Fact]
+    public void AButtonThatWouldHangPastTheMapsEdgeHides()
+    {
+        using var city = new MissionCity();
+        city.Game.Tap(Key.M);
+        var view = EngineObject.FindObjectOfType<Bluelight.Kits.Minimap.FullMapView>()!;
+        var stand = city.Giver(GiverKinds.CheckPoint).transform.position;
+        var height = Shown(city, CheckpointButton)!.rectTransform.sizeDelta.Y;
+
+        // Northwards, metre by metre, until the stand is in the view but less than a button above its bottom edge.
+        var north = 0f;
+        Vector2 point;
+        do
+        {
+            north += 1f;
+            view.CenterOn(stand + new Vector3(0f, 0f, north));
+            point = view.Projection.WorldToView(stand);
+        }
+        while (point.Y < view.Projection.viewSize.Y - height && north < 500f);
+        city.Game.Host.Step();
+        Assert.InRange(point.Y, 0f, view.Projection.viewSize.Y);
+        Assert.Null(Shown(city, CheckpointButton));
+
+        view.CenterOn(stand);
+        city.Game.Host.Step();
+        Assert.NotNull(Shown(city, CheckpointButton));
     }
 }
