@@ -38,13 +38,12 @@ public sealed class MissionPickIcon : Behaviour
 
     protected override void OnEnable()
     {
-        Visibility.Show(areaNameHolder, true);
-        if (MissionRunning)
-        {
-            Visibility.Show(buttonParent, false);
+        // The caption asks for a pick only when there are buttons to pick.
+        var offering = !MissionRunning;
+        Visibility.Show(areaNameHolder, offering);
+        Visibility.Show(buttonParent, offering);
+        if (!offering)
             return;
-        }
-        Visibility.Show(buttonParent, true);
         offered.Clear();
         for (var i = 0; i < iconsButton.Count; i++)
         {

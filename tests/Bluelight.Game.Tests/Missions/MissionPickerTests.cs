@@ -36,6 +36,7 @@ public sealed class MissionPickerTests
         // During the mission the map offers nothing.
         city.Game.Tap(Key.M);
         Assert.Null(Shown(city, CheckpointButton));
+        Assert.Null(GameObject.Find("MissionPickTitle"));
     }
 
     [Fact]
