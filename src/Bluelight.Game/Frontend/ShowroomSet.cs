@@ -26,11 +26,15 @@ public static class ShowroomSet
     // Far behind and below the officer: the camera looks slightly down past them, so a 5 m drift sways it only a little.
     static readonly Vector3 driftPivot = new(0f, -5f, -80f);
     static readonly Vector3 caseSpot = new(9f, 0f, 0f);
-    static readonly Vector3 weaponCamera = new(9f, 1.75f, 1.55f);
-    static readonly Vector3 weaponLook = new(9f, 1.1f, 0f);
+    // Off to the case's left by as much as the store's arrows stand left of the screen's middle, so
+    // the gun turns midway between them, clear of both and of the info panel.
+    static readonly Vector3 weaponCamera = new(8.57f, 1.75f, 1.55f);
+    static readonly Vector3 weaponLook = new(8.57f, 1.1f, 0f);
     const float DriftSpeed = 0.35f;
     const float FieldOfView = 45f;
     const float TurntableSpeed = 0.5f;
+    const float GunScale = 1.6f;
+    const float ShownGunLength = 0.9f;
 
     static readonly Color floor = Color.FromBytes(24, 30, 44);
     static readonly Color stage = Color.FromBytes(36, 44, 62);
@@ -218,13 +222,16 @@ public static class ShowroomSet
         {
             var gun = new GameObject(weapon.Gun.Name);
             gun.transform.SetParent(turntable, false);
-            // Level, pointing across the case, and scaled up to be read across the room.
+            // Level, pointing across the case, and scaled up to be read across the room; a long gun only
+            // so far that, turning, it stays clear of the arrows.
+            var gunMesh = GunModel.For(weapon.Gun.Name);
             gun.transform.rotation = EulerAngles.Euler(0f, 90f, 0f);
-            gun.transform.localScale = new Vector3(1.6f, 1.6f, 1.6f);
+            gun.transform.localScale = Vector3.One * MathF.Min(GunScale, ShownGunLength / gunMesh.bounds.size.Z);
             var model = new GameObject(weapon.Gun.Name + "Model");
             model.transform.SetParent(gun.transform, false);
-            model.transform.localPosition = new Vector3(0f, 0f, -0.12f);
-            PrefabNode.Draw(model, GunModel.For(weapon.Gun.Name));
+            // Centred on the turntable's axis, so a long gun turns on the spot instead of swinging out.
+            model.transform.localPosition = new Vector3(-gunMesh.bounds.center.X, 0f, -gunMesh.bounds.center.Z);
+            PrefabNode.Draw(model, gunMesh);
             var stats = gun.AddComponent<WeaponStats>();
             stats.damage = FrontendCatalogue.DamageBar(weapon.Gun);
             stats.fireRate = FrontendCatalogue.FireRateBar(weapon.Gun);

@@ -1,4 +1,5 @@
 using Bluelight.Engine.Rendering;
+using Bluelight.Engine.UI;
 using Bluelight.Game.City;
 
 namespace Bluelight.Game.Guidance;
@@ -35,5 +36,16 @@ public sealed class CityIndicators
         guidance.carIndicator = Car;
         guidance.parkingIndicator = Parking;
         guidance.guidePath = PathGuide.gameObject;
+    }
+
+    /// <summary>Keeps the mission pointers and the destination pointer off <paramref name="pieces"/> of the HUD while each shows.</summary>
+    public void KeepClearOf(IEnumerable<RectTransform> pieces)
+    {
+        var mission = ScreenIndicator.GetComponent<ScreenIndicator>()!;
+        foreach (var piece in pieces)
+        {
+            mission.keepClearOf.Add(piece);
+            GuideIndicator.keepClearOf.Add(piece);
+        }
     }
 }

@@ -30,8 +30,12 @@ public abstract class EdgePointer : Behaviour
     /// <summary>The pointer's rectangle; its position is set in pixels of the parent from the top left.</summary>
     public RectTransform? indicator;
 
-    /// <summary>A HUD piece the pointer never hides under while it shows (the mission timer): a pointer there goes just below it.</summary>
-    public RectTransform? keepClearOf;
+    /// <summary>
+    /// HUD pieces the pointer never hides under while they show (the mission timer, the control buttons):
+    /// a pointer on one goes out by its side towards the middle of the screen, below a piece at the top,
+    /// left of one at the right edge.
+    /// </summary>
+    public List<RectTransform> keepClearOf = [];
 
     public float screenWidth;
     public float screenHeight;
@@ -120,16 +124,43 @@ public abstract class EdgePointer : Behaviour
         OnPlaced(onScreen);
     }
 
-    // Out from under the piece to keep clear of: the pin's width either side of it (its label is wider than
-    // the pin), and its half height below.
+    // Out from under the pieces to keep clear of, with the pin's width either side (its label is wider
+    // than the pin) and its half height above and below. A piece it is moved onto moves it again, so a
+    // few passes settle it beside a cluster of buttons.
     Vector2 KeptClear(Vector2 pixel)
     {
-        if (!keepClearOf.Exists() || !keepClearOf.gameObject.activeInHierarchy || indicator is null)
+        if (indicator is null)
             return pixel;
-        var area = keepClearOf.screenRect;
         var pin = indicator.screenRect.size;
-        var inside = pixel.X > area.x - pin.X && pixel.X < area.xMax + pin.X && pixel.Y < area.yMax + pin.Y / 2f;
-        return inside ? pixel with { Y = area.yMax + pin.Y / 2f } : pixel;
+        var middle = new Vector2(screenWidth, screenHeight + ControlStrip) / 2f;
+        for (var pass = 0; pass < keepClearOf.Count; pass++)
+        {
+            var moved = false;
+            foreach (var piece in keepClearOf)
+            {
+                if (!piece.Exists() || !piece.gameObject.activeInHierarchy)
+                    continue;
+                var area = piece.screenRect;
+                var inside = pixel.X > area.x - pin.X && pixel.X < area.xMax + pin.X
+                    && pixel.Y > area.y - pin.Y / 2f && pixel.Y < area.yMax + pin.Y / 2f;
+                if (!inside)
+                    continue;
+                pixel = OutTowards(middle, area, pixel, pin);
+                moved = true;
+            }
+            if (!moved)
+                break;
+        }
+        return pixel;
+    }
+
+    // The side of the piece that faces the middle of the screen, judged in shares of the half screen.
+    static Vector2 OutTowards(Vector2 middle, Rect area, Vector2 pixel, Vector2 pin)
+    {
+        var offset = (area.center - middle) / middle;
+        if (MathF.Abs(offset.X) > MathF.Abs(offset.Y))
+            return pixel with { X = offset.X > 0f ? area.x - pin.X : area.xMax + pin.X };
+        return pixel with { Y = offset.Y > 0f ? area.y - pin.Y / 2f : area.yMax + pin.Y / 2f };
     }
 
     // The canvas scales reference pixels to the window, so a screen pixel is 1 / scale of them.

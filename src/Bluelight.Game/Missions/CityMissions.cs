@@ -42,7 +42,7 @@ public static class CityMissions
         hub.gameObject.AddComponent<PlayerDeathWatch>().deadDialog = panels.Dead.gameObject;
         // A pointer at a checkpoint high up ahead would sit under the mission's timer.
         if (hub.GetComponent<CityGuidance>()?.screenIndicator?.GetComponent<ScreenIndicator>() is { } pointer && outcomes.timer.Exists())
-            pointer.keepClearOf = outcomes.timer.GetComponent<Engine.UI.RectTransform>();
+            pointer.keepClearOf.Add(outcomes.timer.GetComponent<Engine.UI.RectTransform>()!);
 
         var content = new MissionContent(city.layout, VehicleTunings.BoatHull().Draught);
         var missions = new GameObject(MissionsName).transform;

@@ -7,6 +7,10 @@ namespace Bluelight.Game.Missions;
 /// <summary>The derby gate: walking in offers the arena, and its start button (or the picker) loads it a second later.</summary>
 public sealed class DerbyDealer : Behaviour
 {
+    // The arena is not built yet: the city's ways in say so instead of leaving for an empty card.
+    public const string ComingCaption = "DERBY ARENA - COMING SOON";
+    public const string ComingText = "The derby arena opens its gates soon, officer";
+
     public GameObject? derbyStartDialog;
 
     protected override void OnTriggerEnter(Collider other)

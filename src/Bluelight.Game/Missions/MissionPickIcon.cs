@@ -38,13 +38,12 @@ public sealed class MissionPickIcon : Behaviour
 
     protected override void OnEnable()
     {
-        Visibility.Show(areaNameHolder, true);
-        if (MissionRunning)
-        {
-            Visibility.Show(buttonParent, false);
+        // The caption asks for a pick only when there are buttons to pick.
+        var offering = !MissionRunning;
+        Visibility.Show(areaNameHolder, offering);
+        Visibility.Show(buttonParent, offering);
+        if (!offering)
             return;
-        }
-        Visibility.Show(buttonParent, true);
         offered.Clear();
         for (var i = 0; i < iconsButton.Count; i++)
         {
@@ -86,7 +85,11 @@ public sealed class MissionPickIcon : Behaviour
         if (!stand.Exists())
             return;
         var point = projection.WorldToView(stand.position);
-        var inView = point.X >= 0f && point.Y >= 0f && point.X <= projection.viewSize.X && point.Y <= projection.viewSize.Y;
+        // The whole button, which hangs below its stand: one cut by the view's edge lay over the legend.
+        var rect = button.rectTransform;
+        var topLeft = point - rect.pivot * rect.sizeDelta;
+        var bottomRight = topLeft + rect.sizeDelta;
+        var inView = topLeft.X >= 0f && topLeft.Y >= 0f && bottomRight.X <= projection.viewSize.X && bottomRight.Y <= projection.viewSize.Y;
         button.rectTransform.anchoredPosition = point;
         if (button.gameObject.activeSelf != (offered && inView))
             button.gameObject.SetActive(offered && inView);

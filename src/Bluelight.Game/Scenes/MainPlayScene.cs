@@ -31,8 +31,6 @@ public sealed class MainPlayScene : ISceneBuilder
 {
     public const string ControllerName = "TessikController";
     public const int MenuSortingOrder = 50;
-    public const string DerbyCaption = "DERBY ARENA - COMING SOON";
-    public const string DerbyComing = "The derby arena opens its gates soon, officer";
 
     public IEnumerable<float> Build(Scene scene)
     {
@@ -123,6 +121,9 @@ public sealed class MainPlayScene : ISceneBuilder
         quality.allCamera.AddRange(CityDriving.Build(controller, pools, city));
         Police.Units.SirenButtonPrefab.Build(controller);
         CombatButtons.Build(controller);
+        // Pointers at the screen's edge keep off every mode's buttons and the minimap.
+        var controls = controller.playerControls.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true).Select(button => button.rectTransform);
+        indicators.KeepClearOf(controls.Append(maps.Minimap.transform.parent!.GetComponent<Engine.UI.RectTransform>()!));
         yield return 0.99f;
 
         // The notice that an ad is coming, and the billboards the in-scene ads fill.
@@ -147,8 +148,7 @@ public sealed class MainPlayScene : ISceneBuilder
         var settingsButton = menu.AddButton("SettingsButton", "SETTINGS", settings.Open);
         settings.Closed += settingsButton.Select;
         menu.AddButton("GoToPoliceStationButton", "POLICE STATION", SceneFlow.GoToPoliceStation);
-        // The arena is not built yet: its entry says so rather than leaving the city for an empty card.
-        menu.AddButton("DerbyButton", DerbyCaption, () => menu.Description = DerbyComing);
+        menu.AddButton("DerbyButton", DerbyDealer.ComingCaption, () => menu.Description = DerbyDealer.ComingText);
         menu.AddButton("WheelButton", "SPIN WHEEL", pause.ShowWheel);
         menu.AddButton("RestartButton", "RESTART", SceneFlow.RestartCity);
         menu.AddButton("HomeButton", "HOME", () => SceneFlow.GoHome());

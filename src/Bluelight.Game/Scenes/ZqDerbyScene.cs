@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Ui;
 
 namespace Bluelight.Game.Scenes;
@@ -8,7 +9,7 @@ public sealed class ZqDerbyScene : ISceneBuilder
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var screen = new PlaceholderScreen(SceneNames.ZqDerby, "DERBY ARENA", MainPlayScene.DerbyComing);
+        var screen = new PlaceholderScreen(SceneNames.ZqDerby, "DERBY ARENA", DerbyDealer.ComingText);
         screen.AddButton("CloseDerbyButton", "BACK TO THE CITY", SceneFlow.CloseDerby);
         screen.AddButton("RestartDerbyButton", "RESTART", SceneFlow.RestartDerby);
         return [];

@@ -60,7 +60,7 @@ public sealed class CardTests
         game.Host.StepSeconds(2 * SceneFlow.DerbyLoadDelay);
 
         Assert.Equal(SceneNames.MainPlay, game.ActiveScene);
-        Assert.Equal(MainPlayScene.DerbyComing, Text(game, "SceneDescription"));
+        Assert.Equal(Bluelight.Game.Missions.DerbyDealer.ComingText, Text(game, "SceneDescription"));
         Assert.Equal(0, game.Host.ErrorCount);
     }
 }

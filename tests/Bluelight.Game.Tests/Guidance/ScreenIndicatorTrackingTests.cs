@@ -47,7 +47,7 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
         timer.Place(new Vector2(0.5f, 0f), new Vector2(150f, 54f), new Vector2(0f, 20f));
         var high = GuidanceFixture.Target("Gate", new Vector3(0f, 60f, 20f));
         var pointer = city.Point(high);
-        pointer.keepClearOf = timer;
+        pointer.keepClearOf.Add(timer);
         city.Host.StepFrames(2);
 
         var pin = pointer.indicator!.screenRect;
@@ -57,7 +57,7 @@ public sealed class ScreenIndicatorTrackingTests : IDisposable
 
         // Aside from it, or with it hidden, the pointer keeps its own place.
         var beside = city.Point(GuidanceFixture.Target("Roof", new Vector3(-40f, 60f, 20f)));
-        beside.keepClearOf = timer;
+        beside.keepClearOf.Add(timer);
         city.Host.Step();
         Assert.True(beside.indicator!.screenRect.center.Y < timer.screenRect.yMax);
         timer.gameObject.SetActive(false);
