@@ -90,7 +90,8 @@ public sealed class MainPlayScene : ISceneBuilder
         yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
-        CityTraffic.Build(controller, pools, city);
+        foreach (var _ in CityTraffic.Build(controller, pools, city))
+            yield return 0.96f;
         yield return 0.97f;
 
         var hud = CityHud.Build();
