@@ -20,6 +20,7 @@ public sealed class SceneSystem
     Scene active;
     Scene? buildTarget;
     (SceneLoadOperation Operation, Scene Scene, IEnumerator<float> Steps)? current;
+    bool collected;
 
     /// <summary>
     /// How long a frame may spend on a load spread over frames: pieces run while the time left would
@@ -197,6 +198,7 @@ public sealed class SceneSystem
             buildTarget = null;
         }
         current = (operation, target, steps);
+        collected = false;
         if (operation.stepped)
             StepPieces();
         else
@@ -216,17 +218,19 @@ public sealed class SceneSystem
             var took = Stopwatch.GetElapsedTime(piece);
             if (took > slowest)
                 slowest = took;
-            if (current is null || StepBudget is not { } budget || Stopwatch.GetElapsedTime(started) + slowest >= budget)
+            if (current is null || collected || StepBudget is not { } budget || Stopwatch.GetElapsedTime(started) + slowest >= budget)
                 return;
         }
     }
 
-    static IEnumerable<float> ThenCollect(IEnumerable<float> build)
+    // After the collection the scene wakes in a frame of its own: waking and its colliders joining the world are the load's longest piece.
+    IEnumerable<float> ThenCollect(IEnumerable<float> build)
     {
         var progress = 0f;
         foreach (var step in build)
             yield return progress = step;
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        collected = true;
         yield return progress;
     }
 

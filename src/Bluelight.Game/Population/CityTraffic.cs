@@ -27,16 +27,16 @@ public static class CityTraffic
     // Walkers further than this hold their pose and stop sweeping ahead.
     const float WalkerAnimationRange = 35f;
 
-    /// <summary>Builds the traffic, yielding the number of vehicle templates made so far after the lanes' lookups and after each template.</summary>
+    /// <summary>Builds the traffic, yielding the number of vehicle templates made so far after each one.</summary>
     public static IEnumerable<int> Build(TessikController controller, CityPools pools, GeneratedCity city, TrafficMix? mix = null)
     {
         mix ??= TrafficMix.City;
         RigDrivers(pools.drivers, pools.trafficDriverPool, bike: false);
         RigDrivers(pools.bikeDrivers, pools.bikeTrafficDriverPool, bike: true);
 
-        // The lanes' crossing and turn lookups, which the first member placed would otherwise work out in play.
-        city.lanes.BuildIndex();
-        yield return 0;
+        // The lanes' crossing and turn lookups take a while: worked out beside the rest of the load, so
+        // that the first member placed finds them ready instead of stalling its frame of play.
+        Task.Run(city.lanes.BuildIndex);
 
         var templates = new List<TSSpawnVehicles>();
         foreach (var template in TrafficTemplates.Vehicles(mix))
