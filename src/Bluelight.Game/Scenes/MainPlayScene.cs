@@ -112,7 +112,13 @@ public sealed class MainPlayScene : ISceneBuilder
         yield return 0.98f;
 
         // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
-        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
+        MDealers? dealers = null;
+        foreach (var made in CityMissions.Build(controller, outcomes, city))
+        {
+            dealers = made;
+            yield return 0.98f;
+        }
+        MissionPickerPrefab.Build(maps, dealers!);
 
         yield return 0.985f;
         hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;
