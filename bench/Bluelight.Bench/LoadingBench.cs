@@ -12,7 +12,7 @@ namespace Bluelight.Bench;
 /// <summary>
 /// "MainPlay" through the loading screen headless, from the main menu, as the window loads it
 /// (pieces spread over frames within the window's budget): the load's frames and its slowest ones,
-/// the main thread's compiling and the collections in it, how long the traffic takes to fill its ring, then the first frames of play against the later
+/// the main thread's compiling and the collections in it, how long the traffic takes to fill its ring, then the first frames of play (and their collections) against the later
 /// ones (warm-up).
 /// </summary>
 internal static class LoadingBench
@@ -60,7 +60,11 @@ internal static class LoadingBench
         var traffic = EngineObject.FindObjectsOfType<MTSTrafficSpawner>().First(s => s.name == CityTraffic.SpawnerName);
         var cityShown = host.Runtime.Clock.time;
         double? filled = null;
+        var playCollections = GC.CollectionCount(0);
+        var playPaused = GC.GetTotalPauseDuration();
         var early = Time(host, EarlyFrames, () => filled ??= traffic.Initialized && traffic.activeCount >= traffic.amount ? host.Runtime.Clock.time - cityShown : null);
+        playCollections = GC.CollectionCount(0) - playCollections;
+        playPaused = GC.GetTotalPauseDuration() - playPaused;
         var later = Time(host, LaterFrames, () => { });
         return
         [
@@ -70,6 +74,7 @@ internal static class LoadingBench
             ("  collections during the load", $"{collections}, {paused.TotalMilliseconds:F0} ms paused"),
             ("  traffic ring full after", filled is { } seconds ? $"{seconds:F1} s of play ({traffic.amount} vehicles)" : $"not within {EarlyFrames} frames ({traffic.activeCount}/{traffic.amount})"),
             ("  first 600 frames of play", $"{early.Average():F3} ms mean, {Percentile(early, 0.99):F3} ms p99"),
+            ("  collections in them", $"{playCollections}, {playPaused.TotalMilliseconds:F0} ms paused"),
             ("  next 1,800 frames", $"{later.Average():F3} ms mean, {Percentile(later, 0.99):F3} ms p99"),
         ];
     }

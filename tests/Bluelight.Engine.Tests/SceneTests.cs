@@ -170,11 +170,12 @@ public sealed class SceneTests : SceneTest
         Assert.Equal(Downtown, SceneManager.activeSceneName);
     }
 
-    // The window gives a load a time budget a frame; without one (headless) a piece a frame keeps runs repeatable.
+    // The window gives a load a time budget a frame, and its load ends with a collection, after which
+    // the scene wakes in a frame of its own; without one (headless) a piece a frame keeps runs repeatable.
     [Theory]
     [InlineData(null, 4)]
-    [InlineData(0.0, 4)]
-    [InlineData(3600.0, 1)]
+    [InlineData(0.0, 5)]
+    [InlineData(3600.0, 2)]
     public void AnAsyncLoadRunsAsManyPiecesAFrameAsItsBudgetAllows(double? budgetSeconds, int frames)
     {
         IEnumerable<float> Pieces()

@@ -20,10 +20,13 @@ public sealed class SceneSystem
     Scene active;
     Scene? buildTarget;
     (SceneLoadOperation Operation, Scene Scene, IEnumerator<float> Steps)? current;
+    bool collected;
 
     /// <summary>
-    /// How long a frame may spend on a load spread over frames: pieces run until it is used up (at
-    /// least one a frame). Unset, one piece a frame, so a headless run's frames repeat exactly.
+    /// How long a frame may spend on a load spread over frames: pieces run while the time left would
+    /// still fit the frame's slowest piece (at least one a frame), and the load ends with a collection
+    /// of the young generations as a piece of its own, so that the build's garbage is not collected in
+    /// the first frames of play. Unset, one piece a frame, so a headless run's frames repeat exactly.
     /// </summary>
     public TimeSpan? StepBudget { get; set; }
 
@@ -181,7 +184,8 @@ public sealed class SceneSystem
         try
         {
             buildTarget = target;
-            steps = factory().Build(target).GetEnumerator();
+            var build = factory().Build(target);
+            steps = (operation.stepped && StepBudget is not null ? ThenCollect(build) : build).GetEnumerator();
         }
         catch (Exception e)
         {
@@ -194,6 +198,7 @@ public sealed class SceneSystem
             buildTarget = null;
         }
         current = (operation, target, steps);
+        collected = false;
         if (operation.stepped)
             StepPieces();
         else
@@ -201,13 +206,32 @@ public sealed class SceneSystem
                 Step();
     }
 
-    // At least one piece, then more while the frame's budget lasts.
+    // At least one piece, then more while what is left of the frame's budget fits the slowest so far.
     void StepPieces()
     {
         var started = Stopwatch.GetTimestamp();
-        do
+        var slowest = TimeSpan.Zero;
+        while (true)
+        {
+            var piece = Stopwatch.GetTimestamp();
             Step();
-        while (current is not null && StepBudget is { } budget && Stopwatch.GetElapsedTime(started) < budget);
+            var took = Stopwatch.GetElapsedTime(piece);
+            if (took > slowest)
+                slowest = took;
+            if (current is null || collected || StepBudget is not { } budget || Stopwatch.GetElapsedTime(started) + slowest >= budget)
+                return;
+        }
+    }
+
+    // After the collection the scene wakes in a frame of its own: waking and its colliders joining the world are the load's longest piece.
+    IEnumerable<float> ThenCollect(IEnumerable<float> build)
+    {
+        var progress = 0f;
+        foreach (var step in build)
+            yield return progress = step;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        collected = true;
+        yield return progress;
     }
 
     void Step()
@@ -244,6 +268,8 @@ public sealed class SceneSystem
         scene.building = false;
         foreach (var root in scene.roots.ToArray())
             runtime.Lifecycle.ActivateTree(root);
+        // The scene's colliders join the world now, not in the first query or step of play.
+        runtime.Physics.Flush();
         for (var i = wakeWithBuild.Count - 1; i >= 0; i--)
         {
             if (wakeWithBuild[i].Scene != scene)

@@ -18,7 +18,9 @@ namespace Bluelight.Game.Missions;
 /// Places the city's missions while "MainPlay" is built: the lifecycle and the death watch on the
 /// hub, the panels, the registry with every giver in its fixed order at its stand (with its
 /// trigger, figure and map marker), the checkpoint and stunt missions laid on the layout, the
-/// speed checkpoints, the derby gate, and the first-play intro mission with its police car.
+/// speed checkpoints, the derby gate, and the first-play intro mission with its police car. The
+/// build goes a piece at a time (the panels, each giver, the showroom), so that a loader can spread
+/// it over frames.
 /// </summary>
 public static class CityMissions
 {
@@ -34,7 +36,8 @@ public static class CityMissions
     const int FirstGiverLook = 2;
     const float FlightSeconds = 5f;
 
-    public static MDealers Build(TessikController hub, MissionOutcomes outcomes, GeneratedCity city)
+    /// <summary>Builds the missions: null after each piece, the registry last.</summary>
+    public static IEnumerable<MDealers?> Build(TessikController hub, MissionOutcomes outcomes, GeneratedCity city)
     {
         var panels = MissionPanelsPrefab.Build(hub, outcomes);
         var lifecycle = hub.gameObject.AddComponent<MissionLifecycle>();
@@ -43,24 +46,28 @@ public static class CityMissions
         // A pointer at a checkpoint high up ahead would sit under the mission's timer.
         if (hub.GetComponent<CityGuidance>()?.screenIndicator?.GetComponent<ScreenIndicator>() is { } pointer && outcomes.timer.Exists())
             pointer.keepClearOf.Add(outcomes.timer.GetComponent<Engine.UI.RectTransform>()!);
+        yield return null;
 
         var content = new MissionContent(city.layout, VehicleTunings.BoatHull().Draught);
         var missions = new GameObject(MissionsName).transform;
-        var registry = BuildRegistry(content, missions, city.layout);
+        var registry = new GameObject(RegistryName).AddComponent<MDealers>();
+        foreach (var _ in FillRegistry(registry, content, missions, city.layout))
+            yield return null;
         hub.dealer = registry.gameObject;
 
         foreach (var pose in content.SpeedPoints())
             MissionPrefabs.SpeedGate().transform.SetPositionAndRotation(pose.position, pose.rotation);
 
         BuildShowroom(content);
+        yield return null;
         BuildIntro(content, registry.gameObject, city.spawnPoints[0]);
-        return registry;
+        yield return registry;
     }
 
-    static MDealers BuildRegistry(MissionContent content, Transform missions, CityLayout layout)
+    // Every giver in its fixed order, yielded as it is made; the registry is put away at the end.
+    static IEnumerable<GameObject> FillRegistry(MDealers registry, MissionContent content, Transform missions, CityLayout layout)
     {
-        var root = new GameObject(RegistryName);
-        var registry = root.AddComponent<MDealers>();
+        var root = registry.gameObject;
         var icon = IndicatorIcons.General();
         foreach (var kind in GiverKinds.All)
         {
@@ -81,6 +88,7 @@ public static class CityMissions
             if (kind == GiverKinds.Derby)
             {
                 giver.AddComponent<DerbyDealer>();
+                yield return giver;
                 continue;
             }
             var dealer = giver.AddComponent<MissionGiver>();
@@ -94,9 +102,9 @@ public static class CityMissions
             else if (kind == GiverKinds.Stunts)
                 foreach (var run in content.StuntRuns())
                     dealer.missions.Add(StuntMission(run, missions).gameObject);
+            yield return giver;
         }
         root.SetActive(false);
-        return registry;
     }
 
     // A civilian figure with a glowing beacon over its head.

@@ -8,7 +8,8 @@ namespace Bluelight.Game.Population;
 /// The city's traffic: a spawner of cars and motorbikes over the city's lanes with the pool of 50,
 /// set as the controller's traffic spawner (its amount follows the traffic density), a second one
 /// that keeps its own number of walkers on the sidewalks and zebras, both following the player,
-/// and the controller's driver figures made into drivers that get out and walk away.
+/// and the controller's driver figures made into drivers that get out and walk away. The build
+/// yields after each vehicle template is made, so that a loader can spread it over frames.
 /// </summary>
 public static class CityTraffic
 {
@@ -26,13 +27,25 @@ public static class CityTraffic
     // Walkers further than this hold their pose and stop sweeping ahead.
     const float WalkerAnimationRange = 35f;
 
-    public static MTSTrafficSpawner Build(TessikController controller, CityPools pools, GeneratedCity city, TrafficMix? mix = null)
+    /// <summary>Builds the traffic, yielding the number of vehicle templates made so far after each one.</summary>
+    public static IEnumerable<int> Build(TessikController controller, CityPools pools, GeneratedCity city, TrafficMix? mix = null)
     {
         mix ??= TrafficMix.City;
         RigDrivers(pools.drivers, pools.trafficDriverPool, bike: false);
         RigDrivers(pools.bikeDrivers, pools.bikeTrafficDriverPool, bike: true);
 
-        var vehicles = Spawner(SpawnerName, city, TrafficTemplates.Vehicles(mix), PoolSize, ProfileKeys.StartingTrafficDenisty);
+        // The lanes' crossing and turn lookups take a while: worked out beside the rest of the load, so
+        // that the first member placed finds them ready instead of stalling its frame of play.
+        Task.Run(city.lanes.BuildIndex);
+
+        var templates = new List<TSSpawnVehicles>();
+        foreach (var template in TrafficTemplates.Vehicles(mix))
+        {
+            templates.Add(template);
+            yield return templates.Count;
+        }
+
+        var vehicles = Spawner(SpawnerName, city, templates, PoolSize, ProfileKeys.StartingTrafficDenisty);
         vehicles.density = TrafficDensitySetting.Current;
         vehicles.MaxDistance = RingCentre;
         vehicles.Offset = RingHalfWidth;
@@ -42,7 +55,6 @@ public static class CityTraffic
         walkers.MaxDistance = WalkerRingCentre;
         walkers.Offset = WalkerRingHalfWidth;
         walkers.closerRange = WalkerAnimationRange;
-        return vehicles;
     }
 
     static MTSTrafficSpawner Spawner(string name, GeneratedCity city, List<TSSpawnVehicles> templates, int pool, int amount)

@@ -43,14 +43,12 @@ public static class TrafficTemplates
     static readonly TrafficMemberTuning walkerTuning = TrafficMemberTuning.Pedestrian with { sensorInterval = WalkerSensorInterval };
 
     /// <summary>The vehicle templates (cars in every private livery, the taxi, the motorbike) with their shares of the pool's first slots.</summary>
-    public static List<TSSpawnVehicles> Vehicles(TrafficMix mix)
+    public static IEnumerable<TSSpawnVehicles> Vehicles(TrafficMix mix)
     {
-        var list = new List<TSSpawnVehicles>();
         foreach (var livery in CarLiveries.Private)
-            list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan, recolour: true), frequency = mix.PrivateCars });
-        list.Add(new TSSpawnVehicles { cars = Car(VehiclePrefabs.Taxi(), VehicleTunings.Taxi), frequency = mix.Taxis });
-        list.Add(new TSSpawnVehicles { cars = Motorbike(), frequency = mix.Motorbikes });
-        return list;
+            yield return new TSSpawnVehicles { cars = Car(VehiclePrefabs.Car(livery), VehicleTunings.Sedan, recolour: true), frequency = mix.PrivateCars };
+        yield return new TSSpawnVehicles { cars = Car(VehiclePrefabs.Taxi(), VehicleTunings.Taxi), frequency = mix.Taxis };
+        yield return new TSSpawnVehicles { cars = Motorbike(), frequency = mix.Motorbikes };
     }
 
     /// <summary>Every civilian as a walker.</summary>

@@ -88,7 +88,8 @@ public sealed class MainPlayScene : ISceneBuilder
         yield return 0.96f;
 
         // Cars, motorbikes and walkers round the player: the city's pool of 50 on its lanes.
-        CityTraffic.Build(controller, pools, city);
+        foreach (var _ in CityTraffic.Build(controller, pools, city))
+            yield return 0.96f;
         yield return 0.97f;
 
         var hud = CityHud.Build();
@@ -109,7 +110,13 @@ public sealed class MainPlayScene : ISceneBuilder
         yield return 0.98f;
 
         // The mission givers, their missions and panels, the first-play intro mission, and the picker on the full map.
-        MissionPickerPrefab.Build(maps, CityMissions.Build(controller, outcomes, city));
+        MDealers? dealers = null;
+        foreach (var made in CityMissions.Build(controller, outcomes, city))
+        {
+            dealers = made;
+            yield return 0.98f;
+        }
+        MissionPickerPrefab.Build(maps, dealers!);
 
         yield return 0.985f;
         hub.AddComponent<WaterRescue>().waterLevel = city.layout.river.waterLevel;

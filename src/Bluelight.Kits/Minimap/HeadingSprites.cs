@@ -27,8 +27,8 @@ public sealed class HeadingSprites
     public HeadingSprites(Color fill, Color outline)
     {
         texture = new Texture2D("Map.Heading", Columns * FramePixels, Rows * FramePixels);
-        for (var frame = 0; frame < FrameCount; frame++)
-            Paint(frame, fill, outline);
+        // Frames own separate pixels; painted side by side they take a few milliseconds instead of a loading-screen stall.
+        Parallel.For(0, FrameCount, frame => Paint(frame, fill, outline));
         texture.Apply();
     }
 

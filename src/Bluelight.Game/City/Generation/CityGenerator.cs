@@ -44,7 +44,7 @@ public sealed class CityGenerator(CityLayout layout)
         var grid = layout.streets;
         var random = new GameRandom(layout.seed);
         var cells = grid.columns * grid.rows;
-        var steps = grid.avenueCount + cells + 4f;
+        var steps = grid.avenueCount + cells + 5f;
         var done = 0;
 
         Ground();
@@ -127,6 +127,7 @@ public sealed class CityGenerator(CityLayout layout)
         yield return ++done / steps;
 
         var lanes = new LaneNetworkBuilder(layout).Build();
+        yield return ++done / steps;
         var walkable = new CityNavigation(layout).Build(parts);
         yield return ++done / steps;
 
