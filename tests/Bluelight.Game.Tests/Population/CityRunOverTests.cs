@@ -29,6 +29,8 @@ public sealed class CityRunOverTests : IDisposable
     const float SettleDrop = 0.5f;
     const int SettleFrames = 20;
     const int KnockedDownFrames = 22;
+    // Traffic places on its own thread, which a loaded machine slows against the stepped frames.
+    const int BikeWaitSeconds = 60;
     // Where the die pose has the body on the ground.
     const float LyingPose = 0.85f;
 
@@ -180,7 +182,7 @@ public sealed class CityRunOverTests : IDisposable
         TrafficDriverSeat? seat = null;
         Assert.True(game.Host.StepUntil(() => (seat = vehicles.TrafficCars
             .Select(m => m is { isEnabled: true } && m.gameObject.activeInHierarchy ? m.GetComponent<TrafficDriverSeat>() : null)
-            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, 20 * FramesPerSecond), "no traffic bike came out");
+            .FirstOrDefault(s => s is { bike: true, driver: not null })) is not null, BikeWaitSeconds * FramesPerSecond), "no traffic bike came out");
         var bike = seat!.gameObject;
         var rider = seat.driver!;
         Assert.NotNull(bike.GetComponent<BikeColor>());
@@ -192,8 +194,10 @@ public sealed class CityRunOverTests : IDisposable
         // Off the bike, it walks away or reacts to the officer on foot.
         Assert.Null(rider.transform.parent);
         Assert.True(rider.isWalking || rider.GetComponent<CarDriverBehvaior>() is { enabled: true }, "the rider stands where it fell off");
-        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds + 1f) * FramesPerSecond);
-        Assert.True(TrafficMembership.IsInTraffic(bike));
+        // Back once its time is up and the traffic, which places on its own thread, has a slot for it.
+        game.Host.StepFrames((int)(BikeHit.BackToTrafficSeconds - 2f) * FramesPerSecond);
+        Assert.False(TrafficMembership.IsInTraffic(bike));
+        Assert.True(game.Host.StepUntil(() => TrafficMembership.IsInTraffic(bike), BikeWaitSeconds * FramesPerSecond), "the bike never went back to traffic");
         Assert.Equal(0, game.Host.Runtime.ErrorCount);
     }
 
