@@ -15,7 +15,7 @@ namespace Bluelight.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class AircraftMapWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
-    const int FrameCap = 30;
+    const int FrameCap = ReturningCity.FrameCap;
     const int MaxFrames = 900;
 
     static readonly string shots = Path.Combine(Path.GetTempPath(), "bluelight-aircraft-map");
@@ -27,15 +27,8 @@ public sealed class AircraftMapWindowTests(SharedWindow window, ITestOutputHelpe
     [WindowFact]
     public void TheAircraftWaitingOnTheAirfieldShowOnTheMaps()
     {
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
-        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
-        MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
-        BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
-        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
-        Directory.CreateDirectory(shots);
+        var preferences = ReturningCity.Preferences();
+        host = ReturningCity.Start(window, preferences, folder);
 
         // Between the helicopters' pads and the planes' stands.
         var pad = VehicleSpawnPoints.HeliPads(CityLayout.Default)[1].position;
@@ -51,13 +44,7 @@ public sealed class AircraftMapWindowTests(SharedWindow window, ITestOutputHelpe
         Assert.Equal(0, host.Runtime.ErrorCount);
     }
 
-    void Shot(string name)
-    {
-        var path = Path.Combine(shots, name + ".png");
-        host.RequestScreenshot(path);
-        host.Step();
-        output.WriteLine(path);
-    }
+    string Shot(string name) => ReturningCity.Shot(host, shots, name, output);
 
     public void Dispose()
     {

@@ -20,7 +20,7 @@ namespace Bluelight.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class KnockedOverBikeWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
-    const int FrameCap = 30;
+    const int FrameCap = ReturningCity.FrameCap;
     const int MaxFrames = 900;
     static readonly Vector3 stand = new(-140f, 0.05f, -238.5f);
 
@@ -66,27 +66,14 @@ public sealed class KnockedOverBikeWindowTests(SharedWindow window, ITestOutputH
 
     void StartCity()
     {
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
-        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        var preferences = ReturningCity.Preferences();
         // No traffic but the car that does the knocking.
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, 0);
-        MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
-        BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
-        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
-        Directory.CreateDirectory(shots);
+        host = ReturningCity.Start(window, preferences, folder);
         host.StepFrames(FrameCap);
     }
 
-    void Shot(string name)
-    {
-        var path = Path.Combine(shots, name + ".png");
-        host.RequestScreenshot(path);
-        host.Step();
-        output.WriteLine(path);
-    }
+    string Shot(string name) => ReturningCity.Shot(host, shots, name, output);
 
     public void Dispose()
     {

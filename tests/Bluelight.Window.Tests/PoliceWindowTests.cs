@@ -23,7 +23,7 @@ namespace Bluelight.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
-    const int FrameCap = 30;
+    const int FrameCap = ReturningCity.FrameCap;
     const int MaxFrames = 1200;
     const float ClearRoad = 30f;
     const float RunOverSpeed = 12f;
@@ -211,19 +211,9 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
 
     void StartCity()
     {
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
-        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
-        MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
-        // The same streets each run: traffic and walkers draw from a seeded source.
-        host.Runtime.MakeCurrent();
-        GameRandom.Seed(Seed);
-        BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
-        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames), "the city did not load");
+        var preferences = ReturningCity.Preferences();
+        host = ReturningCity.Start(window, preferences, folder, Seed);
         host.StepFrames(2 * FrameCap);
-        Directory.CreateDirectory(shots);
     }
 
     // A walker of the traffic, taken out of it and stood where the crime needs it.
@@ -340,14 +330,7 @@ public sealed class PoliceWindowTests(SharedWindow window, ITestOutputHelper out
         host.Step();
     }
 
-    string Shot(string name)
-    {
-        var path = Path.Combine(shots, name + ".png");
-        host.RequestScreenshot(path);
-        host.Step();
-        output.WriteLine(path);
-        return path;
-    }
+    string Shot(string name) => ReturningCity.Shot(host, shots, name, output);
 
     public void Dispose()
     {

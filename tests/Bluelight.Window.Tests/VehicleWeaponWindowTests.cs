@@ -25,7 +25,7 @@ namespace Bluelight.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHelper output) : IDisposable
 {
-    const int FrameCap = 30;
+    const int FrameCap = ReturningCity.FrameCap;
     const int MaxFrames = 900;
 
     // The station's street runs east-west; its westbound lane is the north half.
@@ -113,17 +113,10 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
 
     void StartCity()
     {
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(ProfileKeys.ConsentAnswer.Name, (int)global::Bluelight.Kits.Consent.ConsentAnswer.Declined);
-        preferences.SetInt(ProfileKeys.TessikIntro.Name, ProfileKeys.TessikIntro.Marker);
-        preferences.SetInt(ProfileKeys.IntroMission.Name, ProfileKeys.IntroMission.Marker);
+        var preferences = ReturningCity.Preferences();
         // No traffic: a car passing between the launcher and its target would take the shot.
         preferences.SetInt(ProfileKeys.TrafficDenisty.Name, 0);
-        MGameManager.StartNewRun();
-        host = new GameHost(preferences, folder, window.Backend(fpsOverride: FrameCap, steady: true));
-        BluelightGame.Start(host.Runtime, SceneNames.MainPlay);
-        Assert.True(host.StepUntil(() => TessikController.manager is not null && !global::Bluelight.Kits.SceneLoader.SceneLoader.Active.Exists(), MaxFrames));
-        Directory.CreateDirectory(shots);
+        host = ReturningCity.Start(window, preferences, folder);
         host.StepFrames(FrameCap);
     }
 
@@ -167,14 +160,7 @@ public sealed class VehicleWeaponWindowTests(SharedWindow window, ITestOutputHel
         host.ScriptedInput.SetKey(key, false);
     }
 
-    string Shot(string name)
-    {
-        var path = Path.Combine(shots, name + ".png");
-        host.RequestScreenshot(path);
-        host.Step();
-        output.WriteLine(path);
-        return path;
-    }
+    string Shot(string name) => ReturningCity.Shot(host, shots, name, output);
 
     public void Dispose()
     {
